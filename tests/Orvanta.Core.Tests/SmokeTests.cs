@@ -1,0 +1,7 @@
+namespace Orvanta.Core.Tests;
+
+public class SmokeTests
+{
+    [Fact]
+    public void Runs() => Assert.True(true);
+}
