@@ -2,9 +2,23 @@ namespace Orvanta.Sim;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    private static readonly Dictionary<string, Func<ISimCommand>> Commands = new()
     {
-        Console.Error.WriteLine("usage: Orvanta.Sim check|play|bench [options]");
-        return 2;
+        ["check"] = () => new CheckCommand(),
+        ["play"] = () => new PlayCommand(),
+        ["bench"] = () => new BenchCommand(),
+    };
+
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
+    {
+        if (args.Length == 0 || !Commands.TryGetValue(args[0], out var make))
+        {
+            stderr.WriteLine("usage: Orvanta.Sim " + string.Join("|", Commands.Keys) + " [options]");
+            return 2;
+        }
+
+        return make().Run(args[1..], stdout, stderr);
     }
 }

@@ -1,0 +1,67 @@
+namespace Orvanta.Core;
+
+/// <summary>
+/// Build constants. The switches keep the values of this build; they are fields so that a test
+/// or a developer run can flip one, and <see cref="CoreServices.ResetAll"/> restores them.
+/// Server host, chat group and store page are settings (<see cref="Configure"/>).
+/// </summary>
+public sealed class Game_KV
+{
+    public const string DefaultServerHost = "127.0.0.1";
+    public const string DefaultChatGroup = "000000000";
+    public const string DefaultStorePage = "https://orvanta.invalid/store";
+
+    private static Game_KV? m_sGame_KV;
+    private static string _serverHost = DefaultServerHost;
+    private static string _chatGroup = DefaultChatGroup;
+    private static string _storePage = DefaultStorePage;
+
+    public bool bIsClient = true;
+    public bool isShowTime = true;
+    public bool isShowAction = true;
+    public bool isShowJY = true;
+    public bool isShowGet = true;
+    public bool isShowFullMax = true;
+    public bool isAutoTest;
+    public bool isTmpTest;
+    public bool isTestJY;
+    public bool isHideEvent;
+    public bool isUnShowRandRole;
+    public bool isUnShowLoadingStart;
+    public bool isShowPingJia;
+    public bool isUnSave;
+    public bool isUnLoad;
+    public bool isUnStartJQ;
+    public bool isRecordMode;
+    public int add_score = 5;
+    public string m_sURL = _serverHost;
+    public int port = 80;
+    public string game_name = "Game_Orvanta";
+    public string qun_name = _chatGroup;
+    public string qudao = "taptap";
+
+    public static Game_KV GI() => m_sGame_KV ??= new Game_KV();
+
+    /// <summary>Sets the three values that are settings rather than constants (null keeps the current one).</summary>
+    public static void Configure(string? serverHost = null, string? chatGroup = null, string? storePage = null)
+    {
+        _serverHost = serverHost ?? _serverHost;
+        _chatGroup = chatGroup ?? _chatGroup;
+        _storePage = storePage ?? _storePage;
+        if (m_sGame_KV is not null)
+        {
+            m_sGame_KV.m_sURL = _serverHost;
+            m_sGame_KV.qun_name = _chatGroup;
+        }
+    }
+
+    public string GetGameUrl() => _storePage;
+
+    internal static void Reset()
+    {
+        _serverHost = DefaultServerHost;
+        _chatGroup = DefaultChatGroup;
+        _storePage = DefaultStorePage;
+        m_sGame_KV = null;
+    }
+}

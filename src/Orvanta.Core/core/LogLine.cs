@@ -1,0 +1,3 @@
+namespace Orvanta.Core;
+
+public sealed record LogLine(string Text, string Tag, int Colour, bool IsError);

@@ -1,0 +1,6 @@
+namespace Orvanta.Core;
+
+public sealed class SystemClock : IClock
+{
+    public DateTime Now => DateTime.Now;
+}

@@ -1,0 +1,64 @@
+namespace Orvanta.Core;
+
+public partial class ClientFun
+{
+    public void FullExp(string type)
+    {
+        if (!full_exp.Contains(type))
+            full_exp.Add(type);
+    }
+
+    /// <summary>A gain was cut by the realm ceiling: the action that caused it leaves its slot.</summary>
+    public void FullExp4JJ(string s)
+    {
+        if (do_action == null)
+            return;
+        var a = do_action;
+        Player.RemoveA(a);
+        FullExp(a);
+        if (Views.CenterText != null)
+            ShowCenterText(MultiLang.GI().S("受限境界", MultiLang.GI().S(s)));
+    }
+
+    public void RemoveAction(string s)
+    {
+        full_exp.Remove(s);
+        Views.UpMenu?.FlushA();
+    }
+
+    public void RemoveBuff(string n) => FlushUI();
+
+    /// <summary>One change line outside a step, once start-up has ended.</summary>
+    public void PD_ChangeKV(string k, double v, string type)
+    {
+        if (isInA || !Manage.GI().getIsInitEnd())
+            return;
+        var log = Views.TextLog;
+        log?.AddS(string.Format("{0} {1}", getK_S(k, type), G_Fun.NumAddOrSubString(v, " ", false)));
+    }
+
+    public string getK_S(string k, string type)
+    {
+        var lang = MultiLang.GI();
+        return type == "经验"
+            ? lang.HB_S(new List<MultiLangHB_D> { new(k), new("经验") })
+            : lang.S(k);
+    }
+
+    public void ShowCenterText(string s) => Views.CenterText?.ShowCenterText(s);
+
+    public void ShowEvent(EventOneD e, ShowEventC? c)
+    {
+        CoreServices.Log.Info("ShowEvent " + e.name, "ShowEvent", G_Fun.ColGray);
+        eventWindow?.ShowEvent(e, true, c);
+        MaTime.GI().ShowEvent();
+    }
+
+    public void GameEnd()
+    {
+        var log = Views.TextLog;
+        log?.AddS(MultiLang.GI().S("游戏通关文本"));
+    }
+
+    public void CheckActionNum(bool b, CanDoS_C? can) => Views.BottomMenu?.CheckActionNum(b);
+}

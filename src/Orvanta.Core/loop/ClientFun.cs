@@ -1,0 +1,135 @@
+namespace Orvanta.Core;
+
+/// <summary>
+/// The bookkeeping around the day loop that the player sees: snapshots around every step, the
+/// step report in the text log, week pages, full actions, refreshes and messages. Every screen
+/// call is skipped when its component is not registered, so lives also run headless.
+/// </summary>
+public partial class ClientFun : GIC
+{
+    private const double Epsilon = 1e-8;
+
+    public PD_CompareC? m_oDayPreC;
+    public PD_CompareC? m_oCA_C;
+    public string? do_action;
+    public List<string> full_exp = new();
+    public int nowWeekT = -1;
+    public bool isInA;
+
+    /// <summary>The event window; the game sets its flow here, a headless runner its own answerer.</summary>
+    public IEventWindowView? eventWindow;
+
+    private static MP_Data Player => SaveData.GI().m_oPlayer;
+
+    public void InitOver()
+    {
+        do_action = null;
+        eventWindow?.Reset();
+    }
+
+    public PD_CompareC getCompare() => PD_CompareC.getCD(Player);
+
+    public void CheckActionPre(string n, string type)
+    {
+        isInA = true;
+        m_oCA_C = getCompare();
+        if (type == "行动")
+            do_action = n;
+    }
+
+    /// <summary>Closes a step: its changes become merged lines of the text log and are returned.</summary>
+    public Dictionary<string, double> CheckActionAft(string n, string type)
+    {
+        if (type == "行动")
+            do_action = null;
+        isInA = false;
+        var changes = m_oCA_C == null
+            ? new Dictionary<string, double>()
+            : GetCompare4Show(getCompare().getCompareResult(m_oCA_C));
+        var log = Views.TextLog;
+        if (log != null)
+        {
+            foreach (var (k, v) in changes)
+            {
+                if (Math.Abs(v) > Epsilon)
+                    log.AddHB(k, v, n, type, false);
+            }
+        }
+        foreach (var a in full_exp)
+        {
+            log?.AddHB(a, 0, a, "行动", true);
+            G_Fun.Print("FullExp " + a);
+        }
+        full_exp.Clear();
+        log?.AddHB_End();
+        return changes;
+    }
+
+    /// <summary>A composite shows only the part of its change that did not come from its listed parts.</summary>
+    public Dictionary<string, double> GetCompare4Show(Dictionary<string, double> r_dic)
+    {
+        var copy = new Dictionary<string, double>(r_dic);
+        if (copy.Count > 1)
+        {
+            var props = Tbl.Property;
+            var keys = copy.Keys.ToList();
+            foreach (var f in keys)
+            {
+                foreach (var t in keys)
+                {
+                    if (t != f && props.isContainAdd(f, t))
+                        copy[f] -= copy[t];
+                }
+            }
+        }
+        var ret = new Dictionary<string, double>(copy.Count);
+        foreach (var (k, v) in copy)
+        {
+            if (Math.Abs(v) > Epsilon)
+                ret[k] = v;
+        }
+        return ret;
+    }
+
+    public void ResetAction()
+    {
+        m_oCA_C = null;
+        isInA = false;
+    }
+
+    /// <summary>Start of a batch: the panel's reference snapshot, and a fresh log page every game week.</summary>
+    public void DayEnd_Pre()
+    {
+        m_oDayPreC = getCompare();
+        var w = MaTime.GI().getWeekIdx();
+        if (w == nowWeekT)
+            return;
+        nowWeekT = w;
+        var log = Views.TextLog;
+        if (log == null)
+            return;
+        log.Clear();
+        log.AddS(MultiLang.GI().S("新的一周", w + 1));
+    }
+
+    public void DayEnd()
+    {
+        G_Fun.Print("DayEnd");
+        FlushUI();
+    }
+
+    public void FlushUI()
+    {
+        var up = Views.UpMenu;
+        up?.FlushTimeL();
+        up?.FlushA();
+        var info = Views.Attributes;
+        if (info != null)
+        {
+            info.FlushBuff();
+            m_oDayPreC ??= getCompare();
+            info.FlushNum(m_oDayPreC, getCompare());
+        }
+        up?.FlushPD_SP();
+    }
+}

@@ -1,0 +1,45 @@
+namespace Orvanta.Core;
+
+public partial class EventOneD
+{
+    private R_FixD? _appearFix;
+
+    private static int Today => MaTime.GI().getTimeSum();
+
+    /// <summary>Whether this event may happen today; stops at the first test that fails.</summary>
+    public bool CanDo(MP_Data pd, bool isPrint)
+    {
+        if (!CanDo4CD(pd) || !CanDo4Rate() || !CanDo4MaxTime() || !CanDo4Remove())
+            return false;
+        if (Appear == null)
+            return true;
+        _appearFix ??= R_FixD.getFixD(Appear.Keys, Appear.Amounts, Appear.Kinds, Appear.Flags, null, null);
+        var verdict = _appearFix.getResult(true, false, getLV(pd)).DoAction(pd, false, isPrint, name, null, null);
+        if (verdict != null && isPrint)
+            verdict.ShowMsg(name, true);
+        return verdict?.check_unPass_cost == null;
+    }
+
+    public bool CanDo4CD(MP_Data? pd)
+    {
+        var t = SaveData.GI().GetEventT(name);
+        return t == -1 || Today >= t + cd;
+    }
+
+    public bool CanDo4Rate() => G_Fun.getIsRandIn(rate, 100);
+
+    public bool CanDo4MaxTime() => max_time == 0 || SaveData.GI().GetEventTimes(name) < max_time;
+
+    public bool CanDo4Remove() => !SaveData.GI().isHaveCondi(name);
+
+    /// <summary>The event's level: from the player's jobs, or from how often it happened.</summary>
+    public int getLV(MP_Data pd)
+    {
+        if (string.IsNullOrEmpty(e_lv_k))
+        {
+            var b = type == "日常" ? pd.getMaxLV() : pd.getJobLV(type);
+            return Math.Max(0, b - sub_lv);
+        }
+        return e_lv_type == "事件次数" ? Math.Min(e_lv_max, SaveData.GI().GetEventTimes(name)) : 0;
+    }
+}

@@ -1,0 +1,116 @@
+namespace Orvanta.Core;
+
+/// <summary>The day loop: runs batches of days, each with its event, chance event, progress, date and buffs.</summary>
+public partial class MaTime
+{
+    private static MaTime? m_sMaTime;
+
+    public SaveData sd = null!;
+    public MP_Data player = null!;
+    public bool isRunDay;
+    public bool isDayInEvent;
+
+    static MaTime() => CoreServices.RegisterReset(() => m_sMaTime = null);
+
+    public static MaTime GI() => m_sMaTime ??= new MaTime();
+
+    public void FlushPD()
+    {
+        sd = SaveData.GI();
+        player = sd.m_oPlayer;
+    }
+
+    /// <summary>Runs up to <paramref name="day"/> days; gives how many ran to their end uninterrupted.</summary>
+    public int NextDays(int day, Action<int>? cb, Action? pre_cb)
+    {
+        FlushPD();
+        var client = Tbl.Client;
+        client.DayEnd_Pre();
+        var count = 0;
+        while (count < day)
+        {
+            pre_cb?.Invoke();
+            isRunDay = true;
+            var r = NextDay();
+            isRunDay = false;
+            if (!r || isDayInEvent)
+            {
+                isDayInEvent = false;
+                break;
+            }
+            isDayInEvent = false;
+            count++;
+            cb?.Invoke(count);
+        }
+        client.DayEnd();
+        return count;
+    }
+
+    /// <summary>One day; false when no day ran or an event was shown.</summary>
+    public bool NextDay()
+    {
+        FlushPD();
+        if (!CheckActionNum() || !CheckTimeOrEnd())
+            return false;
+        DayStart();
+        if (Game_KV.GI().isShowTime && G_Fun.GetIsPrint())
+            G_Fun.Print(sd.m_oTimeD.ToString(), "时间");
+        CheckJY();
+        CheckPD_Action();
+        sd.NextDay();
+        FlushBuff();
+        var e = CheckEvent();
+        sd.isDayStart = false;
+        return !e;
+    }
+
+    /// <summary>Once per day: clear the day's draws, pick the day's event, save before the day runs.</summary>
+    public void DayStart()
+    {
+        if (sd.isDayStart)
+            return;
+        sd.ClearRandE_Save();
+        sd.isDayStart = true;
+        CheckEventPre();
+        SaveData.Save(null, null, true);
+    }
+
+    public bool CheckShouMing()
+    {
+        FlushPD();
+        if (player.getDicNum("寿命", false, false) > 0)
+            return true;
+        G_Fun.Print("寿命终结", "CheckShouMing", G_Fun.ColGreen);
+        return false;
+    }
+
+    public bool CheckGameEnd() => !SaveData.GI().game_end;
+
+    public bool CheckTimeOrEnd() => CheckShouMing() && CheckGameEnd();
+
+    public bool CheckActionNum()
+    {
+        FlushPD();
+        return player.getListProgress(false).Count > 0;
+    }
+
+    public void ShowEvent()
+    {
+        if (isRunDay)
+            isDayInEvent = true;
+    }
+
+    public static int getTimeSum(TimeBase tb) => getTimeSum(tb.uYear, tb.uMonth, tb.uDay);
+
+    public int getTimeSum() => getTimeSum(SaveData.GI().m_oTimeD);
+
+    public static int getTimeSum(int y, int m, int d) => y * 360 + m * 30 + d - 390;
+
+    public static TimeBase getTimeBaseByNumber(int s) =>
+        new((s - 1) / 360 + 1, (s - 1) % 360 / 30 + 1, (s - 1) % 30 + 1);
+
+    /// <summary>The last day of a year shares week 0 with the first days of the next.</summary>
+    public static int WeekIdx(int dayNumber) => (dayNumber % 360 - 1) / 7;
+
+    public int getWeekIdx() => WeekIdx(getTimeSum());
+}

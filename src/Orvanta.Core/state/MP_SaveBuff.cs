@@ -1,0 +1,11 @@
+namespace Orvanta.Core;
+
+/// <summary>A carried buff: its level and the day number on which it was last added to.</summary>
+public class MP_SaveBuff : IClone
+{
+    public int m_dStartT;
+    public int m_uLv;
+    public string key = "";
+
+    public MP_SaveBuff Copy() => ShallowCopy<MP_SaveBuff>()!;
+}

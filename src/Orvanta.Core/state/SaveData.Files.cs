@@ -1,0 +1,252 @@
+using System.Text.Json;
+
+namespace Orvanta.Core;
+
+public partial class SaveData
+{
+    public const string DefaultName = "default";
+    public const string SaveFolder = "save";
+    public const string FileExtension = ".data";
+
+    private static SaveWriter _writer = new(false);
+    private static bool _exitHooked;
+
+    /// <summary>Run at every save (the game clears its error-report buffer here).</summary>
+    public static Action? OnSaving { get; set; }
+
+    /// <summary>The writer in use: synchronous unless <see cref="UseBackgroundWriter"/> switched it.</summary>
+    public static SaveWriter Writer => _writer;
+
+    /// <summary>
+    /// Switches between writing saves on the caller's thread (the default; tests) and one
+    /// background writer that keeps only the newest pending save (the game and the Sim).
+    /// Pending saves are flushed first; a background writer is also flushed when the process exits.
+    /// </summary>
+    public static void UseBackgroundWriter(bool background)
+    {
+        if (_writer.IsBackground == background)
+        {
+            return;
+        }
+
+        _writer.Dispose();
+        _writer = new SaveWriter(background);
+        if (background && !_exitHooked)
+        {
+            _exitHooked = true;
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => _writer.Flush();
+        }
+    }
+
+    /// <summary>Waits until every save handed to the writer is on disk. Call before an event window and before quitting.</summary>
+    public static void FlushSaves() => _writer.Flush();
+
+    /// <summary>Reads a save file into a new save; gives nothing when it is missing or damaged. The current save is untouched.</summary>
+    public static SaveData? Load(string? _n)
+    {
+        FlushSaves();
+        var path = getSavePath(_n ?? DefaultName);
+        var sd = ReadFile(path, out var error, out var damaged);
+        if (sd is null)
+        {
+            G_Fun.Print("LoadSD Error " + error, "", G_Fun.ColGray);
+            if (damaged)
+            {
+                KeepAside(path);
+            }
+        }
+
+        return sd;
+    }
+
+    /// <summary>
+    /// Start-up load: the save file, or when it is missing or damaged its backup; the loaded save
+    /// becomes current. A damaged file is moved aside, never overwritten by the next save.
+    /// </summary>
+    public static SaveData? LoadAndInit(bool isCheck)
+    {
+        if (isCheck && Game_KV.GI().isUnLoad)
+        {
+            return null;
+        }
+
+        var path = getSavePath(DefaultName);
+        FlushSaves();
+        SaveFile.DeleteLeftovers(path);
+        var sd = Load(null) ?? LoadBackup(path);
+        if (sd is not null)
+        {
+            m_sSaveData = sd;
+            G_Fun.Print("LoadSD " + sd.m_oTimeD.ToDataS() + " " + sd.m_oPlayer.getN(), "", G_Fun.ColGreen);
+        }
+
+        return sd;
+    }
+
+    /// <summary>Writes a save (the current one when nothing is given) as indented JSON, replacing the file.</summary>
+    public static void Save(string? fileName, SaveData? sd, bool is_check)
+    {
+        if (is_check && Game_KV.GI().isUnSave)
+        {
+            return;
+        }
+
+        G_Fun.Print("Saved Game!", "", G_Fun.ColGray);
+        OnSaving?.Invoke();
+        sd ??= m_sSaveData;
+        if (sd is null)
+        {
+            return;
+        }
+
+        _writer.Enqueue(getSavePath(fileName ?? DefaultName), ToBytes(sd));
+    }
+
+    /// <summary>Writes a ready text as the save file of that name. The file is plain text; compression was never used.</summary>
+    public static void SaveToDisk4Compress(string _s, string? _name, bool _isCompress) =>
+        _writer.Enqueue(getSavePath(_name ?? DefaultName), SysFun.String2Byte(_s));
+
+    /// <summary>The path of a save file; makes the save folder when it is missing.</summary>
+    public static string getSavePath(string? _name)
+    {
+        var dir = Path.Combine(Manage.m_sSa.getSavePath(), SaveFolder);
+        Directory.CreateDirectory(dir);
+        return Path.Combine(dir, (_name ?? DefaultName) + FileExtension);
+    }
+
+    /// <summary>Deletes the save file (and its backup, so a new life cannot come back as the old one).</summary>
+    public static void ResetSD()
+    {
+        FlushSaves();
+        var path = getSavePath(DefaultName);
+        File.Delete(path);
+        File.Delete(SaveFile.BackupPath(path));
+        CoreServices.Log.Info("ResetSD " + path, "", G_Fun.ColGray);
+    }
+
+    /// <summary>
+    /// After an event is answered only today's draws and remembered choices go into the file; the
+    /// rest keeps its state of the day start, so a reload replays the same day.
+    /// </summary>
+    public static void Save4Event()
+    {
+        var f = Load(null);
+        if (f is not null)
+        {
+            var current = GI();
+            f.rand_e_save = current.rand_e_save;
+            f.event_sel_dic = current.event_sel_dic;
+        }
+
+        Save(null, f, true);
+    }
+
+    /// <summary>Puts a new game speed into the file and leaves the rest of it as it is.</summary>
+    public static void Save4TimeSpeed(int t)
+    {
+        var f = Load(null);
+        if (f is not null)
+        {
+            f.time_speed = t;
+        }
+
+        Save(null, f, true);
+    }
+
+    /// <summary>The save's file content: indented JSON, UTF-8 without a byte-order mark.</summary>
+    public static byte[] ToBytes(SaveData sd) => JsonSerializer.SerializeToUtf8Bytes(sd, JsonRules.Indented);
+
+    /// <summary>Parses a save's text; null with the reason when it is not a usable save.</summary>
+    public static SaveData? FromText(string text, out string? problem)
+    {
+        problem = null;
+        SaveData? sd;
+        try
+        {
+            sd = G_Fun.getObFromJosn<SaveData>(text);
+        }
+        catch (JsonException e)
+        {
+            problem = e.ToString();
+            return null;
+        }
+
+        if (sd is null)
+        {
+            problem = "empty save";
+        }
+        else if (sd.m_oPlayer is null || sd.m_oTimeD is null)
+        {
+            problem = "save without " + (sd.m_oPlayer is null ? "m_oPlayer" : "m_oTimeD");
+        }
+        else if (sd.m_oTimeD.uYear < 1 || sd.m_oTimeD.uMonth is < 1 or > TimeBase.MonthsPerYear || sd.m_oTimeD.uDay is < 1 or > TimeBase.DaysPerMonth)
+        {
+            problem = "impossible date " + sd.m_oTimeD.ToDataS();
+        }
+        else
+        {
+            sd.m_oPlayer.AfterLoad();
+            return sd;
+        }
+
+        return null;
+    }
+
+    private static SaveData? ReadFile(string path, out string? error, out bool damaged)
+    {
+        damaged = false;
+        var state = SaveFile.TryRead(path, out var text, out var readError);
+        if (state != SaveFile.ReadState.Read)
+        {
+            error = readError?.ToString();
+            return null;
+        }
+
+        var sd = FromText(text, out error);
+        damaged = sd is null;
+        return sd;
+    }
+
+    private static SaveData? LoadBackup(string path)
+    {
+        var backup = SaveFile.BackupPath(path);
+        if (!File.Exists(backup))
+        {
+            return null;
+        }
+
+        var sd = ReadFile(backup, out var error, out var damaged);
+        if (sd is null)
+        {
+            G_Fun.Print("LoadSD Error " + error, "", G_Fun.ColGray);
+            if (damaged)
+            {
+                KeepAside(backup);
+            }
+
+            return null;
+        }
+
+        CoreServices.Log.Info("LoadSD backup " + backup, "", G_Fun.ColGray);
+        return sd;
+    }
+
+    private static void KeepAside(string path)
+    {
+        try
+        {
+            var aside = AtomicFile.MoveAside(path);
+            CoreServices.Log.Info("LoadSD damaged save kept as " + aside, "", G_Fun.ColGray);
+        }
+        catch (IOException e)
+        {
+            CoreServices.Log.Error("LoadSD could not move the damaged save aside: " + e.Message);
+        }
+    }
+
+    private static void ResetWriter()
+    {
+        _writer.Dispose();
+        _writer = new SaveWriter(false);
+    }
+}

@@ -1,0 +1,115 @@
+namespace Orvanta.Core;
+
+/// <summary>
+/// The one life being played: the character, the date, the event history, the events taken out
+/// of play, the random outcomes already drawn today, the remembered event choices, the game speed
+/// and two day-state flags. Exactly one instance is current; it is written to one JSON file.
+/// </summary>
+public partial class SaveData
+{
+    private static readonly TimeBase FirstDay = new(1, 1, 1);
+
+    private static SaveData? m_sSaveData;
+
+    // Filled by InitSD or by the reader; a file without them is treated as damaged.
+    public MP_Data m_oPlayer = null!;
+    public TimeBase m_oTimeD = null!;
+    public Dictionary<string, SD_Event> dic_event = new();
+    public Dictionary<string, SD_RemoveE_Condi> dic_remove_event = new();
+    public Dictionary<string, Rand_E_Save> rand_e_save = new();
+    public Dictionary<string, string> event_sel_dic = new();
+    public int m_oFlushJY_T;
+    public int time_speed;
+    public bool isDayStart;
+    public bool game_end;
+
+    static SaveData()
+    {
+        CoreServices.RegisterReset(Reset);
+    }
+
+    /// <summary>The current save; start-up always makes one (see <see cref="HasCurrent"/> before that).</summary>
+    public static SaveData GI() => m_sSaveData ?? throw new InvalidOperationException("No current save yet");
+
+    public static bool HasCurrent => m_sSaveData is not null;
+
+    /// <summary>The current save's date, or the first day while there is none (a character rolled at start-up).</summary>
+    internal static TimeBase CurrentDate => m_sSaveData?.m_oTimeD ?? FirstDay;
+
+    /// <summary>Completes a new save (1.1.1, speed 1, the given or a random character) and makes it current.</summary>
+    public void InitSD(MP_Data? pd)
+    {
+        m_oTimeD = new TimeBase(1, 1, 1);
+        m_oPlayer = pd ?? getRandPD();
+        m_sSaveData = this;
+        time_speed = 1;
+    }
+
+    public TimeBase getNowTB() => m_oTimeD.Copy();
+
+    public void NextDay() => m_oTimeD = getTimeNextDay(m_oTimeD);
+
+    public TimeBase getTimeNextDay(TimeBase _tb) => _tb.getNextDay();
+
+    /// <summary>Records an occurrence of an event on a day.</summary>
+    public void AddEvent(string n, int t)
+    {
+        if (!dic_event.TryGetValue(n, out var e))
+        {
+            e = new SD_Event { name = n, start_t = t };
+            dic_event.Add(n, e);
+        }
+
+        e.start_t = t;
+        e.times++;
+    }
+
+    public int GetEventT(string n) => dic_event.TryGetValue(n, out var e) ? e.start_t : -1;
+
+    public int GetEventTimes(string n) => dic_event.TryGetValue(n, out var e) ? e.times : 0;
+
+    /// <summary>Takes an event out of play from today on.</summary>
+    public void AddCondi(string s) =>
+        dic_remove_event[s] = new SD_RemoveE_Condi { name = s, day = m_oTimeD.getTimeSum() };
+
+    public bool isHaveCondi(string s) => dic_remove_event.ContainsKey(s);
+
+    /// <summary>
+    /// Keeps a drawn outcome for today. A success that names an event counts as an occurrence of
+    /// that event at the moment it is drawn.
+    /// </summary>
+    public void AddRandE_Save(string n, string type, bool isS, string? event_n)
+    {
+        if (isS && !string.IsNullOrEmpty(event_n) && GIC.G<EventG>().getD4Name(event_n) is not null)
+        {
+            var current = m_sSaveData ?? this;
+            current.AddEvent(event_n, current.m_oTimeD.getTimeSum());
+        }
+
+        rand_e_save[n] = new Rand_E_Save(n, type, isS);
+    }
+
+    /// <summary>0: nothing stored under the key; 1: a success; −1: a failure.</summary>
+    public int isHaveRandE_Save(string n) =>
+        rand_e_save.TryGetValue(n, out var r) ? (r.isSuc ? 1 : -1) : 0;
+
+    public Dictionary<string, Rand_E_Save> GetRandE_Save()
+    {
+        var copy = new Dictionary<string, Rand_E_Save>(rand_e_save.Count);
+        foreach (var (k, v) in rand_e_save)
+        {
+            copy.Add(k, v.ShallowCopy<Rand_E_Save>()!);
+        }
+
+        return copy;
+    }
+
+    public void ClearRandE_Save() => rand_e_save.Clear();
+
+    private static void Reset()
+    {
+        m_sSaveData = null;
+        ResetWriter();
+        OnSaving = null;
+    }
+}

@@ -1,0 +1,183 @@
+namespace Orvanta.Core;
+
+/// <summary>
+/// Writes save files, either at once on the caller's thread or on one background worker.
+/// <para>
+/// How to use it: the caller serialises the state it wants kept (cheap, on the main thread) and
+/// hands the bytes to <see cref="Enqueue"/>. In background mode the call returns at once; a later
+/// snapshot of the same file replaces one that has not been written yet, so a burst of a hundred
+/// day-start saves costs one or two disk writes. Anything that reads the file must call
+/// <see cref="Flush"/> first (the save's own loaders do); so must whoever is about to show an
+/// event window or quit. Each write is atomic (see <see cref="SaveFile.Write"/>). A write error in
+/// the background is reported on the next call of <see cref="Enqueue"/> or <see cref="Flush"/>, on
+/// the caller's thread, never from the worker.
+/// </para>
+/// </summary>
+public sealed class SaveWriter : IDisposable
+{
+    private readonly object _gate = new();
+    private readonly Action<string, byte[]> _write;
+    private readonly Dictionary<string, byte[]> _pending = new();
+    private readonly List<Exception> _errors = [];
+    private Thread? _worker;
+    private string? _inFlight;
+    private bool _stopping;
+
+    public SaveWriter(bool background, Action<string, byte[]>? write = null)
+    {
+        IsBackground = background;
+        _write = write ?? SaveFile.Write;
+    }
+
+    public bool IsBackground { get; }
+
+    /// <summary>Snapshots written to disk so far.</summary>
+    public int Written { get; private set; }
+
+    /// <summary>Snapshots dropped because a newer one of the same file arrived before they were written.</summary>
+    public int Superseded { get; private set; }
+
+    /// <summary>Queues (background) or writes (synchronous) the newest content of a file.</summary>
+    public void Enqueue(string path, byte[] bytes)
+    {
+        ReportErrors();
+        if (!IsBackground)
+        {
+            lock (_gate)
+            {
+                try
+                {
+                    _write(path, bytes);
+                    Written++;
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    _errors.Add(e);
+                }
+            }
+
+            ReportErrors();
+            return;
+        }
+
+        lock (_gate)
+        {
+            ObjectDisposedException.ThrowIf(_stopping, this);
+            if (_pending.Remove(path))
+            {
+                Superseded++;
+            }
+
+            _pending.Add(path, bytes);
+            _worker ??= StartWorker();
+            Monitor.PulseAll(_gate);
+        }
+    }
+
+    /// <summary>Blocks until every queued snapshot has landed on disk.</summary>
+    public void Flush()
+    {
+        lock (_gate)
+        {
+            while (_pending.Count > 0 || _inFlight is not null)
+            {
+                Monitor.Wait(_gate);
+            }
+        }
+
+        ReportErrors();
+    }
+
+    /// <summary>Writes what is pending and stops the worker.</summary>
+    public void Dispose()
+    {
+        Thread? worker;
+        lock (_gate)
+        {
+            _stopping = true;
+            worker = _worker;
+            Monitor.PulseAll(_gate);
+        }
+
+        worker?.Join();
+        ReportErrors();
+    }
+
+    private Thread StartWorker()
+    {
+        var thread = new Thread(Run) { IsBackground = true, Name = "Orvanta save writer" };
+        thread.Start();
+        return thread;
+    }
+
+    private void Run()
+    {
+        while (true)
+        {
+            string path;
+            byte[] bytes;
+            lock (_gate)
+            {
+                while (_pending.Count == 0 && !_stopping)
+                {
+                    Monitor.Wait(_gate);
+                }
+
+                if (_pending.Count == 0)
+                {
+                    return;
+                }
+
+                (path, bytes) = _pending.First();
+                _pending.Remove(path);
+                _inFlight = path;
+            }
+
+            Exception? error = null;
+            try
+            {
+                _write(path, bytes);
+            }
+            catch (Exception e)
+            {
+                // Whatever went wrong, the worker must live on, or every later flush would wait for ever.
+                error = e;
+            }
+
+            lock (_gate)
+            {
+                _inFlight = null;
+                if (error is null)
+                {
+                    Written++;
+                }
+                else
+                {
+                    _errors.Add(error);
+                }
+
+                Monitor.PulseAll(_gate);
+            }
+        }
+    }
+
+    private void ReportErrors()
+    {
+        Exception[] errors;
+        lock (_gate)
+        {
+            if (_errors.Count == 0)
+            {
+                return;
+            }
+
+            errors = [.. _errors];
+            _errors.Clear();
+        }
+
+        foreach (var e in errors)
+        {
+            CoreServices.Log.Error("Save write failed: " + e.Message);
+        }
+    }
+}

@@ -1,0 +1,24 @@
+namespace Orvanta.Core;
+
+/// <summary>The few settings kept in the integer key-value store (0 when absent), under their exact keys.</summary>
+public static class StoredSettings
+{
+    public const string Score = "sd_score";
+    public const string UnPlaySound = "UnPlaySound";
+    public const string UnBeginnTutorial = "UnBeginnTutorial";
+    public const string UnShowBanner = "UnShowBanner";
+    public const string Language = "language";
+    public const string IsPingJia = "isPingJia";
+    public const string IsPingJiaInApp = "isPingJiaInApp";
+    public const string SetAction = "SetAction";
+
+    public static int Get(string key) => CoreServices.Store.GetInt(key, 0);
+
+    /// <summary>Sets and saves at once: points and switches must survive a crash.</summary>
+    public static void Set(string key, int value)
+    {
+        var store = CoreServices.Store;
+        store.SetInt(key, value);
+        store.Save();
+    }
+}

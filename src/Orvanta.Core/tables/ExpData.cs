@@ -1,0 +1,151 @@
+namespace Orvanta.Core;
+
+/// <summary>The experience ladder: level curve of every levelled value and the ladder of realms.</summary>
+public class ExpData : GIC
+{
+    public const string FileName = "/General/config_exp.json";
+
+    private ExpDataD m_oData = new();
+
+    /// <summary>Experience threshold by level.</summary>
+    public List<int> lv_exp = new();
+
+    /// <summary>Experience one cycle adds, by level.</summary>
+    public List<int> do_add_exp = new();
+
+    public void Init()
+    {
+        var root = TableReader.Read<ExpDataD>(FileName);
+        TableIndex.FillIds(root.data, r => r.id, (r, id) => r.id = id);
+        var lv = new List<int>();
+        var add = new List<int>();
+        var seen = new HashSet<int>();
+        foreach (var (key, r) in root.data)
+        {
+            // A repeated index would shift the levels away from the realm rows that name them.
+            if (!seen.Add(r.idx))
+            {
+                throw new TableLoadException(FileName, key, "idx", $"level {r.idx} is given twice");
+            }
+
+            if (r.idx < 0 || r.idx > lv.Count)
+            {
+                throw new TableLoadException(FileName, key, "idx", $"level {r.idx} cannot be placed: only {lv.Count} rows stand before it");
+            }
+
+            lv.Insert(r.idx, r.exp);
+            add.Insert(r.idx, r.add_exp);
+        }
+
+        // Every level rule assumes the thresholds grow with the level.
+        for (var i = 1; i < lv.Count; i++)
+        {
+            if (lv[i] <= lv[i - 1])
+            {
+                var row = root.data.First(p => p.Value.idx == i);
+                throw new TableLoadException(FileName, row.Key, "exp", $"threshold {lv[i]} of level {i} is not above {lv[i - 1]} of level {i - 1}");
+            }
+        }
+
+        m_oData = root;
+        lv_exp = lv;
+        do_add_exp = add;
+    }
+
+    public Dictionary<string, ExpDataOneD> getDic() => m_oData.data;
+
+    public ExpDataOneD? getD4Idx(int idx)
+    {
+        foreach (var r in m_oData.data.Values)
+        {
+            if (r.idx == idx)
+            {
+                return r;
+            }
+        }
+
+        return null;
+    }
+
+    public int getLV(double exp, bool isMaxLV = false)
+    {
+        for (var i = 0; i < lv_exp.Count - 1; i++)
+        {
+            if (lv_exp[i] <= exp && exp < lv_exp[i + 1])
+            {
+                return i;
+            }
+        }
+
+        return lv_exp.Count - 1;
+    }
+
+    public int getUpExp(int to_lv) => lv_exp[to_lv];
+
+    public int getMaxExp() => lv_exp[^1];
+
+    public bool isMax(int lv) => lv >= lv_exp.Count;
+
+    /// <summary>Whether the value has filled its level: job experience waits one point below the next threshold.</summary>
+    public bool isFullMax(string? name, double now_exp)
+    {
+        var a = getLV(now_exp);
+        return a == lv_exp.Count - 1 || now_exp >= lv_exp[a + 1] - 1;
+    }
+
+    public int getDoAddExp(int now_lv) => do_add_exp[now_lv];
+
+    public int getMaxLv() => lv_exp.Count - 1;
+
+    /// <summary>
+    /// Level factor of modifier amounts: per-cycle curve do_add_exp[lv] / do_add_exp[0], or the
+    /// cumulative curve 2 × lv_exp[lv] / lv_exp[1] (level 1 is fixed at 2 so a threshold of 0 at
+    /// level 0 never divides). Levels past the end use the last level.
+    /// </summary>
+    public double getRate(int lv, bool isSum)
+    {
+        if (lv <= 0)
+        {
+            return 1;
+        }
+
+        if (lv == 1 && isSum)
+        {
+            return 2;
+        }
+
+        var list = isSum ? lv_exp : do_add_exp;
+        if (lv >= list.Count)
+        {
+            lv = list.Count - 1;
+        }
+
+        if (lv <= 0)
+        {
+            return 1;
+        }
+
+        return isSum ? 2.0 * list[lv] / list[1] : (double)list[lv] / list[0];
+    }
+
+    /// <summary>How many realm steps a value stands for, each step weighted by <paramref name="to_rate"/>.</summary>
+    public double getJJ(double num, double to_rate)
+    {
+        if (to_rate == 0)
+        {
+            to_rate = Calculate.getDefaultJJ_YZ();
+        }
+
+        var n = lv_exp.Count;
+        for (var i = 0; i < n - 1; i++)
+        {
+            if (lv_exp[i] <= num && num < lv_exp[i + 1])
+            {
+                var f = Math.Min(1.0, (num - lv_exp[i]) / (lv_exp[i + 1] - lv_exp[i]));
+                return to_rate * (i + f) + 1;
+            }
+        }
+
+        return n > 0 && num >= getMaxExp() ? to_rate * (n - 1) + 1 : 1;
+    }
+}

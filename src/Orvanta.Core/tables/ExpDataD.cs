@@ -1,0 +1,6 @@
+namespace Orvanta.Core;
+
+public class ExpDataD
+{
+    public Dictionary<string, ExpDataOneD> data = new();
+}

@@ -1,0 +1,7 @@
+namespace Orvanta.Core;
+
+public enum JobTypeE
+{
+    行动 = 0,
+    升级 = 1,
+}

@@ -1,0 +1,235 @@
+using System.Diagnostics;
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+
+namespace Orvanta.Engine;
+
+/// <summary>
+/// The native window: a portrait, resizable window at a fixed 60 frames per second that feeds input
+/// into the scene manager, ticks it, and draws the current scene through one <see cref="UnitSpace"/>.
+/// </summary>
+public sealed partial class GameHost : Game
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly HostOptions _options;
+    private readonly Stopwatch _frameWatch = new();
+    private SpriteBatch? _batch;
+    private (int Width, int Height) _windowedSize;
+    private bool _resizing;
+    private bool _firstFrameDrawn;
+
+    public GameHost(HostOptions options, SceneManager scenes)
+    {
+        _options = options;
+        Scenes = scenes;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            SynchronizeWithVerticalRetrace = false,
+            HardwareModeSwitch = false,
+            PreferMultiSampling = false,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(FrameSeconds);
+        IsMouseVisible = true;
+        Window.Title = options.Title;
+        Window.AllowUserResizing = true;
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        _windowedSize = options.WindowSize ?? WindowSizing.PortraitFor(display.Width, display.Height);
+        _graphics.PreferredBackBufferWidth = _windowedSize.Width;
+        _graphics.PreferredBackBufferHeight = _windowedSize.Height;
+        _graphics.IsFullScreen = options.StartFullscreen;
+        if (options.StartFullscreen)
+        {
+            _graphics.PreferredBackBufferWidth = display.Width;
+            _graphics.PreferredBackBufferHeight = display.Height;
+        }
+        Window.ClientSizeChanged += OnClientSizeChanged;
+    }
+
+    public SceneManager Scenes { get; }
+
+    public InputSystem Input => Scenes.Input;
+
+    /// <summary>Set once the graphics device exists (from LoadContent on).</summary>
+    public DrawContext? DrawContext { get; private set; }
+
+    public FontSystem? Fonts { get; private set; }
+
+    public TextureAtlas? Atlas { get; private set; }
+
+    public SoundPlayer Sounds { get; } = new();
+
+    public LogViewer LogViewer { get; } = new(EngineLog.Shared);
+
+    public FrameTimings Timings { get; } = new();
+
+    public UnitSpace Units => new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+
+    /// <summary>Frames updated so far.</summary>
+    public long FrameCount => Scenes.Clock.FrameCount;
+
+    /// <summary>Milliseconds from the process start to the end of the first drawn frame.</summary>
+    public double StartupToFirstFrameMs { get; private set; }
+
+    public int ExitCode { get; private set; }
+
+    public bool IsQuitting { get; private set; }
+
+    /// <summary>After every frame's update (scene ticked).</summary>
+    public event Action<GameHost>? AfterUpdate;
+
+    /// <summary>After every frame is drawn, before it is shown: the back buffer holds the frame.</summary>
+    public event Action<GameHost>? AfterDraw;
+
+    /// <summary>Once, when the first frame has been drawn.</summary>
+    public event Action<GameHost>? FirstFrame;
+
+    /// <summary>Raised when the application is about to quit.</summary>
+    public event Action? Quitting;
+
+    /// <summary>Ends the run after the current frame with <paramref name="exitCode"/>.</summary>
+    public void Quit(int exitCode = 0)
+    {
+        if (IsQuitting) return;
+        IsQuitting = true;
+        ExitCode = exitCode;
+        Quitting?.Invoke();
+        Exit();
+    }
+
+    public void ToggleFullscreen()
+    {
+        if (_graphics.IsFullScreen)
+        {
+            _graphics.IsFullScreen = false;
+            _graphics.PreferredBackBufferWidth = _windowedSize.Width;
+            _graphics.PreferredBackBufferHeight = _windowedSize.Height;
+        }
+        else
+        {
+            _windowedSize = (Window.ClientBounds.Width, Window.ClientBounds.Height);
+            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            _graphics.IsFullScreen = true;
+            _graphics.PreferredBackBufferWidth = display.Width;
+            _graphics.PreferredBackBufferHeight = display.Height;
+        }
+        _resizing = true;
+        _graphics.ApplyChanges();
+        _resizing = false;
+    }
+
+    protected override void LoadContent()
+    {
+        _batch = new SpriteBatch(GraphicsDevice);
+        Fonts = LoadFonts(_options.FontFiles);
+        Atlas = LoadAtlas(_options.AtlasFolder);
+        DrawContext = new DrawContext(GraphicsDevice, _batch, Fonts, Atlas);
+        if (!string.IsNullOrEmpty(_options.StartScene)) Scenes.Load(_options.StartScene);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        _frameWatch.Restart();
+        var mouse = Mouse.GetState(Window);
+        var keys = Keyboard.GetState().GetPressedKeys();
+        var units = Units;
+        var viewerOpen = LogViewer.IsOpen;
+        Input.Update(new PointerSample(new Vector2(mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed, mouse.ScrollWheelValue),
+            keys, units, viewerOpen ? null : Scenes.Current);
+        if (Input.Keyboard.WasPressed(_options.FullscreenKey)) ToggleFullscreen();
+        if (Input.Keyboard.WasPressed(_options.LogViewerKey)) LogViewer.Toggle();
+        else if (viewerOpen && Input.Keyboard.BackPressed) LogViewer.Close();
+        if (viewerOpen) LogViewer.Scroll(Input.Pointer.WheelDelta);
+        Scenes.Tick((float)gameTime.ElapsedGameTime.TotalSeconds);
+        AfterUpdate?.Invoke(this);
+        _frameWatch.Stop();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        _frameWatch.Start();
+        var ctx = DrawContext!;
+        GraphicsDevice.Clear(_options.Background);
+        ctx.BeginFrame(Units);
+        if (Scenes.Current is { } scene) SceneRenderer.Draw(scene, ctx);
+        LogViewer.Draw(ctx);
+        ctx.EndFrame();
+        _frameWatch.Stop();
+        Timings.Add(_frameWatch.Elapsed.TotalMilliseconds);
+        _frameWatch.Reset();
+        if (!_firstFrameDrawn)
+        {
+            _firstFrameDrawn = true;
+            StartupToFirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            FirstFrame?.Invoke(this);
+        }
+        AfterDraw?.Invoke(this);
+        base.Draw(gameTime);
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (!IsQuitting)
+        {
+            IsQuitting = true;
+            Quitting?.Invoke();
+        }
+        Scenes.UnloadCurrent();
+        Sounds.Dispose();
+        base.OnExiting(sender, args);
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        if (_resizing || _graphics.IsFullScreen) return;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        if (bounds.Width == _graphics.PreferredBackBufferWidth && bounds.Height == _graphics.PreferredBackBufferHeight) return;
+        _resizing = true;
+        _graphics.PreferredBackBufferWidth = bounds.Width;
+        _graphics.PreferredBackBufferHeight = bounds.Height;
+        _graphics.ApplyChanges();
+        _windowedSize = (bounds.Width, bounds.Height);
+        _resizing = false;
+    }
+
+    private static FontSystem? LoadFonts(IReadOnlyList<string> files)
+    {
+        foreach (var file in files)
+        {
+            try
+            {
+                if (!File.Exists(file)) continue;
+                var system = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1f, KernelWidth = 0, KernelHeight = 0 });
+                system.AddFont(File.ReadAllBytes(file));
+                return system;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
+            {
+                EngineLog.Shared.Error($"Font '{file}' unusable: {e.Message}");
+            }
+        }
+        EngineLog.Shared.Error("No font could be loaded; text is not drawn.");
+        return null;
+    }
+
+    private TextureAtlas? LoadAtlas(string? folder)
+    {
+        if (string.IsNullOrEmpty(folder) || !File.Exists(Path.Combine(folder, "atlas.json")) || !File.Exists(Path.Combine(folder, "atlas.png")))
+            return null;
+        try
+        {
+            return TextureAtlas.Load(GraphicsDevice, folder);
+        }
+        catch (Exception e) when (e is IOException or FormatException or InvalidOperationException)
+        {
+            EngineLog.Shared.Error($"Atlas in '{folder}' unusable: {e.Message}");
+            return null;
+        }
+    }
+}

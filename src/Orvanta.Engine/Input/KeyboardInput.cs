@@ -1,0 +1,38 @@
+using Microsoft.Xna.Framework.Input;
+
+namespace Orvanta.Engine;
+
+/// <summary>Keys held now and in the previous frame; Escape is the back key.</summary>
+public sealed class KeyboardInput
+{
+    private readonly HashSet<Keys> _down = new();
+    private readonly HashSet<Keys> _before = new();
+
+    public bool IsDown(Keys key) => _down.Contains(key);
+
+    /// <summary>Went down in this frame.</summary>
+    public bool WasPressed(Keys key) => _down.Contains(key) && !_before.Contains(key);
+
+    public bool WasReleased(Keys key) => !_down.Contains(key) && _before.Contains(key);
+
+    /// <summary>The back key (Escape) went down in this frame.</summary>
+    public bool BackPressed => WasPressed(Keys.Escape);
+
+    public bool AnyPressed
+    {
+        get
+        {
+            foreach (var k in _down)
+                if (!_before.Contains(k)) return true;
+            return false;
+        }
+    }
+
+    internal void Update(IEnumerable<Keys> down)
+    {
+        _before.Clear();
+        _before.UnionWith(_down);
+        _down.Clear();
+        _down.UnionWith(down);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Orvanta.Engine.UI;
+
+public enum DragAxis
+{
+    None,
+    Horizontal,
+    Vertical,
+}

@@ -1,0 +1,8 @@
+namespace Orvanta.Engine.UI;
+
+public enum ScrollMovement
+{
+    Horizontal,
+    Vertical,
+    Both,
+}

@@ -1,0 +1,8 @@
+namespace Orvanta.Engine.UI;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}

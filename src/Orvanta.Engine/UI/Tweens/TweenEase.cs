@@ -1,0 +1,9 @@
+namespace Orvanta.Engine.UI;
+
+public enum TweenEase
+{
+    Linear,
+    EaseIn,
+    EaseOut,
+    EaseInOut,
+}

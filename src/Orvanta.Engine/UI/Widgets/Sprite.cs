@@ -1,0 +1,58 @@
+using Microsoft.Xna.Framework;
+
+namespace Orvanta.Engine.UI;
+
+/// <summary>
+/// A sprite of the atlas by name. Without an atlas, or when the name is unknown, it draws a
+/// rectangle in its colour, so screens stay readable before the art exists.
+/// </summary>
+public class Sprite : Widget
+{
+    public string SpriteName { get; set; } = "";
+
+    public SpriteType Type { get; set; } = SpriteType.Simple;
+
+    /// <summary>Share of the width shown by <see cref="SpriteType.Filled"/>.</summary>
+    public float FillAmount { get; set; } = 1f;
+
+    /// <summary>Units per atlas pixel for borders (sliced) and tiles (tiled).</summary>
+    public float BorderScale { get; set; } = 1f;
+
+    /// <summary>Draw nothing at all (an invisible hit area).</summary>
+    public bool Invisible { get; set; }
+
+    protected override void OnDraw(DrawContext ctx)
+    {
+        if (Invisible) return;
+        var area = WorldBounds;
+        if (area.IsEmpty) return;
+        var sprite = string.IsNullOrEmpty(SpriteName) ? null : ctx.Atlas?.Get(SpriteName);
+        if (sprite is null || ctx.Atlas is null)
+        {
+            if (Type == SpriteType.Filled) area = area with { Width = area.Width * Math.Clamp(FillAmount, 0f, 1f) };
+            ctx.FillRect(area, Color);
+            return;
+        }
+
+        var texture = ctx.Atlas.Texture;
+        var scale = Node.WorldScale;
+        switch (Type)
+        {
+            case SpriteType.Sliced when sprite.IsSliced:
+                foreach (var p in SpriteGeometry.Sliced(area, sprite.Source, sprite.BorderLeft, sprite.BorderTop, sprite.BorderRight, sprite.BorderBottom, BorderScale * MathF.Abs(scale.X)))
+                    ctx.DrawTexture(texture, p.Source, p.Target, Color);
+                break;
+            case SpriteType.Tiled:
+                foreach (var p in SpriteGeometry.Tiled(area, sprite.Source, BorderScale * MathF.Abs(scale.X)))
+                    ctx.DrawTexture(texture, p.Source, p.Target, Color);
+                break;
+            case SpriteType.Filled:
+                var piece = SpriteGeometry.FilledHorizontal(area, sprite.Source, FillAmount);
+                ctx.DrawTexture(texture, piece.Source, piece.Target, Color);
+                break;
+            default:
+                ctx.DrawTexture(texture, sprite.Source, area, Color);
+                break;
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using System.Globalization;
+using Orvanta.Core;
+using Orvanta.Engine;
+
+namespace Orvanta.Game;
+
+/// <summary>Sets up folders, services and the window from the options, runs it, and gives the exit code.</summary>
+public static class GameApp
+{
+    public const string StoreFileName = "settings.json";
+
+    public static int Run(GameOptions options)
+    {
+        List<ScriptStep>? script = null;
+        if (options.ScriptFile is not null)
+        {
+            try
+            {
+                script = HarnessScript.Parse(File.ReadAllText(options.ScriptFile));
+            }
+            catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"script {options.ScriptFile}: {e.Message}");
+                return 2;
+            }
+        }
+
+        var scenes = GameScenes.Create();
+        var sceneName = options.Scene ?? GameScenes.Default;
+        if (!scenes.IsRegistered(sceneName))
+        {
+            Console.Error.WriteLine($"unknown scene '{sceneName}' (known: {string.Join(", ", scenes.Names.Order())})");
+            return 2;
+        }
+
+        var folders = AppFolders.Resolve(options.DataDir);
+        InstallCoreServices(folders);
+        var services = new PlatformServices(folders);
+        EngineLog.Shared.Info($"data folder {folders.PersistentData}, device {services.DeviceId}, language {services.SystemLanguage}", "start");
+
+        var hostOptions = new HostOptions
+        {
+            Title = "Orvanta",
+            StartScene = sceneName,
+            FontFiles = FontFiles(),
+            AtlasFolder = Path.Combine(AppContext.BaseDirectory, "assets", "atlas"),
+            WindowSize = options.WindowSize,
+            StartFullscreen = options.Fullscreen,
+        };
+        using var host = new GameHost(hostOptions, scenes);
+        services.Attach(host);
+        host.FirstFrame += h => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"startup_to_first_frame_ms: {h.StartupToFirstFrameMs:F0}"));
+        if (script is not null) new ScriptRunner(script).Attach(host);
+        else if (options.AfterFrames is { } n) new FrameCapture(n, options.ScreenshotFile, options.DumpTreeFile).Attach(host);
+        if (options.BenchFrames is { } frames) new FrameBench(frames).Attach(host);
+        host.Run();
+        return host.ExitCode;
+    }
+
+    private static void InstallCoreServices(AppFolders folders)
+    {
+        CoreServices.Assets = new DirectoryAssetReader(folders.StreamingAssets);
+        CoreServices.Data = new DirectoryDataFolder(folders.PersistentData);
+        CoreServices.Store = new FileIntStore(Path.Combine(folders.PersistentData, StoreFileName));
+        CoreServices.Log = new EngineLogSink(EngineLog.Shared);
+    }
+
+    /// <summary>The bundled font first; a system copy of the same family only when it is missing.</summary>
+    public static IReadOnlyList<string> FontFiles() => new[]
+    {
+        Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "orvanta-cjk.ttf"),
+        "/usr/share/fonts/truetype/lxgw/LXGWWenKai-Regular.ttf",
+    };
+}

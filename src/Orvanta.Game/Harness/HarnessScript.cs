@@ -1,0 +1,93 @@
+using System.Globalization;
+
+namespace Orvanta.Game;
+
+/// <summary>
+/// A line-based test script. Blank lines and lines starting with '#' are skipped. Commands:
+/// <c>wait-frames N</c>, <c>wait-seconds S</c>, <c>click TARGET</c>, <c>drag TARGET DX DY</c>,
+/// <c>wheel TARGET NOTCHES</c>, <c>key KEY</c> (a key name such as Escape or F12),
+/// <c>screenshot FILE</c>, <c>dump-tree FILE</c>, <c>expect-text TARGET TEXT…</c>,
+/// <c>expect-active TARGET true|false</c>, <c>log TEXT…</c>, <c>quit [CODE]</c>.
+/// A TARGET with a '/' is a path from the scene root; otherwise the first node of that name.
+/// </summary>
+public static class HarnessScript
+{
+    private static readonly Dictionary<string, (int Min, int Max)> Arity = new(StringComparer.Ordinal)
+    {
+        ["wait-frames"] = (1, 1),
+        ["wait-seconds"] = (1, 1),
+        ["click"] = (1, 1),
+        ["drag"] = (3, 3),
+        ["wheel"] = (2, 2),
+        ["key"] = (1, 1),
+        ["screenshot"] = (1, 1),
+        ["dump-tree"] = (1, 1),
+        ["expect-text"] = (1, int.MaxValue),
+        ["expect-active"] = (2, 2),
+        ["log"] = (0, int.MaxValue),
+        ["quit"] = (0, 1),
+    };
+
+    /// <summary>Reads a script; a wrong line throws <see cref="FormatException"/> naming the line.</summary>
+    public static List<ScriptStep> Parse(string text)
+    {
+        var steps = new List<ScriptStep>();
+        var lines = text.Replace("\r\n", "\n").Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0 || line.StartsWith('#')) continue;
+            var cut = line.IndexOfAny(new[] { ' ', '\t' });
+            var command = (cut < 0 ? line : line[..cut]).ToLowerInvariant();
+            var rest = cut < 0 ? "" : line[(cut + 1)..].Trim();
+            var args = rest.Split(new[] { ' ', '\t' }, StringSplitOptions.RemoveEmptyEntries);
+            var n = i + 1;
+            if (!Arity.TryGetValue(command, out var arity))
+                throw new FormatException($"line {n}: unknown command '{command}'");
+            if (args.Length < arity.Min || args.Length > arity.Max)
+                throw new FormatException($"line {n}: '{command}' takes {Describe(arity)} argument(s), got {args.Length}");
+            Check(n, command, args);
+            steps.Add(new ScriptStep(n, command, args, rest));
+        }
+        return steps;
+    }
+
+    private static void Check(int line, string command, string[] args)
+    {
+        switch (command)
+        {
+            case "wait-frames":
+                if (!int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out var f) || f < 1)
+                    throw new FormatException($"line {line}: wait-frames needs a positive whole number");
+                break;
+            case "wait-seconds":
+                if (!TryNumber(args[0], out var s) || s < 0)
+                    throw new FormatException($"line {line}: wait-seconds needs a number of seconds");
+                break;
+            case "drag":
+                if (!TryNumber(args[1], out _) || !TryNumber(args[2], out _))
+                    throw new FormatException($"line {line}: drag needs TARGET DX DY in units");
+                break;
+            case "wheel":
+                if (!TryNumber(args[1], out _)) throw new FormatException($"line {line}: wheel needs TARGET NOTCHES");
+                break;
+            case "key":
+                if (!Enum.TryParse<Microsoft.Xna.Framework.Input.Keys>(args[0], ignoreCase: true, out _))
+                    throw new FormatException($"line {line}: unknown key '{args[0]}'");
+                break;
+            case "expect-active":
+                if (!bool.TryParse(args[1], out _)) throw new FormatException($"line {line}: expect-active needs true or false");
+                break;
+            case "quit":
+                if (args.Length == 1 && !int.TryParse(args[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _))
+                    throw new FormatException($"line {line}: quit takes a whole exit code");
+                break;
+        }
+    }
+
+    public static bool TryNumber(string text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+
+    private static string Describe((int Min, int Max) a) =>
+        a.Min == a.Max ? a.Min.ToString(CultureInfo.InvariantCulture) : a.Max == int.MaxValue ? $"at least {a.Min}" : $"{a.Min} to {a.Max}";
+}

@@ -1,0 +1,162 @@
+using System.Globalization;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Orvanta.Engine;
+
+namespace Orvanta.Game;
+
+/// <summary>Runs a parsed test script against the live window, one step at a time between frames.</summary>
+public sealed class ScriptRunner
+{
+    private readonly List<ScriptStep> _steps;
+    private int _next;
+    private long _waitUntilFrame;
+    private string? _pendingScreenshot;
+    private bool _finished;
+
+    public ScriptRunner(List<ScriptStep> steps)
+    {
+        _steps = steps;
+    }
+
+    public void Attach(GameHost host)
+    {
+        host.AfterUpdate += OnUpdate;
+        host.AfterDraw += OnDraw;
+    }
+
+    private void OnUpdate(GameHost host)
+    {
+        while (!_finished && _pendingScreenshot is null)
+        {
+            if (host.FrameCount < _waitUntilFrame || host.Input.HasScriptedInput) return;
+            if (_next >= _steps.Count)
+            {
+                Finish(host, 0);
+                return;
+            }
+            var step = _steps[_next++];
+            try
+            {
+                if (!Run(host, step)) return;
+            }
+            catch (ScriptFailure e)
+            {
+                Console.Error.WriteLine($"script: line {step.Line}: {e.Message}");
+                Finish(host, 3);
+                return;
+            }
+        }
+    }
+
+    private void OnDraw(GameHost host)
+    {
+        if (_pendingScreenshot is null) return;
+        host.SaveScreenshot(_pendingScreenshot);
+        Console.WriteLine($"screenshot: {_pendingScreenshot}");
+        _pendingScreenshot = null;
+    }
+
+    /// <summary>Runs one step; false when the script must wait for later frames.</summary>
+    private bool Run(GameHost host, ScriptStep step)
+    {
+        var scene = host.Scenes.Current ?? throw new ScriptFailure("no scene is loaded");
+        switch (step.Command)
+        {
+            case "wait-frames":
+                _waitUntilFrame = host.FrameCount + int.Parse(step.Args[0], CultureInfo.InvariantCulture);
+                return false;
+            case "wait-seconds":
+                HarnessScript.TryNumber(step.Args[0], out var seconds);
+                _waitUntilFrame = host.FrameCount + Math.Max(1, (long)Math.Ceiling(seconds / GameHost.FrameSeconds - 1e-6));
+                return false;
+            case "click":
+                host.Input.QueueClick(HitPoint(scene, step.Args[0]));
+                return false;
+            case "drag":
+                HarnessScript.TryNumber(step.Args[1], out var dx);
+                HarnessScript.TryNumber(step.Args[2], out var dy);
+                var from = HitPoint(scene, step.Args[0]);
+                host.Input.QueueDrag(from, from + new Vector2(dx, dy));
+                return false;
+            case "wheel":
+                HarnessScript.TryNumber(step.Args[1], out var notches);
+                host.Input.QueueWheel(HitPoint(scene, step.Args[0]), notches);
+                return false;
+            case "key":
+                host.Input.QueueKey(Enum.Parse<Keys>(step.Args[0], ignoreCase: true));
+                return false;
+            case "screenshot":
+                _pendingScreenshot = step.Args[0];
+                return false;
+            case "dump-tree":
+                WriteFile(step.Args[0], TreeDump.Write(scene));
+                Console.WriteLine($"tree: {step.Args[0]}");
+                return true;
+            case "expect-text":
+                ExpectText(scene, step);
+                return true;
+            case "expect-active":
+                var node = Resolve(scene, step.Args[0]);
+                var want = bool.Parse(step.Args[1]);
+                if (node.ActiveInHierarchy != want)
+                    throw new ScriptFailure($"'{step.Args[0]}' is {(node.ActiveInHierarchy ? "active" : "inactive")}, expected {(want ? "active" : "inactive")}");
+                return true;
+            case "log":
+                Console.WriteLine($"script: {step.Rest}");
+                return true;
+            case "quit":
+                Finish(host, step.Args.Count == 1 ? int.Parse(step.Args[0], CultureInfo.InvariantCulture) : 0);
+                return false;
+            default:
+                throw new ScriptFailure($"unknown command '{step.Command}'");
+        }
+    }
+
+    private static void ExpectText(Scene scene, ScriptStep step)
+    {
+        var target = step.Args[0];
+        var expected = step.Rest[target.Length..].Trim();
+        var node = Resolve(scene, target);
+        var actual = TreeDump.TextOf(node) ?? FirstTextBelow(node);
+        if (actual != expected)
+            throw new ScriptFailure($"'{target}' shows \"{actual}\", expected \"{expected}\"");
+    }
+
+    private static string? FirstTextBelow(Node node)
+    {
+        foreach (var n in node.SelfAndDescendants())
+            if (TreeDump.TextOf(n) is { } t) return t;
+        return null;
+    }
+
+    public static Node Resolve(Scene scene, string target)
+    {
+        var node = target.Contains('/') ? scene.Find(target) : scene.FindDeep(target);
+        return node ?? throw new ScriptFailure($"no node '{target}'");
+    }
+
+    private static Vector2 HitPoint(Scene scene, string target)
+    {
+        var node = Resolve(scene, target);
+        if (!node.ActiveInHierarchy) throw new ScriptFailure($"'{target}' is not active");
+        var hit = node.GetComponent<IHitTarget>() ?? node.GetComponentInChildren<IHitTarget>();
+        if (hit is null) throw new ScriptFailure($"'{target}' has nothing to click");
+        return hit.WorldBounds.Center;
+    }
+
+    private static void WriteFile(string path, string text)
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        File.WriteAllText(path, text);
+    }
+
+    private void Finish(GameHost host, int code)
+    {
+        _finished = true;
+        host.Quit(code);
+    }
+
+    private sealed class ScriptFailure(string message) : Exception(message);
+}

@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using System.Globalization;
+using Orvanta.Core;
+
+namespace Orvanta.Sim;
+
+/// <summary>
+/// Measures the day loop with the shipped tables: 100-day ticks, days per second, the cost of a
+/// late day against an early one, start-up and allocation per day. One "name: value unit" a line.
+/// </summary>
+public sealed class BenchCommand : ISimCommand
+{
+    private const int TickDays = 100;
+
+    public int Run(string[] args, TextWriter stdout, TextWriter stderr)
+    {
+        var quick = false;
+        var content = SimSession.DefaultContent;
+        for (var i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--quick":
+                    quick = true;
+                    break;
+                case "--content" when i + 1 < args.Length:
+                    content = args[++i];
+                    break;
+                default:
+                    stderr.WriteLine("usage: Orvanta.Sim bench [--quick] [--content DIR]");
+                    return 2;
+            }
+        }
+
+        var log = new CountingLogSink();
+        using var session = new SimSession(content, 7, log);
+        var sw = Stopwatch.StartNew();
+        try
+        {
+            session.Start();
+        }
+        catch (Exception e)
+        {
+            stderr.WriteLine("error: start-up failed: " + e.Message);
+            return 1;
+        }
+        var startupMs = sw.Elapsed.TotalMilliseconds;
+        var bot = new LifeBot(session.Answerer);
+        G_Fun.SetPrint(false);
+
+        var ticks = new BenchTicks(bot);
+        ticks.Run(quick ? 20 : 50, null);
+        var measured = new List<double>();
+        var bytesBefore = GC.GetTotalAllocatedBytes(true);
+        var days = ticks.Run(quick ? 150 : 600, measured);
+        var bytes = GC.GetTotalAllocatedBytes(true) - bytesBefore;
+
+        SimSession.NewLife();
+        var (early, late) = ticks.EarlyAndLate(quick ? 2 : 4);
+
+        measured.Sort();
+        var total = measured.Sum();
+        var inv = CultureInfo.InvariantCulture;
+        stdout.WriteLine(string.Format(inv, "tick_100_days_median_ms: {0:0.000} ms", Pct(measured, 0.5)));
+        stdout.WriteLine(string.Format(inv, "tick_100_days_p99_ms: {0:0.000} ms", Pct(measured, 0.99)));
+        stdout.WriteLine(string.Format(inv, "days_per_second: {0:0} days/s", total > 0 ? days / (total / 1000) : 0));
+        stdout.WriteLine(string.Format(inv, "late_vs_early_day_cost: {0:0.00} ratio", early > 0 ? late / early : 0));
+        stdout.WriteLine(string.Format(inv, "startup_ms: {0:0.0} ms", startupMs));
+        stdout.WriteLine(string.Format(inv, "bytes_per_day: {0:0} bytes", days > 0 ? (double)bytes / days : 0));
+        if (log.Errors > 0)
+            stderr.WriteLine($"error lines during the bench: {log.Errors}");
+        return 0;
+    }
+
+    private static double Pct(List<double> sorted, double p) =>
+        sorted.Count == 0 ? 0 : sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(p * sorted.Count) - 1)];
+}

@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using Orvanta.Core;
+
+namespace Orvanta.Sim;
+
+/// <summary>Runs 100-day ticks of one long life, timing only the day loop (the bot acts between ticks).</summary>
+public sealed class BenchTicks
+{
+    private const int TickDays = 100;
+    private const double LongLife = 1_000_000;
+
+    private readonly LifeBot _bot;
+
+    public BenchTicks(LifeBot bot) => _bot = bot;
+
+    /// <summary>Runs <paramref name="count"/> ticks; their times go to <paramref name="times"/>; gives the days run.</summary>
+    public int Run(int count, List<double>? times)
+    {
+        var loop = MaTime.GI();
+        var days = 0;
+        for (var i = 0; i < count; i++)
+        {
+            PrepareTick();
+            var before = loop.getTimeSum();
+            var t = Stopwatch.GetTimestamp();
+            loop.NextDays(TickDays, null, null);
+            var ms = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+            var ran = loop.getTimeSum() - before;
+            days += ran;
+            if (ran > 0)
+                times?.Add(ms);
+        }
+        return days;
+    }
+
+    /// <summary>Average cost of a day in year 1 and in year 150 of one life, in milliseconds.</summary>
+    public (double early, double late) EarlyAndLate(int yearsMeasured)
+    {
+        var loop = MaTime.GI();
+        double early = 0, late = 0;
+        int earlyDays = 0, lateDays = 0;
+        while (SaveData.GI().m_oTimeD.uYear < 150 + yearsMeasured)
+        {
+            PrepareTick();
+            var before = loop.getTimeSum();
+            var year = SaveData.GI().m_oTimeD.uYear;
+            var t = Stopwatch.GetTimestamp();
+            loop.NextDays(TickDays, null, null);
+            var ms = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+            var ran = loop.getTimeSum() - before;
+            if (ran <= 0)
+                continue;
+            if (year <= yearsMeasured)
+            {
+                early += ms;
+                earlyDays += ran;
+            }
+            else if (year >= 150)
+            {
+                late += ms;
+                lateDays += ran;
+            }
+        }
+        return (earlyDays == 0 ? 0 : early / earlyDays, lateDays == 0 ? 0 : late / lateDays);
+    }
+
+    // The bench life never ends: the lifespan is kept far away, and a finished game is resumed.
+    private void PrepareTick()
+    {
+        _bot.AnswerEvents();
+        var sd = SaveData.GI();
+        sd.game_end = false;
+        var pd = sd.m_oPlayer;
+        if (pd.getDicNum("寿命", false, false) < 100)
+            pd.SetDicNum("寿命", LongLife);
+        _bot.ManageActions();
+    }
+}

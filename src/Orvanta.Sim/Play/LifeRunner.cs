@@ -1,0 +1,60 @@
+using Orvanta.Core;
+
+namespace Orvanta.Sim;
+
+/// <summary>Plays one life through the real day loop with the bot, until it ends.</summary>
+public sealed class LifeRunner
+{
+    // A life that neither ends nor advances is stopped after this many idle ticks.
+    private const int IdleLimit = 5;
+
+    private readonly LifeBot _bot;
+    private readonly int _speed;
+    private readonly int _maxDays;
+
+    public LifeRunner(LifeBot bot, int speed, int maxDays)
+    {
+        _bot = bot;
+        _speed = speed;
+        _maxDays = maxDays;
+    }
+
+    public LifeRecord Play()
+    {
+        var loop = MaTime.GI();
+        var highest = 0;
+        var idle = 0;
+        var stuck = false;
+        while (true)
+        {
+            _bot.AnswerEvents();
+            var sd = SaveData.GI();
+            var pd = sd.m_oPlayer;
+            highest = Math.Max(highest, (int)pd.getDicNum("境界", false, false));
+            if (!loop.CheckTimeOrEnd() || loop.getTimeSum() > _maxDays)
+                break;
+            _bot.ManageActions();
+            var before = loop.getTimeSum();
+            loop.NextDays(_speed, null, null);
+            if (loop.getTimeSum() == before && !HasPending())
+            {
+                if (++idle >= IdleLimit)
+                {
+                    stuck = true;
+                    break;
+                }
+            }
+            else
+            {
+                idle = 0;
+            }
+        }
+
+        var player = SaveData.GI().m_oPlayer;
+        var bestJob = player.getJobDicD().Count == 0 ? 0 : player.getMaxLV();
+        return new LifeRecord(loop.getTimeSum(), (int)player.getDicNum("年龄", false, false), highest, bestJob,
+            SaveData.GI().game_end, stuck);
+    }
+
+    private bool HasPending() => GIC.G<ClientFun>().eventWindow is HeadlessEventWindow { Pending.Count: > 0 };
+}

@@ -1,0 +1,66 @@
+using Orvanta.Core;
+
+namespace Orvanta.Sim;
+
+/// <summary>
+/// One headless run of the game: content, a temporary data folder, a seeded random source and
+/// the real start-up sequence. Disposing puts every class-wide state back and deletes the folder.
+/// </summary>
+public sealed class SimSession : IDisposable
+{
+    private readonly string _data;
+
+    public SimSession(string content, int seed, ILogSink log)
+    {
+        _data = Path.Combine(Path.GetTempPath(), "orvanta-sim-" + Guid.NewGuid().ToString("N"));
+        CoreServices.ResetAll();
+        CoreServices.Assets = new DirectoryAssetReader(content);
+        CoreServices.Data = new DirectoryDataFolder(_data);
+        CoreServices.Store = new FileIntStore(Path.Combine(_data, "settings.json"));
+        CoreServices.Random = new SeededRandomSource(seed);
+        CoreServices.Log = log;
+        Answerer = new HeadlessEventWindow();
+        GIC.G<ClientFun>().eventWindow = Answerer;
+    }
+
+    public HeadlessEventWindow Answerer { get; }
+
+    public static string DefaultContent => Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>The game's start-up: every table, the language table, a new life, the linking pass.</summary>
+    public void Start() => Manage.GI().init();
+
+    /// <summary>A new life, as character creation makes it: a rolled character from day one.</summary>
+    public static void NewLife()
+    {
+        new SaveData().InitSD(null);
+        var client = GIC.G<ClientFun>();
+        client.full_exp.Clear();
+        client.nowWeekT = -1;
+        client.ResetAction();
+    }
+
+    public void Dispose()
+    {
+        GIC.G<ClientFun>().eventWindow = null;
+        try
+        {
+            SaveData.FlushSaves();
+        }
+        catch (InvalidOperationException)
+        {
+        }
+        CoreServices.ResetAll();
+        try
+        {
+            if (Directory.Exists(_data))
+                Directory.Delete(_data, true);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+}

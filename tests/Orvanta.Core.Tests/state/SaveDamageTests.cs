@@ -1,0 +1,159 @@
+using Orvanta.Core;
+
+namespace Orvanta.Core.Tests;
+
+public class SaveDamageTests
+{
+    public static TheoryData<string> DamagedTexts => new()
+    {
+        "",
+        "null",
+        "not json at all",
+        "{ \"m_oPlayer\": { \"pre_n\": \"慕",
+        "{ \"m_oTimeD\": { \"uYear\": 1, \"uMonth\": 1, \"uDay\": 1 } }",
+        "{ \"m_oPlayer\": {}, \"m_oTimeD\": { \"uYear\": 1, \"uMonth\": 13, \"uDay\": 1 } }",
+        "[1, 2, 3]",
+    };
+
+    private static string[] Aside(StateWorld w, string pattern) =>
+        Directory.GetFiles(Path.GetDirectoryName(w.SavePath)!, pattern);
+
+    /// <summary>Two good saves: the file holds the second, the backup the first.</summary>
+    private static void TwoSaves(StateWorld w)
+    {
+        w.Player.SetDicNum("金钱", 1);
+        SaveData.Save(null, null, true);
+        w.Player.SetDicNum("金钱", 2);
+        SaveData.Save(null, null, true);
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedTexts))]
+    public void Damaged_save_is_kept_aside_and_the_backup_is_used(string text)
+    {
+        using var w = new StateWorld();
+        TwoSaves(w);
+        File.WriteAllText(w.SavePath, text);
+
+        var sd = SaveData.LoadAndInit(true);
+
+        Assert.NotNull(sd);
+        Assert.Equal(1, sd.m_oPlayer.getDicNum("金钱", true, false));
+        var aside = Assert.Single(Aside(w, "default.data.corrupt-*"));
+        Assert.Equal(text, File.ReadAllText(aside));
+        Assert.False(File.Exists(w.SavePath));
+    }
+
+    [Fact]
+    public void Next_save_after_damage_replaces_neither_the_kept_file_nor_the_good_backup()
+    {
+        using var w = new StateWorld();
+        TwoSaves(w);
+        File.WriteAllText(w.SavePath, "garbage");
+        SaveData.LoadAndInit(true)!.m_oPlayer.SetDicNum("金钱", 3);
+
+        SaveData.Save(null, null, true);
+
+        Assert.Equal("garbage", File.ReadAllText(Assert.Single(Aside(w, "default.data.corrupt-*"))));
+        Assert.Equal(3, SaveData.Load(null)!.m_oPlayer.getDicNum("金钱", true, false));
+        Assert.Equal(1, SaveData.FromText(File.ReadAllText(SaveFile.BackupPath(w.SavePath)), out _)!.m_oPlayer.getDicNum("金钱", true, false));
+    }
+
+    [Fact]
+    public void With_save_and_backup_both_damaged_a_new_life_starts_and_both_are_kept()
+    {
+        using var w = new StateWorld();
+        TwoSaves(w);
+        File.WriteAllText(w.SavePath, "garbage");
+        File.WriteAllText(SaveFile.BackupPath(w.SavePath), "{ truncated");
+
+        Assert.Null(SaveData.LoadAndInit(true));
+
+        Assert.Single(Aside(w, "default.data.corrupt-*"));
+        Assert.Single(Aside(w, "default.data.bak.corrupt-*"));
+        Assert.Contains(w.Core.Log.Infos, l => l.StartsWith("LoadSD Error ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Missing_save_with_a_backup_loads_the_backup()
+    {
+        using var w = new StateWorld();
+        TwoSaves(w);
+        File.Delete(w.SavePath);
+
+        Assert.Equal(1, SaveData.LoadAndInit(true)!.m_oPlayer.getDicNum("金钱", true, false));
+        Assert.Empty(Aside(w, "*corrupt*"));
+    }
+
+    [Fact]
+    public void No_save_at_all_gives_nothing_and_logs_the_cause()
+    {
+        using var w = new StateWorld();
+
+        Assert.Null(SaveData.LoadAndInit(true));
+        Assert.Null(SaveData.Load(null));
+        Assert.Contains(w.Core.Log.Infos, l => l.StartsWith("LoadSD Error ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_interrupted_write_leaves_the_previous_save_loadable()
+    {
+        using var w = new StateWorld();
+        TwoSaves(w);
+        var good = File.ReadAllBytes(w.SavePath);
+        // What a writer killed half-way leaves behind: a partial temporary beside the save.
+        var partial = SaveData.ToBytes(w.Save)[..40];
+        File.WriteAllBytes(w.SavePath + SaveFile.TempMarker + "0123456789abcdef", partial);
+        File.WriteAllBytes(SaveFile.BackupPath(w.SavePath) + SaveFile.TempMarker + "fedcba9876543210", partial);
+
+        var sd = SaveData.LoadAndInit(true);
+
+        Assert.Equal(2, sd!.m_oPlayer.getDicNum("金钱", true, false));
+        Assert.Equal(good, File.ReadAllBytes(w.SavePath));
+        Assert.Equal(["default.data", "default.data.bak"], Directory.GetFiles(Path.GetDirectoryName(w.SavePath)!).Select(Path.GetFileName).Order());
+    }
+
+    /// <summary>
+    /// Stops a write after each of its file-system steps (as a kill there would) and checks that
+    /// what is left on disk loads as either the previous or the new save.
+    /// </summary>
+    [Fact]
+    public void A_write_stopped_after_any_step_leaves_a_loadable_save()
+    {
+        using var w = new StateWorld();
+        TwoSaves(w);
+        var old = File.ReadAllBytes(w.SavePath);
+        w.Player.SetDicNum("金钱", 3);
+        var fresh = SaveData.ToBytes(w.Save);
+        var dir = Path.GetDirectoryName(w.SavePath)!;
+        var snapshots = new List<Dictionary<string, byte[]>>();
+
+        SaveFile.StepDone = _ => snapshots.Add(Directory.GetFiles(dir).ToDictionary(p => Path.GetFileName(p), File.ReadAllBytes));
+        try
+        {
+            SaveFile.Write(w.SavePath, fresh);
+        }
+        finally
+        {
+            SaveFile.StepDone = null;
+        }
+
+        Assert.True(snapshots.Count >= 3);
+        foreach (var files in snapshots)
+        {
+            foreach (var f in Directory.GetFiles(dir))
+            {
+                File.Delete(f);
+            }
+
+            foreach (var (name, bytes) in files)
+            {
+                File.WriteAllBytes(Path.Combine(dir, name), bytes);
+            }
+
+            var main = files["default.data"];
+            Assert.True(main.SequenceEqual(old) || main.SequenceEqual(fresh));
+            Assert.NotNull(SaveData.LoadAndInit(true));
+        }
+    }
+}

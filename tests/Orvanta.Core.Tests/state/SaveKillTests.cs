@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using Orvanta.Core;
+
+namespace Orvanta.Core.Tests;
+
+public class SaveKillTests
+{
+    [Fact]
+    public async Task Killing_a_process_that_saves_in_a_loop_leaves_a_loadable_save()
+    {
+        using var f = new CoreFixture();
+        var assembly = typeof(SaveKillTests).Assembly.Location;
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } h ? h : "dotnet";
+        var random = new Random(7);
+
+        for (var round = 0; round < 4; round++)
+        {
+            var dir = Path.Combine(f.DataRoot, "round" + round);
+            var save = Path.Combine(dir, "save", "default.data");
+            var start = new ProcessStartInfo(host)
+            {
+                ArgumentList = { "exec", assembly },
+                UseShellExecute = false,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            start.Environment["DOTNET_STARTUP_HOOKS"] = assembly;
+            start.Environment[StartupHook.LoopDirVariable] = dir;
+            using var child = Process.Start(start)!;
+            _ = child.StandardOutput.ReadToEndAsync();
+            var errors = child.StandardError.ReadToEndAsync();
+
+            // Wait for a few saves (the backup exists from the second on), then kill at a random moment.
+            var wait = Stopwatch.StartNew();
+            while (!File.Exists(SaveFile.BackupPath(save)) && !child.HasExited && wait.Elapsed < TimeSpan.FromSeconds(60))
+            {
+                await Task.Delay(5);
+            }
+
+            Assert.False(child.HasExited, "the saving child stopped by itself: " + (child.HasExited ? await errors : ""));
+            await Task.Delay(random.Next(0, 40));
+            child.Kill(true);
+            await child.WaitForExitAsync();
+
+            CoreServices.Data = new DirectoryDataFolder(dir);
+            var sd = SaveData.LoadAndInit(true);
+            Assert.NotNull(sd);
+            Assert.True(sd.m_oPlayer.getDicNum("金钱", true, false) >= 1);
+            Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(save)!, "*corrupt*"));
+        }
+    }
+}

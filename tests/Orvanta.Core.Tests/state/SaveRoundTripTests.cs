@@ -1,0 +1,176 @@
+using System.Text;
+using Orvanta.Core;
+
+namespace Orvanta.Core.Tests;
+
+public class SaveRoundTripTests
+{
+    /// <summary>A save that uses every kind of member: numbers with fractions, jobs, one empty slot, buffs, history.</summary>
+    internal static void FillRichSave(StateWorld w)
+    {
+        var pd = w.Player;
+        pd.SetN(true, "慕容");
+        pd.SetN(false, "无咎");
+        pd.SetIsMale(true);
+        pd.SetTX_N("男甲");
+        pd.SetDicNum("年龄", 5);
+        pd.SetDicNum("寿命", 21);
+        pd.SetDicNum("金钱", 1234.5678);
+        pd.SetDicNum("力量", 0.1 + 0.2);
+        pd.SetDicNum("身法", 0);
+        pd.AddDicNum("人脉", 350, null);
+        pd.AddDicNum("人脉", -300, null);
+        pd.getJob("农夫", true).exp = 99;
+        pd.getJob("猎户", true).exp = 0;
+        pd.StartA("农夫", 1, true);
+        pd.SetJobProgress("农夫", 25);
+        pd.AddBuff("福星", 2);
+        pd.AddBuff("财运", 1);
+        pd.AddGZ_A("读书");
+        pd.AddGZ_A("钓鱼");
+
+        var sd = w.Save;
+        sd.m_oTimeD = new TimeBase(3, 7, 19);
+        sd.AddEvent("奇遇", 400);
+        sd.AddCondi("奇遇");
+        sd.AddRandE_Save("奇遇", Rand_E_Save.TypeEvent, true, "奇遇");
+        sd.AddRandE_Save("奇遇接受", Rand_E_Save.TypeOption, false, "接受");
+        sd.event_sel_dic["奇遇"] = "接受";
+        sd.m_oFlushJY_T = 398;
+        sd.time_speed = 30;
+        sd.isDayStart = true;
+    }
+
+    [Fact]
+    public void Written_read_and_written_again_is_byte_identical()
+    {
+        using var w = new StateWorld();
+        FillRichSave(w);
+
+        SaveData.Save(null, null, true);
+        var first = File.ReadAllBytes(w.SavePath);
+        var loaded = SaveData.Load(null)!;
+        SaveData.Save(null, loaded, true);
+        var second = File.ReadAllBytes(w.SavePath);
+
+        Assert.Equal(first, second);
+        Assert.Equal(first, SaveData.ToBytes(loaded));
+    }
+
+    [Fact]
+    public void Read_save_has_every_value_back()
+    {
+        using var w = new StateWorld();
+        FillRichSave(w);
+        SaveData.Save(null, null, true);
+
+        var sd = SaveData.Load(null)!;
+        var pd = sd.m_oPlayer;
+
+        Assert.Equal(("慕容无咎", true, "男甲"), (pd.getN(), pd.GetIsMale(), pd.getTX()));
+        Assert.Equal(1234.5678, pd.getDicNum("金钱", true, false));
+        Assert.Equal(0.1 + 0.2, pd.getDicNum("力量", true, false));
+        Assert.Equal(2, pd.getMaxLV("人脉"));
+        Assert.Equal(99, pd.getJob("农夫", false).exp);
+        Assert.Equal([null, "农夫"], pd.getSlots().Select(s => s?.n));
+        Assert.Equal(25, pd.getSlots()[1]!.nowProgress);
+        Assert.Equal(["福星", "财运"], pd.getBuff().Keys);
+        Assert.Equal(2, pd.getBuff4Key("福星")!.m_uLv);
+        Assert.Equal(["读书", "钓鱼"], pd.getGZ_A());
+        Assert.Equal(("3.7.19", 30, 398, true, false), (sd.m_oTimeD.ToDataS(), sd.time_speed, sd.m_oFlushJY_T, sd.isDayStart, sd.game_end));
+        Assert.Equal((919, 2), (sd.GetEventT("奇遇"), sd.GetEventTimes("奇遇"))); // the day's draw on 3.7.19 counted too
+        Assert.True(sd.isHaveCondi("奇遇"));
+        Assert.Equal((1, -1), (sd.isHaveRandE_Save("奇遇"), sd.isHaveRandE_Save("奇遇接受")));
+        Assert.Equal("接受", sd.event_sel_dic["奇遇"]);
+    }
+
+    [Fact]
+    public void Defaults_are_left_out_of_the_file_and_read_back_as_defaults()
+    {
+        using var w = new StateWorld();
+
+        SaveData.Save(null, null, true);
+        var text = File.ReadAllText(w.SavePath, Encoding.UTF8).ReplaceLineEndings("\n");
+
+        Assert.DoesNotContain("isDayStart", text);
+        Assert.DoesNotContain("game_end", text);
+        Assert.DoesNotContain("m_oFlushJY_T", text);
+        Assert.DoesNotContain("list_gen", text);
+        Assert.Contains("\"list_progress\": [\n      null,\n      null\n    ]", text);
+        Assert.Contains("\n  ", text); // indented
+        var sd = SaveData.Load(null)!;
+        Assert.False(sd.isDayStart);
+        Assert.Equal([null, null], sd.m_oPlayer.getSlots());
+    }
+
+    [Fact]
+    public void Failed_check_is_written_without_its_flag()
+    {
+        using var w = new StateWorld();
+        w.Save.AddRandE_Save("奇遇接受", Rand_E_Save.TypeOption, false, null);
+
+        SaveData.Save(null, null, true);
+        var text = File.ReadAllText(w.SavePath);
+
+        Assert.DoesNotContain("isSuc", text);
+        Assert.Contains("\"type\": \"事件_选项\"", text); // non-ASCII kept as is
+    }
+
+    [Fact]
+    public void Save_switch_and_load_switch_skip_only_checked_calls()
+    {
+        using var w = new StateWorld();
+        Game_KV.GI().isUnSave = true;
+
+        SaveData.Save(null, null, true);
+        Assert.False(File.Exists(w.SavePath));
+        SaveData.Save(null, null, false);
+        Assert.True(File.Exists(w.SavePath));
+
+        Game_KV.GI().isUnLoad = true;
+        Assert.Null(SaveData.LoadAndInit(true));
+        Assert.NotNull(SaveData.LoadAndInit(false));
+    }
+
+    [Fact]
+    public void Loading_makes_the_save_current_and_saving_runs_the_hook()
+    {
+        using var w = new StateWorld();
+        FillRichSave(w);
+        var hooks = 0;
+        SaveData.OnSaving = () => hooks++;
+        SaveData.Save(null, null, true);
+
+        var loaded = SaveData.LoadAndInit(true);
+
+        Assert.Equal(1, hooks);
+        Assert.Same(loaded, SaveData.GI());
+        Assert.Contains("LoadSD 3.7.19 慕容无咎", w.Core.Log.Infos);
+    }
+
+    [Fact]
+    public void Reset_deletes_the_save_and_its_backup()
+    {
+        using var w = new StateWorld();
+        SaveData.Save(null, null, true);
+        SaveData.Save(null, null, true);
+        Assert.True(File.Exists(SaveFile.BackupPath(w.SavePath)));
+
+        SaveData.ResetSD();
+
+        Assert.False(File.Exists(w.SavePath));
+        Assert.False(File.Exists(SaveFile.BackupPath(w.SavePath)));
+        Assert.Null(SaveData.LoadAndInit(true));
+    }
+
+    [Fact]
+    public void Ready_text_is_written_as_the_named_file()
+    {
+        using var w = new StateWorld();
+
+        SaveData.SaveToDisk4Compress("{\"time_speed\": 5}", "other", true);
+
+        Assert.Equal("{\"time_speed\": 5}", File.ReadAllText(SaveData.getSavePath("other")));
+        Assert.EndsWith(Path.Combine("save", "other.data"), SaveData.getSavePath("other"));
+    }
+}

@@ -1,0 +1,113 @@
+using Orvanta.Core;
+
+namespace Orvanta.Core.Tests;
+
+public class ExpDataTests
+{
+    // Thresholds 0, 100, 300, 600 and per-cycle experience 2, 3, 5, 8.
+    private static ExpData Ladder(CoreFixture fx)
+    {
+        fx.WriteRecords(
+            "config_exp.json",
+            ("1", new { idx = 0, exp = 0, add_exp = 2, jj_s = "凡人", add_sm = 0 }),
+            ("2", new { idx = 1, exp = 100, add_exp = 3, jj_s = "炼气", add_sm = 20 }),
+            ("3", new { idx = 2, exp = 300, add_exp = 5, jj_s = "筑基", add_sm = 60 }),
+            ("4", new { idx = 3, exp = 600, add_exp = 8, jj_s = "金丹", add_sm = 150 }));
+        var exp = GIC.G<ExpData>();
+        exp.Init();
+        return exp;
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(99, 0)]
+    [InlineData(100, 1)]
+    [InlineData(599, 2)]
+    [InlineData(600, 3)]
+    [InlineData(100000, 3)]
+    [InlineData(-5, 3)]
+    public void Level_of_an_experience_value(double exp, int lv)
+    {
+        using var fx = new CoreFixture();
+        Assert.Equal(lv, Ladder(fx).getLV(exp, false));
+    }
+
+    [Theory]
+    [InlineData(99, true)]
+    [InlineData(98, false)]
+    [InlineData(299, true)]
+    [InlineData(600, true)]
+    public void A_value_fills_its_level_one_point_below_the_next_threshold(double exp, bool full)
+    {
+        using var fx = new CoreFixture();
+        Assert.Equal(full, Ladder(fx).isFullMax("农夫", exp));
+    }
+
+    [Theory]
+    [InlineData(0, 8, 1)]
+    [InlineData(200, 8, 13)]
+    [InlineData(600, 8, 25)]
+    [InlineData(5000, 8, 25)]
+    [InlineData(-1, 8, 1)]
+    [InlineData(200, 0, 13)]
+    [InlineData(450, 2, 6)]
+    public void Realm_scale_of_a_value(double num, double rate, double expected)
+    {
+        using var fx = new CoreFixture();
+        Assert.Equal(expected, Ladder(fx).getJJ(num, rate), 9);
+    }
+
+    [Theory]
+    [InlineData(0, false, 1)]
+    [InlineData(2, false, 2.5)]
+    [InlineData(7, false, 4)]
+    [InlineData(0, true, 1)]
+    [InlineData(1, true, 2)]
+    [InlineData(2, true, 6)]
+    [InlineData(3, true, 12)]
+    [InlineData(9, true, 12)]
+    public void Level_factor_of_amounts(int lv, bool isSum, double expected)
+    {
+        using var fx = new CoreFixture();
+        Assert.Equal(expected, Ladder(fx).getRate(lv, isSum), 9);
+    }
+
+    [Fact]
+    public void Level_lists_and_realm_rows_follow_the_idx_of_each_row()
+    {
+        using var fx = new CoreFixture();
+        var exp = Ladder(fx);
+
+        Assert.Equal([0, 100, 300, 600], exp.lv_exp);
+        Assert.Equal([2, 3, 5, 8], exp.do_add_exp);
+        Assert.Equal("筑基", exp.getD4Idx(2)!.jj_s);
+        Assert.Equal((3, 600, 300, 5), (exp.getMaxLv(), exp.getMaxExp(), exp.getUpExp(2), exp.getDoAddExp(2)));
+        Assert.True(exp.isMax(4));
+        Assert.False(exp.isMax(3));
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(-1)]
+    [InlineData(0)]
+    public void A_row_that_cannot_be_placed_stops_the_load(int idx)
+    {
+        using var fx = new CoreFixture();
+        fx.WriteRecords("config_exp.json", ("1", new { idx = 0, exp = 0 }), ("2", new { idx, exp = 300 }));
+
+        var e = Assert.Throws<TableLoadException>(() => GIC.G<ExpData>().Init());
+
+        Assert.Equal(("2", "idx"), (e.RecordId, e.Field));
+    }
+
+    [Fact]
+    public void Thresholds_that_do_not_grow_stop_the_load()
+    {
+        using var fx = new CoreFixture();
+        fx.WriteRecords("config_exp.json", ("1", new { idx = 0, exp = 0 }), ("2", new { idx = 1, exp = 100 }), ("3", new { idx = 2, exp = 100 }));
+
+        var e = Assert.Throws<TableLoadException>(() => GIC.G<ExpData>().Init());
+
+        Assert.Equal(("3", "exp"), (e.RecordId, e.Field));
+    }
+}

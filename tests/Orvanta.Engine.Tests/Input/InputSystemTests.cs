@@ -1,0 +1,139 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+
+namespace Orvanta.Engine.Tests;
+
+public class InputSystemTests
+{
+    private static readonly UnitSpace Screen = new(720, 1280);
+    private readonly SceneManager _manager = new();
+    private readonly Box _button;
+    private readonly Box _other;
+
+    public InputSystemTests()
+    {
+        _manager.Register("t", s =>
+        {
+            s.CreateNode("button").AddComponent(new Box { Size = new Vector2(200, 100) });
+            var o = s.CreateNode("other");
+            o.LocalPosition = new Vector2(0, 300);
+            o.AddComponent(new Box());
+        });
+        var scene = _manager.Load("t");
+        _button = scene.Find("button")!.GetComponent<Box>()!;
+        _other = scene.Find("other")!.GetComponent<Box>()!;
+    }
+
+    private InputSystem Input => _manager.Input;
+
+    /// <summary>One frame with the pointer at a point in units.</summary>
+    private void Frame(float x, float y, bool down, int wheel = 0, params Keys[] keys)
+    {
+        Input.Update(new PointerSample(Screen.ToPixels(new Vector2(x, y)), down, wheel), keys, Screen, _manager.Current);
+        _manager.Tick(1f / 60f);
+    }
+
+    [Fact]
+    public void Press_and_release_in_place_is_a_click()
+    {
+        Frame(0, 0, false);
+        Frame(5, 0, true);
+        Assert.Same(_button.Node, Input.PressedNode);
+        Frame(8, 2, false);
+        Assert.Equal(new[] { "press", "release", "click" }, _button.Events);
+        Assert.Equal(new Vector2(5, 0), Input.Pointer.LastTouchPosition);
+        Assert.Empty(_other.Events);
+    }
+
+    [Theory]
+    [InlineData(60f, 0f, true)]
+    [InlineData(0f, 300f, false)]
+    public void Moving_away_or_releasing_elsewhere_is_no_click(float releaseX, float releaseY, bool dragged)
+    {
+        Frame(0, 0, false);
+        Frame(0, 0, true);
+        Frame(releaseX / 2, releaseY / 2, true);
+        Frame(releaseX, releaseY, false);
+        Assert.DoesNotContain("click", _button.Events);
+        Assert.Equal(dragged || releaseY != 0, _button.Events.Contains("drag-start"));
+        Assert.Empty(_other.Events);
+    }
+
+    [Fact]
+    public void Drag_goes_to_the_pressed_node_and_adds_up_to_the_pointer_movement()
+    {
+        Frame(0, 0, false);
+        Frame(0, 0, true);
+        Frame(2, 1, true);
+        Assert.DoesNotContain("drag-start", _button.Events);
+        Frame(30, -20, true);
+        Frame(50, -20, true);
+        Frame(50, -20, false);
+        Assert.Equal(new[] { "press", "drag-start", "drag", "drag", "drag-end", "release" }, _button.Events);
+        Assert.Equal(new Vector2(50, -20), _button.Dragged);
+    }
+
+    [Fact]
+    public void Switched_off_input_releases_a_held_press_and_sends_nothing_until_switched_on()
+    {
+        Frame(0, 0, false);
+        Frame(0, 0, true);
+        Input.Enabled = false;
+        Frame(0, 0, true);
+        Frame(0, 0, false);
+        Frame(0, 0, true);
+        Frame(0, 0, false);
+        Assert.Equal(new[] { "press", "release" }, _button.Events);
+
+        Input.Enabled = true;
+        Frame(0, 0, true);
+        Frame(0, 0, false);
+        Assert.Equal(new[] { "press", "release", "press", "release", "click" }, _button.Events);
+    }
+
+    [Fact]
+    public void Wheel_goes_to_the_node_under_the_pointer_in_notches()
+    {
+        Frame(0, 300, false, wheel: 0);
+        Frame(0, 300, false, wheel: 240);
+        Frame(0, 0, false, wheel: 120);
+        Assert.Equal(new[] { "scroll 2" }, _other.Events);
+        Assert.Equal(new[] { "scroll -1" }, _button.Events);
+    }
+
+    [Fact]
+    public void Keys_report_the_frame_they_went_down_and_escape_is_back()
+    {
+        Frame(0, 0, false, 0, Keys.Escape);
+        Assert.True(Input.Keyboard.BackPressed);
+        Frame(0, 0, false, 0, Keys.Escape);
+        Assert.False(Input.Keyboard.BackPressed);
+        Assert.True(Input.Keyboard.IsDown(Keys.Escape));
+        Frame(0, 0, false);
+        Assert.True(Input.Keyboard.WasReleased(Keys.Escape));
+    }
+
+    [Fact]
+    public void Scripted_click_replaces_the_real_pointer_for_its_frames()
+    {
+        var clicked = new List<string>();
+        Input.Clicked += n => clicked.Add(n.Name);
+        Input.QueueClick(new Vector2(0, 300));
+        for (var i = 0; i < 3; i++) Frame(-300, -600, false);
+        Assert.False(Input.HasScriptedInput);
+        Assert.Equal(new[] { "press", "release", "click" }, _other.Events);
+        Assert.Equal(new[] { "other" }, clicked);
+        Assert.Empty(_button.Events);
+    }
+
+    [Fact]
+    public void A_node_destroyed_while_pressed_gets_nothing_more()
+    {
+        Frame(0, 0, false);
+        Frame(0, 0, true);
+        _button.Node.Destroy();
+        Frame(0, 0, false);
+        Assert.Equal(new[] { "press" }, _button.Events);
+        Assert.Null(Input.PressedNode);
+    }
+}

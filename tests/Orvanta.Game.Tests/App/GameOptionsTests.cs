@@ -1,0 +1,40 @@
+namespace Orvanta.Game.Tests;
+
+public class GameOptionsTests
+{
+    [Fact]
+    public void Reads_every_option()
+    {
+        var o = GameOptions.Parse(new[]
+        {
+            "--scene", "gallery", "--data-dir", "d", "--window", "540x960", "--after-frames", "30",
+            "--screenshot", "s.png", "--dump-tree", "t.txt", "--bench-frames", "100", "--fullscreen",
+        });
+        Assert.Equal("gallery", o.Scene);
+        Assert.Equal("d", o.DataDir);
+        Assert.Equal((540, 960), o.WindowSize);
+        Assert.Equal(30, o.AfterFrames);
+        Assert.Equal("s.png", o.ScreenshotFile);
+        Assert.Equal("t.txt", o.DumpTreeFile);
+        Assert.Equal(100, o.BenchFrames);
+        Assert.True(o.Fullscreen);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "unknown option")]
+    [InlineData("--scene", "needs a value")]
+    [InlineData("--scene --data-dir x", "needs a value")]
+    [InlineData("--after-frames 0 --screenshot a.png", "positive whole number")]
+    [InlineData("--after-frames -3 --screenshot a.png", "positive whole number")]
+    [InlineData("--bench-frames ten", "positive whole number")]
+    [InlineData("--screenshot a.png", "need --after-frames")]
+    [InlineData("--after-frames 5", "needs --screenshot")]
+    [InlineData("--script s.txt --after-frames 5 --dump-tree t.txt", "cannot be combined")]
+    [InlineData("--window 540", "WIDTHxHEIGHT")]
+    [InlineData("--window 10x10", "WIDTHxHEIGHT")]
+    public void Wrong_command_lines_are_refused_with_a_reason(string line, string reason)
+    {
+        var e = Assert.Throws<ArgumentException>(() => GameOptions.Parse(line.Split(' ')));
+        Assert.Contains(reason, e.Message);
+    }
+}

@@ -1,0 +1,50 @@
+using System.Diagnostics;
+
+namespace Orvanta.Game.Tests;
+
+/// <summary>Runs the real game binary (copied beside the tests) and collects its output.</summary>
+public sealed class GameRun
+{
+    public int ExitCode { get; private init; }
+
+    public string Output { get; private init; } = "";
+
+    public string Errors { get; private init; } = "";
+
+    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    public const string NoDisplay = "no X display (run under Xvfb)";
+
+    /// <summary>A folder for this test's screenshots and dumps, kept after the run as artefacts.</summary>
+    public static string ArtefactDir(string test)
+    {
+        var dir = Path.Combine(AppContext.BaseDirectory, "artefacts", test);
+        if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+
+    public static GameRun Start(params string[] args)
+    {
+        var psi = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Orvanta.Game.dll"));
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        using var process = Process.Start(psi)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not quit: {string.Join(' ', args)}");
+        }
+        return new GameRun { ExitCode = process.ExitCode, Output = stdout.Result, Errors = stderr.Result };
+    }
+
+    public override string ToString() => $"exit {ExitCode}\n--- stdout\n{Output}\n--- stderr\n{Errors}";
+}

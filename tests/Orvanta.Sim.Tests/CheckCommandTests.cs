@@ -1,0 +1,124 @@
+using System.Text.Json.Nodes;
+
+namespace Orvanta.Sim.Tests;
+
+public class CheckCommandTests
+{
+    [Fact]
+    public void The_shipped_tables_start_without_a_single_error_line()
+    {
+        var (code, output, errors) = SimContent.Check(SimContent.Shipped);
+
+        Assert.True(code == 0, output + errors);
+        Assert.Contains("/General/config_multi_language.json: ", output);
+        Assert.Contains("error lines: 0", output);
+        Assert.Equal(Orvanta.Core.Manage.StartupTables.Count, output.Split('\n').Count(l => l.Contains(" records", StringComparison.Ordinal)));
+    }
+
+    public static TheoryData<string, string, string, string> MinimalBreaks => new()
+    {
+        // An amount that is not a number: the reader's error names the record and the field.
+        { "config_exp.json", """{"data":{"1":{"idx":0,"exp":"lots"}}}""", "/General/config_exp.json: record 1, field exp", "" },
+        { "config_game_job_type.json", """{"data":{"1":{"name":"农夫"},"2":{"name":"农夫"}}}""", "/General/config_game_job_type.json: record 2, field name", "duplicate name '农夫'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MinimalBreaks))]
+    public void A_broken_table_fails_with_one_line_naming_file_record_and_field(string file, string json, string place, string problem)
+    {
+        using var content = new SimContent(copyShipped: false);
+        content.Write("config_exp.json", """{"data":{"1":{"idx":0,"exp":10}}}""");
+        content.Write(file, json);
+
+        var (code, output, errors) = SimContent.Check(content.Root);
+
+        Assert.NotEqual(0, code);
+        var line = Assert.Single(errors.Split('\n'), l => l.StartsWith("error: ", StringComparison.Ordinal));
+        Assert.Contains(place, line);
+        Assert.Contains(problem, line);
+        Assert.DoesNotContain(" records", output);
+    }
+
+    [Fact]
+    public void A_missing_table_is_named()
+    {
+        using var content = new SimContent(copyShipped: false);
+
+        var (code, _, errors) = SimContent.Check(content.Root);
+
+        Assert.NotEqual(0, code);
+        Assert.Contains("error: /General/config_exp.json: file missing or empty", errors);
+    }
+
+    [Fact]
+    public void A_practice_amount_that_is_not_a_number_names_its_record()
+    {
+        using var content = new SimContent(copyShipped: true);
+        string? id = null;
+        content.Edit("config_practice.json", data =>
+        {
+            var (key, node) = data.First(p => p.Value!["fix_v"] is JsonArray { Count: > 0 });
+            id = key;
+            node!["fix_v"]![0] = "abc";
+        });
+
+        var (code, _, errors) = SimContent.Check(content.Root);
+
+        Assert.NotEqual(0, code);
+        Assert.Contains($"error: /General/config_practice.json: record {id}, field fix_v[0]", errors);
+    }
+
+    [Fact]
+    public void A_name_without_language_text_is_counted_and_named()
+    {
+        using var content = new SimContent(copyShipped: true);
+        string? property = null;
+        string? propertyId = null;
+        content.Edit("config_property.json", data =>
+        {
+            var (key, node) = data.First();
+            propertyId = key;
+            property = (string)node!["name"]!;
+        });
+        content.Edit("config_multi_language.json", data =>
+        {
+            var key = data.First(p => (string?)p.Value!["tag"] == property).Key;
+            data.Remove(key);
+        });
+
+        var (code, output, errors) = SimContent.Check(content.Root);
+
+        Assert.NotEqual(0, code);
+        Assert.Contains($"/General/config_property.json: record {propertyId}, field name", errors);
+        Assert.Contains($"'{property}'", errors);
+        Assert.DoesNotContain("error lines: 0", output);
+    }
+
+    [Fact]
+    public void A_member_no_record_reads_is_a_warning_only()
+    {
+        using var content = new SimContent(copyShipped: true);
+        string? id = null;
+        content.Edit("config_event_condi.json", data =>
+        {
+            var (key, node) = data.First();
+            id = key;
+            node!["nmae"] = "typo";
+        });
+
+        var (code, output, errors) = SimContent.Check(content.Root);
+
+        Assert.True(code == 0, output + errors);
+        Assert.Contains($"warning: /General/config_event_condi.json: record {id}: field 'nmae' is not read by the game", errors);
+        Assert.Contains("unread fields: 1", output);
+    }
+
+    [Fact]
+    public void Unknown_verbs_and_options_print_the_usage()
+    {
+        var err = new StringWriter();
+        Assert.Equal(2, Program.Run(["nope"], TextWriter.Null, err));
+        Assert.Equal(2, Program.Run(["check", "--bogus"], TextWriter.Null, err));
+        Assert.Contains("usage", err.ToString());
+    }
+}
