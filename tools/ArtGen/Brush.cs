@@ -175,7 +175,7 @@ public sealed class Brush
         if (t < head)
         {
             float k = t / head;
-            return w * (0.55f + 0.55f * MathF.Sin(k * MathF.PI * 0.5f)) ;
+            return w * (0.55f + 0.55f * MathF.Sin(k * MathF.PI * 0.5f));
         }
 
         if (t > 1 - tail)

@@ -30,8 +30,10 @@ public sealed class IconArt
         yield return ArrowRight();
         yield return Bullet();
         yield return Divider();
-        yield return Ornament("title_ornament_l", mirror: false);
-        yield return Ornament("title_ornament_r", mirror: true);
+        yield return Ornament("title_ornament_l", mirror: false, Palette.Ink);
+        yield return Ornament("title_ornament_r", mirror: true, Palette.Ink);
+        yield return Ornament("title_ornament_gold_l", mirror: false, Palette.GoldLight);
+        yield return Ornament("title_ornament_gold_r", mirror: true, Palette.GoldLight);
         yield return Seal("seal", "道", Palette.Vermilion, square: true, size: 64);
         yield return SpriteArt.Plain("white", Canvas.Draw(4, 4, c => c.Clear(SKColors.White)));
         yield return SpriteArt.Plain("透明", Canvas.Draw(4, 4, _ => { }));
@@ -331,7 +333,7 @@ public sealed class IconArt
     }
 
     /// <summary>Title ornament: a fine line ending in a cloud curl next to the title.</summary>
-    private SpriteArt Ornament(string name, bool mirror)
+    private static SpriteArt Ornament(string name, bool mirror, SKColor ink)
     {
         const int w = 160, h = 24;
         var bmp = Canvas.Draw(w, h, c =>
@@ -341,7 +343,7 @@ public sealed class IconArt
                 c.Scale(-1, 1, w / 2f, 0);
             }
 
-            using var line = Canvas.Line(Palette.Ink.WithAlpha(200), 1.4f);
+            using var line = Canvas.Line(ink.WithAlpha(200), 1.4f);
             c.DrawLine(2, 12, w - 26, 12, line);
             using var thin = Canvas.Line(Palette.Vermilion.WithAlpha(200), 1f);
             c.DrawLine(2, 15.5f, w - 30, 15.5f, thin);
@@ -351,7 +353,7 @@ public sealed class IconArt
             curl.CubicTo(w - 14, 12, w - 6, 8, w - 9, 4.5f);
             curl.CubicTo(w - 11, 1.8f, w - 17, 3.5f, w - 16, 7);
             curl.CubicTo(w - 15.4f, 9.5f, w - 12, 9.5f, w - 11.8f, 7.2f);
-            using var curlPaint = Canvas.Line(Palette.Ink.WithAlpha(220), 1.6f);
+            using var curlPaint = Canvas.Line(ink.WithAlpha(220), 1.6f);
             c.DrawPath(curl, curlPaint);
             using var dot = Canvas.Fill(Palette.Vermilion);
             c.DrawCircle(w - 4, 15, 2.2f, dot);

@@ -70,9 +70,11 @@ public static class PaperArt
             Sun(canvas, 540, 230, 58);
             Range(canvas, rng, seed + 1, w, baseY: 400, amp: 230, depth: 170, colour: Palette.InkWash, alpha: 0.15f, blur: 3f, peaks: 3f);
             Mist(canvas, rng, w, 410, 9, 0.8f);
-            Range(canvas, rng, seed + 2, w, baseY: 520, amp: 170, depth: 150, colour: Palette.InkSoft, alpha: 0.17f, blur: 1.5f, peaks: 4f);
+            var middle = Range(canvas, rng, seed + 2, w, baseY: 520, amp: 170, depth: 150, colour: Palette.InkSoft, alpha: 0.17f, blur: 1.5f, peaks: 4f);
+            Texture(canvas, brush, rng, middle, 0.07f);
             Mist(canvas, rng, w, 540, 10, 0.85f);
-            Range(canvas, rng, seed + 3, w, baseY: 1060, amp: 260, depth: 180, colour: Palette.InkWash, alpha: 0.15f, blur: 2f, peaks: 2.5f);
+            var lower = Range(canvas, rng, seed + 3, w, baseY: 1060, amp: 260, depth: 180, colour: Palette.InkWash, alpha: 0.15f, blur: 2f, peaks: 2.5f);
+            Texture(canvas, brush, rng, lower, 0.06f);
             Mist(canvas, rng, w, 1070, 10, 0.75f);
             var ridge = Range(canvas, rng, seed + 4, w, baseY: 1200, amp: 180, depth: 140, colour: Palette.InkSoft, alpha: 0.22f, blur: 0.8f, peaks: 3.5f);
             // Dry texture strokes along the nearest ridge, as a painter would shade its top.
@@ -184,6 +186,45 @@ public static class PaperArt
         fold.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur + 4f);
         canvas.DrawPath(folds, fold);
         return ridge;
+    }
+
+    /// <summary>Texture strokes (cun) running down from each summit, as hemp-fibre strokes do.</summary>
+    private static void Texture(SKCanvas canvas, Brush brush, Random rng, List<SKPoint> ridge, float opacity)
+    {
+        const int reach = 12;
+        for (int i = reach; i < ridge.Count - reach; i++)
+        {
+            bool summit = true;
+            for (int k = -reach; k <= reach && summit; k++)
+            {
+                summit = k == 0 || ridge[i + k].Y > ridge[i].Y;
+            }
+
+            if (!summit)
+            {
+                continue;
+            }
+
+            var top = ridge[i];
+            for (int k = -2; k <= 2; k++)
+            {
+                if (k == 0)
+                {
+                    continue;
+                }
+
+                float side = MathF.Sign(k), n = MathF.Abs(k);
+                float x0 = top.X + side * (6 + n * 9), y0 = top.Y + 22 + n * 16;
+                float len = 26 + (float)rng.NextDouble() * 24;
+                var pts = new List<SKPoint>
+                {
+                    new(x0, y0),
+                    new(x0 + side * len * 0.08f, y0 + len * 0.5f),
+                    new(x0 + side * len * 0.12f, y0 + len),
+                };
+                brush.Stroke(canvas, pts, Brush.Press(1.8f, 0.1f, 0.6f, 0.1f), Palette.Ink, opacity);
+            }
+        }
     }
 
     /// <summary>Soft bands of paper-coloured mist that hide the feet of the mountains.</summary>

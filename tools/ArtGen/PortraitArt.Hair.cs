@@ -53,10 +53,10 @@ public static partial class PortraitArt
             using var stray = Canvas.Line(look.HairColour, 1.1f);
             foreach (float side in new[] { -1f, 1f })
             {
-                using var lock_ = new SKPath();
-                lock_.MoveTo(Cx + side * (h.W - 4), h.Top + 10);
-                lock_.QuadTo(Cx + side * (h.W + 3), h.EyeY - 4, Cx + side * (h.W - 1), h.EyeY + 8);
-                c.DrawPath(lock_, stray);
+                using var strand = new SKPath();
+                strand.MoveTo(Cx + side * (h.W - 4), h.Top + 10);
+                strand.QuadTo(Cx + side * (h.W + 3), h.EyeY - 4, Cx + side * (h.W - 1), h.EyeY + 8);
+                c.DrawPath(strand, stray);
             }
         }
 

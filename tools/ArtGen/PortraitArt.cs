@@ -80,7 +80,10 @@ public static partial class PortraitArt
 
     private static void BackHair(SKCanvas c, PortraitLook look, Head h, bool child)
     {
-        bool longHair = child ? (!look.Male && look.ChildStyle == 2) : (!look.Male || look.HairStyle == 2);
+        // Loose long hair: girls with plaits, women wearing it half down, the wandering swordsman.
+        bool longHair = child
+            ? !look.Male && look.ChildStyle == 2
+            : look.Male ? look.HairStyle == 2 : look.HairStyle is 0 or 3;
         if (!longHair)
         {
             return;

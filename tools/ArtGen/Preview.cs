@@ -86,9 +86,11 @@ public static class Preview
         At("slider_thumb", 348, 155);
         Nine("divider", SKRect.Create(50, 200, 620, 12));
         Nine("panel_dark", SKRect.Create(20, 270, 680, 360));
-        Nine("title_ornament_l", SKRect.Create(100, 290, 200, 24));
-        Nine("title_ornament_r", SKRect.Create(420, 290, 200, 24));
-        Nine("panel_light", SKRect.Create(20, 660, 680, 480));
+        Nine("title_ornament_gold_l", SKRect.Create(100, 290, 200, 24));
+        Nine("title_ornament_gold_r", SKRect.Create(420, 290, 200, 24));
+        Nine("panel_clear", SKRect.Create(20, 660, 680, 480));
+        Nine("row", SKRect.Create(500, 700, 180, 60));
+        At("bullet", 510, 720);
         for (int i = 0; i < 6; i++)
         {
             Nine("header", SKRect.Create(50, 690 + i * 70, 420, 44));

@@ -2,7 +2,7 @@ using Orvanta.ArtGen;
 
 // Draws every sprite of the game from code with fixed seeds, so each run gives the same
 // pixels, and packs them into atlases: atlas.png/json (interface) and portraits.png/json.
-// Usage: ArtGen OUTPUT_DIR [--content TABLE_DIR] [--preview SHEET.png]
+// Usage: ArtGen OUTPUT_DIR [--content TABLE_DIR] [--font FONT.ttf] [--preview SHEET.png]
 //   OUTPUT_DIR is the repository's assets/atlas; the portrait names come from
 //   TABLE_DIR/config_touxiang.json (default: the repository's content/General).
 if (args.Length < 1)
@@ -41,6 +41,11 @@ if (File.Exists(table))
     var portraits = PortraitSet.Draw(entries, eventPictures, typeface, taken);
     var (pw, ph) = AtlasWriter.Write(portraits, Path.Combine(outDir, "portraits.png"), Path.Combine(outDir, "portraits.json"), 2048);
     Console.WriteLine($"portraits.png {pw}x{ph}, {portraits.Count} sprites ({entries.Count} portrait names, {eventPictures.Count} event pictures)");
+    if (ph > 4096)
+    {
+        // Some GPUs refuse textures above 4096 pixels; then the pictures need a second page.
+        Console.Error.WriteLine($"warning: portraits.png is {ph} pixels high (more than 4096)");
+    }
     if (previewAt >= 0 && previewAt + 1 < args.Length)
     {
         Preview.Write(portraits, Path.ChangeExtension(args[previewAt + 1], null) + "-portraits.png", 2);

@@ -17,7 +17,8 @@ POSTSCRIPT = "OrvantaCJK-Regular"
 
 def main():
     path = sys.argv[1]
-    font = TTFont(path)
+    # Keep the source timestamp so that rebuilding gives the same bytes.
+    font = TTFont(path, recalcTimestamp=False)
     name = font["name"]
     version = font["head"].fontRevision
     keep = {0, 2, 5, 13, 14}

@@ -26,6 +26,8 @@ public static class JsonRules
             DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingDefault,
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
             WriteIndented = indented,
+            // The same bytes on every platform, so saves compare equal across machines.
+            NewLine = "\n",
             AllowDuplicateProperties = false,
             TypeInfoResolver = resolver,
         };

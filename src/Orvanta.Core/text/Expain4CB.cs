@@ -22,4 +22,6 @@ public class Expain4CB : JsonCV
         ExplainMa.toCBString(_type, _name, _show_s, _explain);
 
     public static string encodeExplain(string s) => ExplainMa.encodeExplain(s);
+
+    public static string decodeExplain(string s) => ExplainMa.decodeExplain(s);
 }

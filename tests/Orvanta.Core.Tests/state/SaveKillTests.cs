@@ -30,15 +30,15 @@ public class SaveKillTests
             _ = child.StandardOutput.ReadToEndAsync();
             var errors = child.StandardError.ReadToEndAsync();
 
-            // Wait for a few saves (the backup exists from the second on), then kill at a random moment.
+            // Wait for the first save, let it save on for a while, then kill at a random moment.
             var wait = Stopwatch.StartNew();
-            while (!File.Exists(SaveFile.BackupPath(save)) && !child.HasExited && wait.Elapsed < TimeSpan.FromSeconds(60))
+            while (!File.Exists(save) && !child.HasExited && wait.Elapsed < TimeSpan.FromSeconds(60))
             {
                 await Task.Delay(5);
             }
 
             Assert.False(child.HasExited, "the saving child stopped by itself: " + (child.HasExited ? await errors : ""));
-            await Task.Delay(random.Next(0, 40));
+            await Task.Delay(random.Next(10, 60));
             child.Kill(true);
             await child.WaitForExitAsync();
 

@@ -1,0 +1,59 @@
+namespace Orvanta.Core;
+
+/// <summary>
+/// Every language key the code looks up by a fixed word. Kept by hand next to the code: add a key
+/// here when you write a lookup. Keys made from table names (a job's name + "升级", a thing's
+/// "说明") are checked by the language table's own load checks and are not listed.
+/// </summary>
+public static class LangKeys
+{
+    /// <summary>The display texts of the kinds of explanation (the member names of <see cref="ExplianE"/>).</summary>
+    public static readonly string[] Kinds =
+    [
+        "无", "属性", "行动", "职业", "说明", "加成", "事件", "自定义", "初始化",
+    ];
+
+    /// <summary>Check lists, availability reasons and success rates.</summary>
+    public static readonly string[] Rules =
+    [
+        "要求", "消耗", "奖励", "失败", "成功率", "境界压制", "境界压制弹窗", "日期", "战力",
+        "职业满级", "经验不足", "关注行动", "需要数量不足", "职业要求无法达到", "条件不满足-单文本",
+        "添加关注成功", "移除关注成功", "最多只能关注五个行动",
+    ];
+
+    /// <summary>The day loop, the calendar and the text log.</summary>
+    public static readonly string[] Log =
+    [
+        "新的一周", "游戏开始对白", "游戏通关文本", "内容", "受限境界", "自动执行", "年", "月", "日",
+        "经验", "经验已满", "需突破", "需突破次级说明", "感叹号", "机缘", "升级",
+    ];
+
+    /// <summary>The explanation texts.</summary>
+    public static readonly string[] Explain =
+    [
+        "等级", "等级说明", "简介", "经验类型", "修正属性", "下一个境界是", "境界已达巅峰", "境界说明",
+        "可进行", "最高级", "职业要求", "升级要求", "提示蓝色", "时长", "无限期", "天-复数", "级",
+        "结束后", "选择", "基础",
+    ];
+
+    /// <summary>Every listed key once, in list order.</summary>
+    public static IReadOnlyList<string> All { get; } = Kinds.Concat(Rules).Concat(Log).Concat(Explain).Distinct().ToArray();
+
+    /// <summary>The listed keys the loaded table lacks or whose English or Chinese text is empty, each with its problem.</summary>
+    public static List<(string Key, string Problem)> FindMissing(MultiLang lang)
+    {
+        var missing = new List<(string, string)>();
+        foreach (var k in All)
+        {
+            var d = lang.getD(k);
+            if (d == null)
+                missing.Add((k, "no entry"));
+            else if (string.IsNullOrEmpty(d.english))
+                missing.Add((k, "empty English text"));
+            else if (string.IsNullOrEmpty(d.china))
+                missing.Add((k, "empty Chinese text"));
+        }
+
+        return missing;
+    }
+}

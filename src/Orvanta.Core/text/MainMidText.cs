@@ -1,0 +1,176 @@
+namespace Orvanta.Core;
+
+/// <summary>
+/// The main text log without a screen: black message lines, then one summary line per action or
+/// event that changed the player this week. A widget draws <see cref="Lines"/> and redraws when
+/// <see cref="Version"/> moves; the Sim writes the pages to a file.
+/// </summary>
+public sealed class MainMidText : ITextLogView
+{
+    private readonly List<Paragraph> _lines = [];
+    private bool _pendingLayout;
+
+    /// <summary>How many lines the log keeps; the oldest message lines go first (0 keeps all).</summary>
+    public int MaxLines { get; set; } = 300;
+
+    /// <summary>The lines with their mark-up, oldest first; summary lines always stand last.</summary>
+    public IReadOnlyList<string> Lines => _lines.Select(p => p.Text).ToList();
+
+    public int Count => _lines.Count;
+
+    /// <summary>Grows with every change a reader should see (not during a batch of summary updates).</summary>
+    public int Version { get; private set; }
+
+    /// <summary>0 … 1; 1 shows the newest lines.</summary>
+    public float ScrollValue { get; set; } = 1f;
+
+    /// <summary>Raised after every visible change.</summary>
+    public event Action? Changed;
+
+    /// <summary>Raised with the lines about to go when the log is cleared (the end of a week's page).</summary>
+    public event Action<IReadOnlyList<string>>? Clearing;
+
+    public string getTitleS() => MultiLang.GI().S("内容");
+
+    public string this[int index] => _lines[index].Text;
+
+    /// <summary>Registers the log and writes the opening line with the player's lifespan.</summary>
+    public void Start(MP_Data pd)
+    {
+        GIM.Register(this);
+        AddS(MultiLang.GI().S("游戏开始对白", (int)pd.getDicNum(MP_Data.KeyLifespan, false, false)));
+    }
+
+    public static string getAddS(string s) => UI_Fun.getAddS(s);
+
+    public void AddS(string s)
+    {
+        InsertPlain(getAddS(s));
+        ScrollValue = 1f;
+        Bump();
+    }
+
+    public void Clear()
+    {
+        if (_lines.Count > 0)
+            Clearing?.Invoke(Lines);
+        _lines.Clear();
+        _pendingLayout = false;
+        Bump();
+    }
+
+    /// <summary>Adds a change to the summary line of (n, type); the lines are laid out by <see cref="AddHB_End"/>.</summary>
+    public void AddHB(string add_k, double add_v, string n, string type, bool is_full_exp)
+    {
+        var records = new List<Paragraph>();
+        var kept = new List<Paragraph>(_lines.Count + 1);
+        Paragraph? match = null;
+        foreach (var p in _lines)
+        {
+            var r = p.Record ?? ReadRecord(p.Text);
+            if (r == null)
+            {
+                kept.Add(p);
+                continue;
+            }
+
+            var entry = p.Record == null ? new Paragraph(p.Text, r) : p;
+            if (match == null && r.isSame(n, type))
+                match = entry;
+            records.Add(entry);
+        }
+
+        if (match == null)
+        {
+            match = new Paragraph("", new MidTextHB_C(n, type));
+            records.Add(match);
+        }
+
+        match.Record!.isFullExp = is_full_exp;
+        match.Record.AddOne(add_k, add_v);
+        match.Text = match.Record.toURLString();
+
+        records.Sort((a, b) =>
+        {
+            var c = string.Compare(a.Record!.name, b.Record!.name, StringComparison.CurrentCulture);
+            return c != 0 ? c : string.Compare(a.Record.type, b.Record.type, StringComparison.CurrentCulture);
+        });
+        kept.AddRange(records);
+        _lines.Clear();
+        _lines.AddRange(kept);
+        _pendingLayout = true;
+    }
+
+    public void AddHB_End()
+    {
+        _pendingLayout = false;
+        ScrollValue = 1f;
+        Bump();
+    }
+
+    /// <summary>Whether summary updates wait for <see cref="AddHB_End"/>.</summary>
+    public bool IsLayoutPending => _pendingLayout;
+
+    /// <summary>Replaces every line (a reloaded scene keeps its log); summary lines are recognised by their payload.</summary>
+    public void SetLines(IEnumerable<string> lines)
+    {
+        _lines.Clear();
+        foreach (var s in lines)
+            _lines.Add(new Paragraph(s, null));
+        Bump();
+    }
+
+    /// <summary>The lines as plain text, mark-up removed.</summary>
+    public List<string> getPlainLines() => _lines.Select(p => G_Fun.StripMarkup(p.Text)).ToList();
+
+    /// <summary>The log's click handler: the explanation the touched link names, or nothing.</summary>
+    public Expain4Show? TextCB(string? payload, MP_Data pd) => ExplainMa.ClickExplain(payload, pd);
+
+    /// <summary>The summary record a line carries, or null for a message line or a payload that does not parse.</summary>
+    public static MidTextHB_C? ReadRecord(string line)
+    {
+        var payload = G_Fun.getUrlBaseS(line);
+        if (payload.Length == 0)
+            return null;
+        try
+        {
+            var r = G_Fun.getObFromJosn<MidTextHB_C>(payload);
+            return r != null && r.isType<MidTextHB_C>() ? r : null;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return null;
+        }
+        catch (NotSupportedException)
+        {
+            return null;
+        }
+    }
+
+    private void InsertPlain(string text)
+    {
+        _lines.Add(new Paragraph(text, null));
+        if (MaxLines <= 0)
+            return;
+        while (_lines.Count > MaxLines)
+        {
+            var oldest = _lines.FindIndex(p => p.Record == null);
+            if (oldest < 0)
+                break;
+            _lines.RemoveAt(oldest);
+        }
+    }
+
+    private void Bump()
+    {
+        Version++;
+        Changed?.Invoke();
+    }
+
+    private sealed class Paragraph(string text, MidTextHB_C? record)
+    {
+        public string Text { get; set; } = text;
+
+        public MidTextHB_C? Record { get; } = record;
+    }
+}

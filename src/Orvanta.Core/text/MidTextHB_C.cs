@@ -1,0 +1,90 @@
+using System.Text;
+
+namespace Orvanta.Core;
+
+/// <summary>
+/// The record behind a summary line of the text log: what one action or event changed this week,
+/// summed per number key. The line carries the record as its link payload.
+/// </summary>
+public class MidTextHB_C : JsonCV
+{
+    public string name = "";
+    public string type = "";
+    public bool isFullExp;
+    public Dictionary<string, double> dic = new();
+
+    public MidTextHB_C()
+    {
+    }
+
+    public MidTextHB_C(string _name, string _type)
+    {
+        name = _name;
+        type = _type;
+    }
+
+    public bool isSame(string n, string t) => name == n && type == t;
+
+    public void AddOne(string k, double num) => G_Fun.AddDicDBNum(dic, k, num);
+
+    /// <summary>"Header：" and the changes; a job's level-up reads as one exclamation instead.</summary>
+    public string toURLString()
+    {
+        var lang = MultiLang.GI();
+        var jobs = JobTypeData.GI();
+        var buffs = GIC.G<PD_Buff>();
+        var props = GIC.G<PropertyData>();
+
+        var sb = new StringBuilder();
+        sb.Append(type == "机缘" ? lang.HB_S([new MultiLangHB_D(name), new MultiLangHB_D(type)]) : lang.S(name));
+        sb.Append('：');
+        var i = 0;
+        var fullShown = false;
+        foreach (var (k, x) in dic)
+        {
+            var isJob = jobs.isJob(k);
+            var sep = i > 0 ? " " : "";
+            string piece;
+            if (isJob && isFullExp)
+            {
+                piece = fullShown ? "" : sep + ExplainMa.toCBString(ExplianE.说明, "经验已满");
+                fullShown = true;
+            }
+            else if (isFullExp && props.getD4Name(k) is { is_limit_jj: true })
+            {
+                var explain = lang.S("需突破次级说明", lang.S(k));
+                piece = sep + ExplainMa.toCBString(ExplianE.自定义, "需突破", null, ExplainMa.encodeExplain(explain));
+            }
+            else
+            {
+                var word = isJob ? lang.HB_S([new MultiLangHB_D(k), new MultiLangHB_D("经验")])
+                    : buffs.getD4Name(k) != null ? ExplainMa.toCBString(ExplianE.加成, k)
+                    : lang.S(k);
+                piece = sep + word + " " + G_Fun.NumAddOrSubString(x, " ", true);
+            }
+
+            if (x != 0)
+            {
+                var up = jobs.isUp(name) ? jobs.getD4Name(name) : null;
+                if (up != null)
+                {
+                    sb.Clear();
+                    sb.Append(lang.HB_S([new MultiLangHB_D(up.pre_n), new MultiLangHB_D("升级")])).Append(lang.S("感叹号"));
+                }
+                else
+                {
+                    sb.Append(piece);
+                }
+
+                i++;
+            }
+            else if (isJob && isFullExp)
+            {
+                sb.Append(piece);
+                i++;
+            }
+        }
+
+        return "[url=" + G_Fun.getObToJosn(this, 0) + "]" + UI_Fun.getAddS(sb.ToString()) + "[/url]";
+    }
+}
