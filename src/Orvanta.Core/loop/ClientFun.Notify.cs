@@ -50,7 +50,13 @@ public partial class ClientFun
     public void ShowEvent(EventOneD e, ShowEventC? c)
     {
         CoreServices.Log.Info("ShowEvent " + e.name, "ShowEvent", G_Fun.ColGray);
-        eventWindow?.ShowEvent(e, true, c);
+        if (eventWindow != null)
+        {
+            // The day-start save must be on disk before the player sees the event, so a reload shows it again.
+            if (eventWindow.WaitsForSave)
+                SaveData.FlushSaves();
+            eventWindow.ShowEvent(e, true, c);
+        }
         MaTime.GI().ShowEvent();
     }
 

@@ -1,33 +1,48 @@
 namespace Orvanta.Core;
 
-/// <summary>A snapshot of the player; the difference of two snapshots drives the text log.</summary>
+/// <summary>
+/// A snapshot of the player: effective values, job experience and buff levels. The difference of
+/// two snapshots drives the text log. Values are kept flat (no source lists): the day loop takes
+/// two snapshots around every step, so they must stay cheap.
+/// </summary>
 public class PD_CompareC
 {
-    internal Dictionary<string, MP_DicNum> dic_num = new();
-    internal Dictionary<string, MP_JobOneD> dic_job = new();
-    internal Dictionary<string, MP_SaveBuff> dic_buff = new();
+    internal readonly Dictionary<string, double> dic_num = new();
+    internal readonly Dictionary<string, double> dic_job = new();
+    internal readonly Dictionary<string, double> dic_buff = new();
 
     private PD_CompareC()
     {
     }
 
-    public static PD_CompareC getCD(MP_Data pd) => new()
+    public static PD_CompareC getCD(MP_Data pd)
     {
-        dic_num = pd.getDicNum(),
-        dic_job = pd.getJobDicD(),
-        dic_buff = pd.getBuff(),
-    };
+        var c = new PD_CompareC();
+        foreach (var (name, prop) in Tbl.Property.getDic())
+        {
+            // A number never set reads 0, which the comparison treats like an absent name.
+            var v = pd.getDicNum(name, false, false);
+            if (v != 0 || prop.add != null)
+                c.dic_num[name] = v;
+        }
+        foreach (var (name, job) in pd.getJobD().dic_job)
+            c.dic_job[name] = job.exp;
+        foreach (var (name, buff) in pd.getBuff())
+            c.dic_buff[name] = buff.m_uLv;
+        return c;
+    }
+
+    /// <summary>The buff levels of this snapshot.</summary>
+    public IReadOnlyDictionary<string, double> Buffs => dic_buff;
 
     /// <summary>Every effective value, job experience and buff level in one map; equal names add up.</summary>
     public Dictionary<string, double> toDicNum()
     {
-        var d = new Dictionary<string, double>(dic_num.Count + dic_job.Count + dic_buff.Count);
-        foreach (var (k, v) in dic_num)
-            Add(d, k, v.m_dNum);
+        var d = new Dictionary<string, double>(dic_num);
         foreach (var (k, v) in dic_job)
-            Add(d, k, v.exp);
+            d[k] = d.GetValueOrDefault(k) + v;
         foreach (var (k, v) in dic_buff)
-            Add(d, k, v.m_uLv);
+            d[k] = d.GetValueOrDefault(k) + v;
         return d;
     }
 
@@ -59,7 +74,4 @@ public class PD_CompareC
         }
         return ret;
     }
-
-    private static void Add(Dictionary<string, double> d, string k, double v) =>
-        d[k] = d.GetValueOrDefault(k) + v;
 }

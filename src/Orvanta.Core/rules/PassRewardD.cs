@@ -28,7 +28,7 @@ public class PassRewardD
             return null;
         var s = MultiLang.GI().GetNoneHaveS(un.n, un.num, name, un);
         if (isC)
-            GIC.G<ClientFun>().ShowCenterText(s);
+            Tbl.Client.ShowCenterText(s);
         return s;
     }
 }

@@ -42,7 +42,7 @@ public class R_FixD
         var ret = new R_FixRetD();
         if (fix_k == null)
             return ret;
-        var exp = GIC.G<ExpData>();
+        var exp = Tbl.Exp;
         var pass = passD;
         var firstKey = pass?.list_r_k is { Count: > 0 } rk ? rk[0] : null;
         var hasRand = !string.IsNullOrEmpty(firstKey) && firstKey != "无";

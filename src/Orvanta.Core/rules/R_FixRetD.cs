@@ -11,6 +11,6 @@ public class R_FixRetD
     public PassRewardD? DoAction(MP_Data pd, bool isCal, bool isShowCenterMsg, string? name, CanDoS_C? can, CalRewardPassD? pass_d)
     {
         var l_ck = can?.l_ck;
-        return GIC.G<Cal_Reward>().CalReward(pd, ask_list, cost_list, reward_list, isCal, l_ck, pass_d);
+        return Tbl.Reward.CalReward(pd, ask_list, cost_list, reward_list, isCal, l_ck, pass_d);
     }
 }

@@ -36,8 +36,14 @@ public static class LangKeys
         "结束后", "选择", "基础",
     ];
 
+    /// <summary>The plain-text life log of the Sim.</summary>
+    public static readonly string[] Sim =
+    [
+        "游戏无法开始文本", "年龄", "境界",
+    ];
+
     /// <summary>Every listed key once, in list order.</summary>
-    public static IReadOnlyList<string> All { get; } = Kinds.Concat(Rules).Concat(Log).Concat(Explain).Distinct().ToArray();
+    public static IReadOnlyList<string> All { get; } = Kinds.Concat(Rules).Concat(Log).Concat(Explain).Concat(Sim).Distinct().ToArray();
 
     /// <summary>The listed keys the loaded table lacks or whose English or Chinese text is empty, each with its problem.</summary>
     public static List<(string Key, string Problem)> FindMissing(MultiLang lang)

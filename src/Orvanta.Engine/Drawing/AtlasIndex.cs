@@ -15,14 +15,16 @@ public sealed class AtlasIndex
 
     public IReadOnlyCollection<string> Names => _sprites.Keys;
 
+    public IEnumerable<AtlasSprite> Sprites => _sprites.Values;
+
     public int Count => _sprites.Count;
 
     public bool TryGet(string name, out AtlasSprite sprite) => _sprites.TryGetValue(name, out sprite!);
 
     public AtlasSprite? Get(string name) => _sprites.GetValueOrDefault(name);
 
-    /// <summary>Reads the table; <paramref name="source"/> names the file in error messages.</summary>
-    public static AtlasIndex Parse(string json, string source = "atlas.json")
+    /// <summary>Reads the table; <paramref name="source"/> names the file in error messages; sprites get <paramref name="page"/>.</summary>
+    public static AtlasIndex Parse(string json, string source = "atlas.json", int page = 0)
     {
         JsonDocument doc;
         try
@@ -58,7 +60,7 @@ public sealed class AtlasIndex
                     r = border[2].GetInt32();
                     b = border[3].GetInt32();
                 }
-                if (!map.TryAdd(entry.Name, new AtlasSprite(entry.Name, rect, l, t, r, b)))
+                if (!map.TryAdd(entry.Name, new AtlasSprite(entry.Name, rect, l, t, r, b, page)))
                     throw new FormatException($"{source}: sprite \"{entry.Name}\" appears twice");
             }
             return new AtlasIndex(map);

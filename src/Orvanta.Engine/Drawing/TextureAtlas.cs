@@ -2,30 +2,79 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Orvanta.Engine;
 
-/// <summary>The atlas texture (premultiplied alpha, for the default blend state) with its sprite table.</summary>
+/// <summary>
+/// The game's sprites on one or more pages (textures with premultiplied alpha, for the default blend
+/// state), looked up by name across all pages. Draw a sprite with <see cref="TextureOf"/>.
+/// </summary>
 public sealed class TextureAtlas : IDisposable
 {
+    /// <summary>The pages loaded by <see cref="Load"/>, in order; the first must exist, the others are optional.</summary>
+    public static readonly string[] DefaultPages = { "atlas", "portraits" };
+
+    private readonly List<Texture2D> _pages = new();
+    private readonly Dictionary<string, AtlasSprite> _sprites = new(StringComparer.Ordinal);
+
     public TextureAtlas(Texture2D texture, AtlasIndex index)
     {
-        Texture = texture;
-        Index = index;
+        AddPage(texture, index);
     }
 
-    public Texture2D Texture { get; }
-
-    public AtlasIndex Index { get; }
-
-    public AtlasSprite? Get(string name) => Index.Get(name);
-
-    /// <summary>Loads atlas.png and atlas.json from <paramref name="folder"/>.</summary>
-    public static TextureAtlas Load(GraphicsDevice device, string folder)
+    private TextureAtlas()
     {
-        var json = File.ReadAllText(Path.Combine(folder, "atlas.json"));
-        var index = AtlasIndex.Parse(json, Path.Combine(folder, "atlas.json"));
-        using var stream = File.OpenRead(Path.Combine(folder, "atlas.png"));
-        var texture = TextureLoader.LoadPremultiplied(device, stream);
-        return new TextureAtlas(texture, index);
     }
 
-    public void Dispose() => Texture.Dispose();
+    /// <summary>The first page.</summary>
+    public Texture2D Texture => _pages[0];
+
+    public IReadOnlyList<Texture2D> Pages => _pages;
+
+    public int Count => _sprites.Count;
+
+    public AtlasSprite? Get(string name) => _sprites.GetValueOrDefault(name);
+
+    /// <summary>The texture a sprite lives on.</summary>
+    public Texture2D TextureOf(AtlasSprite sprite) => _pages[Math.Clamp(sprite.Page, 0, _pages.Count - 1)];
+
+    /// <summary>Adds a page; its sprites must be numbered with the page's index (<see cref="Pages"/>.Count before the call).</summary>
+    public void AddPage(Texture2D texture, AtlasIndex index)
+    {
+        var page = _pages.Count;
+        _pages.Add(texture);
+        foreach (var sprite in index.Sprites)
+        {
+            if (sprite.Page != page) throw new ArgumentException($"sprite '{sprite.Name}' is numbered for page {sprite.Page}, not {page}");
+            if (!_sprites.TryAdd(sprite.Name, sprite))
+                EngineLog.Shared.Warning($"Sprite '{sprite.Name}' appears on two atlas pages; the first is used.");
+        }
+    }
+
+    /// <summary>Loads NAME.png with NAME.json from <paramref name="folder"/> for each page name (default: atlas, portraits).</summary>
+    public static TextureAtlas Load(GraphicsDevice device, string folder, IReadOnlyList<string>? pages = null)
+    {
+        pages ??= DefaultPages;
+        var atlas = new TextureAtlas();
+        for (var i = 0; i < pages.Count; i++)
+        {
+            var json = Path.Combine(folder, pages[i] + ".json");
+            var png = Path.Combine(folder, pages[i] + ".png");
+            if (i > 0 && (!File.Exists(json) || !File.Exists(png))) continue;
+            try
+            {
+                var index = AtlasIndex.Parse(File.ReadAllText(json), json, atlas._pages.Count);
+                using var stream = File.OpenRead(png);
+                atlas.AddPage(TextureLoader.LoadPremultiplied(device, stream), index);
+            }
+            catch (Exception e) when (i > 0 && e is IOException or FormatException or InvalidOperationException)
+            {
+                // The first page holds the interface; a broken extra page only loses its own pictures.
+                EngineLog.Shared.Error($"Atlas page '{pages[i]}' unusable: {e.Message}");
+            }
+        }
+        return atlas;
+    }
+
+    public void Dispose()
+    {
+        foreach (var page in _pages) page.Dispose();
+    }
 }

@@ -19,8 +19,10 @@ public sealed partial class GameHost : Game
     private readonly Stopwatch _frameWatch = new();
     private SpriteBatch? _batch;
     private (int Width, int Height) _windowedSize;
+    private Point _windowedPosition;
     private bool _resizing;
     private bool _firstFrameDrawn;
+    private int _sizeMismatchFrames;
 
     public GameHost(HostOptions options, SceneManager scenes)
     {
@@ -41,12 +43,6 @@ public sealed partial class GameHost : Game
         _windowedSize = options.WindowSize ?? WindowSizing.PortraitFor(display.Width, display.Height);
         _graphics.PreferredBackBufferWidth = _windowedSize.Width;
         _graphics.PreferredBackBufferHeight = _windowedSize.Height;
-        _graphics.IsFullScreen = options.StartFullscreen;
-        if (options.StartFullscreen)
-        {
-            _graphics.PreferredBackBufferWidth = display.Width;
-            _graphics.PreferredBackBufferHeight = display.Height;
-        }
         Window.ClientSizeChanged += OnClientSizeChanged;
     }
 
@@ -79,6 +75,9 @@ public sealed partial class GameHost : Game
 
     public bool IsQuitting { get; private set; }
 
+    /// <summary>Once the device, font and atlas exist, before the start scene is built.</summary>
+    public event Action<GameHost>? ResourcesLoaded;
+
     /// <summary>After every frame's update (scene ticked).</summary>
     public event Action<GameHost>? AfterUpdate;
 
@@ -101,48 +100,46 @@ public sealed partial class GameHost : Game
         Exit();
     }
 
-    public void ToggleFullscreen()
-    {
-        if (_graphics.IsFullScreen)
-        {
-            _graphics.IsFullScreen = false;
-            _graphics.PreferredBackBufferWidth = _windowedSize.Width;
-            _graphics.PreferredBackBufferHeight = _windowedSize.Height;
-        }
-        else
-        {
-            _windowedSize = (Window.ClientBounds.Width, Window.ClientBounds.Height);
-            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            _graphics.IsFullScreen = true;
-            _graphics.PreferredBackBufferWidth = display.Width;
-            _graphics.PreferredBackBufferHeight = display.Height;
-        }
-        _resizing = true;
-        _graphics.ApplyChanges();
-        _resizing = false;
-    }
-
     protected override void LoadContent()
     {
+        if (_options.StartFullscreen) ToggleFullscreen();
         _batch = new SpriteBatch(GraphicsDevice);
         Fonts = LoadFonts(_options.FontFiles);
         Atlas = LoadAtlas(_options.AtlasFolder);
         DrawContext = new DrawContext(GraphicsDevice, _batch, Fonts, Atlas);
+        Scenes.Units = Units;
+        ResourcesLoaded?.Invoke(this);
         if (!string.IsNullOrEmpty(_options.StartScene)) Scenes.Load(_options.StartScene);
     }
 
     protected override void Update(GameTime gameTime)
     {
         _frameWatch.Restart();
+        KeepBackBufferOnWindow();
         var mouse = Mouse.GetState(Window);
         var keys = Keyboard.GetState().GetPressedKeys();
         var units = Units;
+        Scenes.Units = units;
         var viewerOpen = LogViewer.IsOpen;
         Input.Update(new PointerSample(new Vector2(mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed, mouse.ScrollWheelValue),
-            keys, units, viewerOpen ? null : Scenes.Current);
-        if (Input.Keyboard.WasPressed(_options.FullscreenKey)) ToggleFullscreen();
-        if (Input.Keyboard.WasPressed(_options.LogViewerKey)) LogViewer.Toggle();
-        else if (viewerOpen && Input.Keyboard.BackPressed) LogViewer.Close();
+            keys, units, Scenes, blocked: viewerOpen);
+        var keyboard = Input.Keyboard;
+        if (keyboard.WasPressed(_options.FullscreenKey))
+        {
+            keyboard.Consume(_options.FullscreenKey);
+            ToggleFullscreen();
+        }
+        if (keyboard.WasPressed(_options.LogViewerKey))
+        {
+            keyboard.Consume(_options.LogViewerKey);
+            LogViewer.Toggle();
+        }
+        else if (viewerOpen && keyboard.BackPressed)
+        {
+            // The back key closes the viewer only; the game must not also see it.
+            keyboard.Consume(Keys.Escape);
+            LogViewer.Close();
+        }
         if (viewerOpen) LogViewer.Scroll(Input.Pointer.WheelDelta);
         Scenes.Tick((float)gameTime.ElapsedGameTime.TotalSeconds);
         AfterUpdate?.Invoke(this);
@@ -157,6 +154,7 @@ public sealed partial class GameHost : Game
         GraphicsDevice.Clear(_options.Background);
         ctx.BeginFrame(Units);
         if (Scenes.Current is { } scene) SceneRenderer.Draw(scene, ctx);
+        if (Scenes.PersistentIfAny is { } persistent) SceneRenderer.Draw(persistent, ctx);
         LogViewer.Draw(ctx);
         ctx.EndFrame();
         _frameWatch.Stop();
@@ -180,56 +178,8 @@ public sealed partial class GameHost : Game
             Quitting?.Invoke();
         }
         Scenes.UnloadCurrent();
+        Scenes.PersistentIfAny?.Unload();
         Sounds.Dispose();
         base.OnExiting(sender, args);
-    }
-
-    private void OnClientSizeChanged(object? sender, EventArgs e)
-    {
-        if (_resizing || _graphics.IsFullScreen) return;
-        var bounds = Window.ClientBounds;
-        if (bounds.Width <= 0 || bounds.Height <= 0) return;
-        if (bounds.Width == _graphics.PreferredBackBufferWidth && bounds.Height == _graphics.PreferredBackBufferHeight) return;
-        _resizing = true;
-        _graphics.PreferredBackBufferWidth = bounds.Width;
-        _graphics.PreferredBackBufferHeight = bounds.Height;
-        _graphics.ApplyChanges();
-        _windowedSize = (bounds.Width, bounds.Height);
-        _resizing = false;
-    }
-
-    private static FontSystem? LoadFonts(IReadOnlyList<string> files)
-    {
-        foreach (var file in files)
-        {
-            try
-            {
-                if (!File.Exists(file)) continue;
-                var system = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1f, KernelWidth = 0, KernelHeight = 0 });
-                system.AddFont(File.ReadAllBytes(file));
-                return system;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
-            {
-                EngineLog.Shared.Error($"Font '{file}' unusable: {e.Message}");
-            }
-        }
-        EngineLog.Shared.Error("No font could be loaded; text is not drawn.");
-        return null;
-    }
-
-    private TextureAtlas? LoadAtlas(string? folder)
-    {
-        if (string.IsNullOrEmpty(folder) || !File.Exists(Path.Combine(folder, "atlas.json")) || !File.Exists(Path.Combine(folder, "atlas.png")))
-            return null;
-        try
-        {
-            return TextureAtlas.Load(GraphicsDevice, folder);
-        }
-        catch (Exception e) when (e is IOException or FormatException or InvalidOperationException)
-        {
-            EngineLog.Shared.Error($"Atlas in '{folder}' unusable: {e.Message}");
-            return null;
-        }
     }
 }

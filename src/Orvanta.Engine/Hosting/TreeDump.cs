@@ -16,6 +16,15 @@ public static class TreeDump
         return sb.ToString();
     }
 
+    /// <summary>The current scene's nodes, then those of the persistent scene.</summary>
+    public static string Write(SceneManager scenes)
+    {
+        var sb = new StringBuilder();
+        if (scenes.Current is { } current) sb.Append(Write(current));
+        if (scenes.PersistentIfAny is { } persistent) sb.Append(Write(persistent));
+        return sb.ToString();
+    }
+
     private static void Write(Node node, StringBuilder sb)
     {
         if (node.IsDestroyed) return;

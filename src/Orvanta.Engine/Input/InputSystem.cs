@@ -20,6 +20,7 @@ public sealed partial class InputSystem
     private bool _hasLastSample;
     private bool _enabled = true;
     private bool _cancelPending;
+    private readonly List<Scene> _targets = new();
 
     public PointerState Pointer { get; } = new();
 
@@ -54,9 +55,31 @@ public sealed partial class InputSystem
 
     /// <summary>
     /// One frame: reads the pointer and the keys (a scripted frame, when queued, wins), then sends the
-    /// touch events into <paramref name="scene"/>.
+    /// touch events into <paramref name="scene"/> (none when null).
     /// </summary>
     public void Update(PointerSample real, IEnumerable<Keys> realKeys, UnitSpace units, Scene? scene)
+    {
+        _targets.Clear();
+        if (scene is { IsRunning: true }) _targets.Add(scene);
+        UpdateCore(real, realKeys, units);
+    }
+
+    /// <summary>
+    /// One frame for a scene manager: the persistent scene lies above the current one, so it is hit
+    /// first. With <paramref name="blocked"/> (an overlay owns the screen) no touch event is sent.
+    /// </summary>
+    public void Update(PointerSample real, IEnumerable<Keys> realKeys, UnitSpace units, SceneManager scenes, bool blocked = false)
+    {
+        _targets.Clear();
+        if (!blocked)
+        {
+            if (scenes.PersistentIfAny is { IsRunning: true } persistent) _targets.Add(persistent);
+            if (scenes.Current is { IsRunning: true } current) _targets.Add(current);
+        }
+        UpdateCore(real, realKeys, units);
+    }
+
+    private void UpdateCore(PointerSample real, IEnumerable<Keys> realKeys, UnitSpace units)
     {
         var sample = real;
         var keys = realKeys;
@@ -68,12 +91,22 @@ public sealed partial class InputSystem
         }
         Keyboard.Update(keys);
         Track(sample, units);
-        if (_cancelPending)
+        if (_cancelPending || (_pressed is not null && _targets.Count == 0))
         {
             _cancelPending = false;
-            CancelPress(scene);
+            CancelPress();
         }
-        if (_enabled && scene is not null && scene.IsRunning) Dispatch(scene, units);
+        if (_enabled && _targets.Count > 0) Dispatch(units);
+    }
+
+    /// <summary>The topmost hit node over all target scenes.</summary>
+    private Node? HitNode(Vector2 point)
+    {
+        foreach (var scene in _targets)
+        {
+            if (Raycaster.Raycast(scene.Root, point) is { } hit) return hit.Node;
+        }
+        return null;
     }
 
     private void Track(PointerSample sample, UnitSpace units)
@@ -96,14 +129,14 @@ public sealed partial class InputSystem
         }
     }
 
-    private void Dispatch(Scene scene, UnitSpace units)
+    private void Dispatch(UnitSpace units)
     {
         if (Pointer.Pressed)
         {
-            _pressed = Raycaster.Raycast(scene.Root, Pointer.Position)?.Node;
+            _pressed = HitNode(Pointer.Position);
             _pressPixel = Pointer.PixelPosition;
             _clickAllowed = true;
-            if (_pressed is not null) Send<IPressHandler>(scene, _pressed, h => h.OnPress(true));
+            if (_pressed is not null) Send<IPressHandler>(_pressed, h => h.OnPress(true));
         }
         if (_pressed is { IsDestroyed: true }) _pressed = null;
         if (Pointer.IsDown && _pressed is not null && !Pointer.Pressed)
@@ -113,27 +146,27 @@ public sealed partial class InputSystem
             if (!Pointer.IsDragging && moved > DragThresholdPixels)
             {
                 Pointer.IsDragging = true;
-                Send<IDragHandler>(scene, _pressed, h => h.OnDragStart());
+                Send<IDragHandler>(_pressed, h => h.OnDragStart());
                 // The first movement covers everything since the press, so a list follows the pointer exactly.
                 var sincePress = units.DeltaToUnits(Pointer.PixelPosition - _pressPixel);
-                Send<IDragHandler>(scene, _pressed, h => h.OnDrag(sincePress));
+                Send<IDragHandler>(_pressed, h => h.OnDrag(sincePress));
             }
             else if (Pointer.IsDragging && Pointer.Delta != Vector2.Zero)
             {
                 var delta = Pointer.Delta;
-                Send<IDragHandler>(scene, _pressed, h => h.OnDrag(delta));
+                Send<IDragHandler>(_pressed, h => h.OnDrag(delta));
             }
         }
         if (Pointer.Released && _pressed is not null)
         {
             var node = _pressed;
             _pressed = null;
-            if (Pointer.IsDragging) Send<IDragHandler>(scene, node, h => h.OnDragEnd());
-            Send<IPressHandler>(scene, node, h => h.OnPress(false));
-            var releasedOn = Raycaster.Raycast(scene.Root, Pointer.Position)?.Node;
+            if (Pointer.IsDragging) Send<IDragHandler>(node, h => h.OnDragEnd());
+            Send<IPressHandler>(node, h => h.OnPress(false));
+            var releasedOn = HitNode(Pointer.Position);
             if (_clickAllowed && releasedOn == node && !node.IsDestroyed && node.ActiveInHierarchy)
             {
-                Send<IClickHandler>(scene, node, h => h.OnClick());
+                Send<IClickHandler>(node, h => h.OnClick());
                 Clicked?.Invoke(node);
             }
             Pointer.IsDragging = false;
@@ -141,23 +174,42 @@ public sealed partial class InputSystem
         if (Pointer.WheelDelta != 0f)
         {
             var notches = Pointer.WheelDelta;
-            var over = Raycaster.Raycast(scene.Root, Pointer.Position)?.Node;
-            if (over is not null) Send<IScrollHandler>(scene, over, h => h.OnScroll(notches));
+            var over = HitNode(Pointer.Position);
+            if (over is not null) Send<IScrollHandler>(over, h => h.OnScroll(notches));
         }
     }
 
-    private void CancelPress(Scene? scene)
+    /// <summary>
+    /// Delivers a click to the components of <paramref name="node"/> as if it had been tapped (a guide
+    /// overlay forwards taps this way). Failures are reported to the scene; false when nothing took it.
+    /// </summary>
+    public bool SendClick(Node node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        if (node.IsDestroyed || node.Scene is null) return false;
+        var any = false;
+        Send<IClickHandler>(node, h =>
+        {
+            any = true;
+            h.OnClick();
+        });
+        if (any) Clicked?.Invoke(node);
+        return any;
+    }
+
+    private void CancelPress()
     {
         var node = _pressed;
         _pressed = null;
-        if (node is null || scene is null || node.IsDestroyed) return;
-        if (Pointer.IsDragging) Send<IDragHandler>(scene, node, h => h.OnDragEnd());
-        Send<IPressHandler>(scene, node, h => h.OnPress(false));
+        if (node is null || node.IsDestroyed) return;
+        if (Pointer.IsDragging) Send<IDragHandler>(node, h => h.OnDragEnd());
+        Send<IPressHandler>(node, h => h.OnPress(false));
         Pointer.IsDragging = false;
     }
 
-    private static void Send<T>(Scene scene, Node node, Action<T> call) where T : class
+    private static void Send<T>(Node node, Action<T> call) where T : class
     {
+        if (node.Scene is not { } scene) return;
         foreach (var c in node.Components.ToArray())
         {
             if (c is not T handler || !c.IsActiveAndEnabled) continue;

@@ -7,11 +7,15 @@ public sealed class KeyboardInput
 {
     private readonly HashSet<Keys> _down = new();
     private readonly HashSet<Keys> _before = new();
+    private readonly HashSet<Keys> _consumed = new();
 
     public bool IsDown(Keys key) => _down.Contains(key);
 
     /// <summary>Went down in this frame.</summary>
-    public bool WasPressed(Keys key) => _down.Contains(key) && !_before.Contains(key);
+    public bool WasPressed(Keys key) => _down.Contains(key) && !_before.Contains(key) && !_consumed.Contains(key);
+
+    /// <summary>Marks this frame's press of <paramref name="key"/> as handled, so later readers do not see it.</summary>
+    public void Consume(Keys key) => _consumed.Add(key);
 
     public bool WasReleased(Keys key) => !_down.Contains(key) && _before.Contains(key);
 
@@ -23,13 +27,14 @@ public sealed class KeyboardInput
         get
         {
             foreach (var k in _down)
-                if (!_before.Contains(k)) return true;
+                if (!_before.Contains(k) && !_consumed.Contains(k)) return true;
             return false;
         }
     }
 
     internal void Update(IEnumerable<Keys> down)
     {
+        _consumed.Clear();
         _before.Clear();
         _before.UnionWith(_down);
         _down.Clear();

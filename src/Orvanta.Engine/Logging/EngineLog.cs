@@ -22,6 +22,9 @@ public sealed class EngineLog
     /// <summary>Also echo each line to the console (stderr for errors).</summary>
     public bool EchoToConsole { get; set; }
 
+    /// <summary>Echo info and warning lines to stderr too, keeping stdout for a tool's own output.</summary>
+    public bool EchoInfoToStdErr { get; set; }
+
     public event Action<LogEntry>? LineAdded;
 
     public event Action<LogEntry>? ErrorLogged;
@@ -43,7 +46,7 @@ public sealed class EngineLog
         if (EchoToConsole)
         {
             var line = entry.Tag.Length > 0 ? $"[{kind}] [{entry.Tag}] {entry.Text}" : $"[{kind}] {entry.Text}";
-            if (kind == LogKind.Error) Console.Error.WriteLine(line);
+            if (kind == LogKind.Error || EchoInfoToStdErr) Console.Error.WriteLine(line);
             else Console.WriteLine(line);
         }
         LineAdded?.Invoke(entry);

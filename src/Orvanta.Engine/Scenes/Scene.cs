@@ -32,6 +32,9 @@ public sealed class Scene
 
     public SceneManager? Manager { get; internal set; }
 
+    /// <summary>The screen's unit mapping (the manager's; the design size for a scene without one).</summary>
+    public UnitSpace Units => Manager?.Units ?? new UnitSpace((int)UnitSpace.DesignWidth, (int)UnitSpace.DesignHeight);
+
     /// <summary>The manager's input; null for a scene made without a manager.</summary>
     public InputSystem? Input => Manager?.Input;
 

@@ -10,13 +10,47 @@ public sealed class SceneManager
     private readonly List<Func<bool>> _everyFrame = new();
     private readonly List<Func<bool>> _everyFrameAdded = new();
     private SceneLoad? _pending;
+    private Scene? _persistent;
 
     public FrameClock Clock { get; } = new();
+
+    /// <summary>The screen's unit mapping (window size, height fix); the host keeps it current, tests may set it.</summary>
+    public UnitSpace Units { get; set; } = new((int)UnitSpace.DesignWidth, (int)UnitSpace.DesignHeight);
 
     /// <summary>Pointer and keys; the host feeds it each frame, tests may feed it by hand.</summary>
     public InputSystem Input { get; } = new();
 
     public Scene? Current { get; private set; }
+
+    /// <summary>
+    /// A scene that is never unloaded by a scene change: nodes moved here with <see cref="KeepAcrossScenes"/>
+    /// (managers, overlays) keep running; it ticks after the current scene and is drawn and hit above it.
+    /// </summary>
+    public Scene Persistent
+    {
+        get
+        {
+            if (_persistent is null)
+            {
+                _persistent = new Scene("Persistent", Clock) { Manager = this };
+                _persistent.Activate();
+            }
+            return _persistent;
+        }
+    }
+
+    /// <summary>The persistent scene when something asked for it.</summary>
+    public Scene? PersistentIfAny => _persistent;
+
+    /// <summary>
+    /// Moves <paramref name="node"/> (with its subtree) into <see cref="Persistent"/>, keeping its screen
+    /// position; its components stay live. Timers and coroutines it started before stay with the old scene.
+    /// </summary>
+    public void KeepAcrossScenes(Node node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        node.SetParent(Persistent.Root, keepWorldPosition: true);
+    }
 
     /// <summary>The load under way, if any.</summary>
     public SceneLoad? PendingLoad => _pending;
@@ -81,6 +115,7 @@ public sealed class SceneManager
             Complete(load);
         }
         Current?.Tick();
+        _persistent?.Tick();
         RunEveryFrame();
     }
 

@@ -94,8 +94,9 @@ public sealed class Scheduler
     private void RunCoroutines()
     {
         // Coroutines started during this pass were already stepped once by Start.
+        // A coroutine may unload the scene (and so empty this list) while the pass runs.
         var count = _coroutines.Count;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < count && i < _coroutines.Count; i++)
         {
             var c = _coroutines[i];
             if (!c.IsDone) c.Step(_clock, _scene);

@@ -3,7 +3,7 @@ using Orvanta.Engine;
 
 namespace Orvanta.Game;
 
-/// <summary>Core's log lines go to the engine log (and so to the log viewer and the error hook) and to the console.</summary>
+/// <summary>Core's log lines go to the engine log, and so to the log viewer, the error hook and (when it echoes) the console.</summary>
 public sealed class EngineLogSink : ILogSink
 {
     private readonly EngineLog _log;
@@ -16,12 +16,10 @@ public sealed class EngineLogSink : ILogSink
     public void Info(string text, string tag, int colour)
     {
         _log.Info(text, tag);
-        Console.WriteLine(string.IsNullOrEmpty(tag) ? text : $"[{tag}] {text}");
     }
 
     public void Error(string text)
     {
         _log.Error(text);
-        Console.Error.WriteLine(text);
     }
 }

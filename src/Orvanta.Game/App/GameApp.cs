@@ -33,8 +33,13 @@ public static class GameApp
             return 2;
         }
 
+        // Harness runs keep stdout for their results; the log goes to stderr there.
+        EngineLog.Shared.EchoToConsole = true;
+        EngineLog.Shared.EchoInfoToStdErr = script is not null || options.AfterFrames is not null || options.BenchFrames is not null;
         var folders = AppFolders.Resolve(options.DataDir);
         InstallCoreServices(folders);
+        CoreBoot.Start(options.Language, SystemLanguage.Current);
+        GameInit.SpeedOverride = options.Speed;
         var services = new PlatformServices(folders);
         EngineLog.Shared.Info($"data folder {folders.PersistentData}, device {services.DeviceId}, language {services.SystemLanguage}", "start");
 
@@ -49,11 +54,26 @@ public static class GameApp
         };
         using var host = new GameHost(hostOptions, scenes);
         services.Attach(host);
+        // Labels measured while a scene is built need the real font, not the pre-draw estimate.
+        host.ResourcesLoaded += h =>
+        {
+            if (h.Fonts is not null) Orvanta.Engine.UI.UiFonts.Install(h.Fonts, h.Units.PixelsPerUnit);
+        };
         host.FirstFrame += h => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"startup_to_first_frame_ms: {h.StartupToFirstFrameMs:F0}"));
         if (script is not null) new ScriptRunner(script).Attach(host);
         else if (options.AfterFrames is { } n) new FrameCapture(n, options.ScreenshotFile, options.DumpTreeFile).Attach(host);
         if (options.BenchFrames is { } frames) new FrameBench(frames).Attach(host);
-        host.Run();
+        try
+        {
+            host.Run();
+        }
+        catch (Exception e)
+        {
+            // A fault outside the components (which report their own) ends the run; say what it was.
+            EngineLog.Shared.Error($"The game stopped: {e}");
+            Console.Error.WriteLine($"Orvanta stopped: {e}");
+            return 1;
+        }
         return host.ExitCode;
     }
 
@@ -63,6 +83,7 @@ public static class GameApp
         CoreServices.Data = new DirectoryDataFolder(folders.PersistentData);
         CoreServices.Store = new FileIntStore(Path.Combine(folders.PersistentData, StoreFileName));
         CoreServices.Log = new EngineLogSink(EngineLog.Shared);
+        MultiLang.SystemLanguage = SystemLanguage.Current;
     }
 
     /// <summary>The bundled font first; a system copy of the same family only when it is missing.</summary>

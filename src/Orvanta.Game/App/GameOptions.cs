@@ -23,15 +23,23 @@ public sealed class GameOptions
 
     public bool Fullscreen { get; private set; }
 
+    /// <summary>"en" or "zh" from --lang; null keeps the stored setting or the device's language.</summary>
+    public string? Language { get; private set; }
+
     public bool ShowHelp { get; private set; }
+
+    /// <summary>Days per tick for this run (--speed); null keeps the save's game speed.</summary>
+    public int? Speed { get; private set; }
 
     public const string Usage = """
         Usage: Orvanta.Game [options]
-          --scene NAME            scene to open (gallery, placeholder, textbench)
+          --scene NAME            scene to open (orvanta [default], gallery, windows, placeholder, textbench)
           --data-dir DIR          folder for the save, settings and device id
           --window WxH            client size in pixels (default: portrait, fitted to the display)
+          --lang en|zh            language of this run (wins over the stored setting)
+          --speed N               days per tick for this run (test aid; the menu sets the game speed)
           --fullscreen            start in full screen (F11 toggles)
-          --script FILE           run a test script (click, key, wait-frames, wait-seconds, screenshot, dump-tree, expect, quit)
+          --script FILE           run a test script (click, drag, wheel, key, wait-frames, wait-seconds, wait-for, resize, screenshot, dump-tree, expect-text, expect-active, quit)
           --after-frames N        with --screenshot and/or --dump-tree: write them after N frames, then quit
           --screenshot FILE.png   screenshot to write after --after-frames
           --dump-tree FILE.txt    widget tree to write after --after-frames
@@ -70,6 +78,8 @@ public sealed class GameOptions
                 case "--bench-frames": o.BenchFrames = Count(); break;
                 case "--window": o.WindowSize = ParseSize(Value()); break;
                 case "--fullscreen": o.Fullscreen = true; break;
+                case "--speed": o.Speed = Count(); break;
+                case "--lang": o.Language = CoreBoot.ParseLanguage(Value()); break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 default: throw new ArgumentException($"unknown option '{a}'");
             }

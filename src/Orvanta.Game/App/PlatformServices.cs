@@ -45,6 +45,16 @@ public sealed class PlatformServices
 
     public void Quit() => _host?.Quit(0);
 
+    /// <summary>The frame rate the loop aims at; the main screen sets 60.</summary>
+    public int TargetFrameRate
+    {
+        get => _host?.TargetFrameRate ?? 60;
+        set
+        {
+            if (_host is not null) _host.TargetFrameRate = value;
+        }
+    }
+
     internal void Attach(GameHost host)
     {
         _host = host;

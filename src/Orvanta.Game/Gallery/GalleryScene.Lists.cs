@@ -38,7 +38,7 @@ public static partial class GalleryScene
         var frame = Sprite(root, "LogFrame", "panel_light", new Vector2(336, 320), new Vector2(172, 100), SpriteType.Sliced);
         var list = new Node("Log", frame.Node).AddComponent<TextList>();
         list.Size = new Vector2(312, 296);
-        list.FontSize = 20f;
+        list.FontSize = 18f;
         list.Padding = 6;
         for (var day = 1; day <= 30; day++)
         {

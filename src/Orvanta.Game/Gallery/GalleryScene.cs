@@ -48,7 +48,7 @@ public static partial class GalleryScene
         var result = Label(panel.Node, "LinkResult", "链接 Link: 点击蓝字 (click a blue word)", new Vector2(-316, -80), 20f, Pivot.Left, GalleryStyle.SoftInk);
         void Show(string payload) => result.Text = $"链接 Link: {payload}";
         rich.Node.AddComponent<LinkClick>().LinkClicked += Show;
-        var chip = Label(panel.Node, "LinkChip", "[url=chip][028BD0]试试链接 try me[-][/url]", new Vector2(316, -80), 20f, Pivot.Right);
+        var chip = Label(panel.Node, "LinkChip", "[url=chip][028BD0]试试链接 try me[-][/url]", new Vector2(296, -80), 20f, Pivot.Right);
         chip.Node.AddComponent<LinkClick>().LinkClicked += Show;
     }
 

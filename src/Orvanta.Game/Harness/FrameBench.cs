@@ -8,6 +8,8 @@ public sealed class FrameBench(int frames)
 {
     private const int WarmUpFrames = 20;
     private long _startFrame = -1;
+    private long _startBytes;
+    private int _startGen0;
 
     public void Attach(GameHost host) => host.AfterDraw += OnDraw;
 
@@ -19,6 +21,8 @@ public sealed class FrameBench(int frames)
             _startFrame = host.FrameCount;
             host.Timings.Clear();
             host.Timings.Recording = true;
+            _startBytes = GC.GetAllocatedBytesForCurrentThread();
+            _startGen0 = GC.CollectionCount(0);
             return;
         }
         if (host.Timings.Count < frames) return;
@@ -27,6 +31,9 @@ public sealed class FrameBench(int frames)
         Console.WriteLine(string.Create(c, $"frames: {host.Timings.Count}"));
         Console.WriteLine(string.Create(c, $"frame_cpu_median_ms: {host.Timings.Median:F3} ms"));
         Console.WriteLine(string.Create(c, $"frame_cpu_p99_ms: {host.Timings.P99:F3} ms"));
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - _startBytes;
+        Console.WriteLine(string.Create(c, $"allocated_per_frame_bytes: {bytes / Math.Max(1, host.Timings.Count)}"));
+        Console.WriteLine(string.Create(c, $"gen0_collections: {GC.CollectionCount(0) - _startGen0}"));
         host.Quit(0);
     }
 }

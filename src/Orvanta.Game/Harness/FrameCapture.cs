@@ -13,11 +13,11 @@ public sealed class FrameCapture(int afterFrames, string? screenshot, string? du
     {
         if (_done || host.FrameCount < afterFrames) return;
         _done = true;
-        if (dumpTree is not null && host.Scenes.Current is { } scene)
+        if (dumpTree is not null)
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(dumpTree));
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            File.WriteAllText(dumpTree, TreeDump.Write(scene));
+            File.WriteAllText(dumpTree, TreeDump.Write(host.Scenes));
             Console.WriteLine($"tree: {dumpTree}");
         }
         if (screenshot is not null)

@@ -4,10 +4,10 @@ namespace Orvanta.Game;
 
 /// <summary>
 /// A line-based test script. Blank lines and lines starting with '#' are skipped. Commands:
-/// <c>wait-frames N</c>, <c>wait-seconds S</c>, <c>click TARGET</c>, <c>drag TARGET DX DY</c>,
+/// <c>wait-frames N</c>, <c>wait-seconds S</c>, <c>wait-for TARGET [SECONDS]</c> (until it exists and is active; default 10 s), <c>click TARGET</c>, <c>drag TARGET DX DY</c>,
 /// <c>wheel TARGET NOTCHES</c>, <c>key KEY</c> (a key name such as Escape or F12),
 /// <c>screenshot FILE</c>, <c>dump-tree FILE</c>, <c>expect-text TARGET TEXT…</c>,
-/// <c>expect-active TARGET true|false</c>, <c>log TEXT…</c>, <c>quit [CODE]</c>.
+/// <c>expect-active TARGET true|false</c>, <c>resize W H</c> (client size in pixels), <c>log TEXT…</c>, <c>quit [CODE]</c>.
 /// A TARGET with a '/' is a path from the scene root; otherwise the first node of that name.
 /// </summary>
 public static class HarnessScript
@@ -25,6 +25,8 @@ public static class HarnessScript
         ["expect-text"] = (1, int.MaxValue),
         ["expect-active"] = (2, 2),
         ["log"] = (0, int.MaxValue),
+        ["resize"] = (2, 2),
+        ["wait-for"] = (1, 2),
         ["quit"] = (0, 1),
     };
 
@@ -77,6 +79,15 @@ public static class HarnessScript
                 break;
             case "expect-active":
                 if (!bool.TryParse(args[1], out _)) throw new FormatException($"line {line}: expect-active needs true or false");
+                break;
+            case "wait-for":
+                if (args.Length == 2 && (!TryNumber(args[1], out var limit) || limit <= 0))
+                    throw new FormatException($"line {line}: wait-for takes TARGET and an optional time limit in seconds");
+                break;
+            case "resize":
+                if (!int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) || w < 90
+                    || !int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) || h < 160)
+                    throw new FormatException($"line {line}: resize needs WIDTH HEIGHT in pixels (at least 90 by 160)");
                 break;
             case "quit":
                 if (args.Length == 1 && !int.TryParse(args[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _))

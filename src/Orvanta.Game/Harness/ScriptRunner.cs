@@ -12,6 +12,7 @@ public sealed class ScriptRunner
     private int _next;
     private long _waitUntilFrame;
     private string? _pendingScreenshot;
+    private (string Target, long UntilFrame)? _waitFor;
     private bool _finished;
 
     public ScriptRunner(List<ScriptStep> steps)
@@ -30,6 +31,18 @@ public sealed class ScriptRunner
         while (!_finished && _pendingScreenshot is null)
         {
             if (host.FrameCount < _waitUntilFrame || host.Input.HasScriptedInput) return;
+            if (_waitFor is { } w)
+            {
+                var found = TryResolve(host.Scenes, w.Target) is { ActiveInHierarchy: true };
+                if (!found && host.FrameCount < w.UntilFrame) return;
+                _waitFor = null;
+                if (!found)
+                {
+                    Console.Error.WriteLine($"script: line {_steps[_next - 1].Line}: '{w.Target}' did not appear in time");
+                    Finish(host, 3);
+                    return;
+                }
+            }
             if (_next >= _steps.Count)
             {
                 Finish(host, 0);
@@ -60,7 +73,8 @@ public sealed class ScriptRunner
     /// <summary>Runs one step; false when the script must wait for later frames.</summary>
     private bool Run(GameHost host, ScriptStep step)
     {
-        var scene = host.Scenes.Current ?? throw new ScriptFailure("no scene is loaded");
+        var scene = host.Scenes;
+        if (scene.Current is null) throw new ScriptFailure("no scene is loaded");
         switch (step.Command)
         {
             case "wait-frames":
@@ -69,6 +83,11 @@ public sealed class ScriptRunner
             case "wait-seconds":
                 HarnessScript.TryNumber(step.Args[0], out var seconds);
                 _waitUntilFrame = host.FrameCount + Math.Max(1, (long)Math.Ceiling(seconds / GameHost.FrameSeconds - 1e-6));
+                return false;
+            case "wait-for":
+                var limit = 10f;
+                if (step.Args.Count == 2) HarnessScript.TryNumber(step.Args[1], out limit);
+                _waitFor = (step.Args[0], host.FrameCount + (long)Math.Ceiling(limit / GameHost.FrameSeconds));
                 return false;
             case "click":
                 host.Input.QueueClick(HitPoint(scene, step.Args[0]));
@@ -102,6 +121,10 @@ public sealed class ScriptRunner
                 if (node.ActiveInHierarchy != want)
                     throw new ScriptFailure($"'{step.Args[0]}' is {(node.ActiveInHierarchy ? "active" : "inactive")}, expected {(want ? "active" : "inactive")}");
                 return true;
+            case "resize":
+                host.ResizeWindow(int.Parse(step.Args[0], CultureInfo.InvariantCulture), int.Parse(step.Args[1], CultureInfo.InvariantCulture));
+                _waitUntilFrame = host.FrameCount + 2;
+                return false;
             case "log":
                 Console.WriteLine($"script: {step.Rest}");
                 return true;
@@ -113,7 +136,7 @@ public sealed class ScriptRunner
         }
     }
 
-    private static void ExpectText(Scene scene, ScriptStep step)
+    private static void ExpectText(SceneManager scene, ScriptStep step)
     {
         var target = step.Args[0];
         var expected = step.Rest[target.Length..].Trim();
@@ -130,13 +153,22 @@ public sealed class ScriptRunner
         return null;
     }
 
-    public static Node Resolve(Scene scene, string target)
+    public static Node Resolve(SceneManager scenes, string target) =>
+        TryResolve(scenes, target) ?? throw new ScriptFailure($"no node '{target}'");
+
+    /// <summary>A node of the current scene, else of the persistent one.</summary>
+    public static Node? TryResolve(SceneManager scenes, string target)
     {
-        var node = target.Contains('/') ? scene.Find(target) : scene.FindDeep(target);
-        return node ?? throw new ScriptFailure($"no node '{target}'");
+        foreach (var scene in new[] { scenes.Current, scenes.PersistentIfAny })
+        {
+            if (scene is null) continue;
+            var node = target.Contains('/') ? scene.Find(target) : scene.FindDeep(target);
+            if (node is not null) return node;
+        }
+        return null;
     }
 
-    private static Vector2 HitPoint(Scene scene, string target)
+    private static Vector2 HitPoint(SceneManager scene, string target)
     {
         var node = Resolve(scene, target);
         if (!node.ActiveInHierarchy) throw new ScriptFailure($"'{target}' is not active");

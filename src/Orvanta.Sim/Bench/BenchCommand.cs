@@ -10,8 +10,6 @@ namespace Orvanta.Sim;
 /// </summary>
 public sealed class BenchCommand : ISimCommand
 {
-    private const int TickDays = 100;
-
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
         var quick = false;
@@ -51,9 +49,16 @@ public sealed class BenchCommand : ISimCommand
         var ticks = new BenchTicks(bot);
         ticks.Run(quick ? 20 : 50, null);
         var measured = new List<double>();
-        var bytesBefore = GC.GetTotalAllocatedBytes(true);
+        var warmBytes = ticks.LoopBytes;
         var days = ticks.Run(quick ? 150 : 600, measured);
-        var bytes = GC.GetTotalAllocatedBytes(true) - bytesBefore;
+        var bytes = ticks.LoopBytes - warmBytes;
+
+        // The same spans without the day-start save, to show what the save costs.
+        var unsaved = new List<double>();
+        Game_KV.GI().isUnSave = true;
+        ticks.Run(quick ? 50 : 200, unsaved);
+        Game_KV.GI().isUnSave = false;
+        unsaved.Sort();
 
         SimSession.NewLife();
         var (early, late) = ticks.EarlyAndLate(quick ? 2 : 4);
@@ -67,6 +72,7 @@ public sealed class BenchCommand : ISimCommand
         stdout.WriteLine(string.Format(inv, "late_vs_early_day_cost: {0:0.00} ratio", early > 0 ? late / early : 0));
         stdout.WriteLine(string.Format(inv, "startup_ms: {0:0.0} ms", startupMs));
         stdout.WriteLine(string.Format(inv, "bytes_per_day: {0:0} bytes", days > 0 ? (double)bytes / days : 0));
+        stdout.WriteLine(string.Format(inv, "tick_100_days_unsaved_median_ms: {0:0.000} ms", Pct(unsaved, 0.5)));
         if (log.Errors > 0)
             stderr.WriteLine($"error lines during the bench: {log.Errors}");
         return 0;

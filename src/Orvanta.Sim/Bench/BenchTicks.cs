@@ -13,22 +13,36 @@ public sealed class BenchTicks
 
     public BenchTicks(LifeBot bot) => _bot = bot;
 
-    /// <summary>Runs <paramref name="count"/> ticks; their times go to <paramref name="times"/>; gives the days run.</summary>
+    /// <summary>Bytes the main thread allocated inside the day loop during <see cref="Run"/>.</summary>
+    public long LoopBytes { get; private set; }
+
+    /// <summary>
+    /// Runs <paramref name="count"/> spans of 100 days; the day-loop time of each goes to
+    /// <paramref name="times"/>. An event stops a batch early: the bot answers it (not timed) and
+    /// the loop goes on until the 100 days are done. Gives the days run.
+    /// </summary>
     public int Run(int count, List<double>? times)
     {
         var loop = MaTime.GI();
         var days = 0;
         for (var i = 0; i < count; i++)
         {
-            PrepareTick();
-            var before = loop.getTimeSum();
-            var t = Stopwatch.GetTimestamp();
-            loop.NextDays(TickDays, null, null);
-            var ms = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
-            var ran = loop.getTimeSum() - before;
-            days += ran;
-            if (ran > 0)
-                times?.Add(ms);
+            var start = loop.getTimeSum();
+            var ms = 0.0;
+            var idle = 0;
+            while (loop.getTimeSum() - start < TickDays && idle < 5)
+            {
+                PrepareTick();
+                var before = loop.getTimeSum();
+                var bytes = GC.GetAllocatedBytesForCurrentThread();
+                var t = Stopwatch.GetTimestamp();
+                loop.NextDays(TickDays - (before - start), null, null);
+                ms += Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+                LoopBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+                idle = loop.getTimeSum() == before ? idle + 1 : 0;
+            }
+            days += loop.getTimeSum() - start;
+            times?.Add(ms);
         }
         return days;
     }

@@ -14,4 +14,7 @@ public sealed class HeadlessEventWindow : IEventWindowView
     }
 
     public void Reset() => Pending.Clear();
+
+    // Nobody sees this window and the run never reloads mid-day, so it need not wait for the writer.
+    public bool WaitsForSave => false;
 }

@@ -16,6 +16,9 @@ public sealed class LifeBot
 
     public HashSet<string> EventsSeen { get; } = new();
 
+    /// <summary>Raised with each event and the option chosen for it, just before the option is applied.</summary>
+    public event Action<EventOneD, string>? Answered;
+
     private static MP_Data Player => SaveData.GI().m_oPlayer;
 
     /// <summary>Answers the waiting events, newest first, as the event window does.</summary>
@@ -33,7 +36,7 @@ public sealed class LifeBot
         _window.Pending.Clear();
     }
 
-    private static bool Answer(EventOneD e)
+    private bool Answer(EventOneD e)
     {
         var pd = Player;
         var client = GIC.G<ClientFun>();
@@ -44,6 +47,13 @@ public sealed class LifeBot
             if (r == null)
                 continue;
             var result = r.getResult(true, false, e.getLV(pd));
+            // Judged first (nothing applied) so that only an option that will be taken is announced.
+            if (Answered != null)
+            {
+                if (result.DoAction(pd, false, false, e.name, null, null)?.check_unPass_cost != null)
+                    continue;
+                Answered(e, option);
+            }
             client.CheckActionPre(e.name, "事件");
             var applied = result.DoAction(pd, true, true, e.name, null, null);
             if (applied?.check_unPass_cost != null)
@@ -124,7 +134,10 @@ public sealed class LifeBot
         return other != null && type != null && jobs.getD4Name(other)?.getTypeN() == type;
     }
 
-    /// <summary>Doable actions, best first: breakthroughs, jobs still gaining, other practices, full jobs.</summary>
+    /// <summary>
+    /// Doable actions, best first: breakthroughs, cultivation still below the realm's ceiling, jobs
+    /// still gaining, other practices, full jobs. Small random offsets vary equal choices.
+    /// </summary>
     private static List<(string name, int rank)> RankActions(MP_Data pd)
     {
         var practices = GIC.G<PracticeData>();
@@ -137,6 +150,8 @@ public sealed class LifeBot
             int rank;
             if (IsBreakthrough(p))
                 rank = 0;
+            else if (GainsBelowCeiling(pd, p))
+                rank = 5;
             else if (jobs.isJob(name))
                 rank = exp.isFullMax(name, Calculate.GetPD_Num(pd, Calculate.ExpKey(name))) ? 30 : 10;
             else
@@ -145,6 +160,27 @@ public sealed class LifeBot
         }
         ret.Sort((x, y) => x.rank.CompareTo(y.rank));
         return ret;
+    }
+
+    /// <summary>Whether the practice gains a realm-limited number that has not reached the realm's ceiling.</summary>
+    private static bool GainsBelowCeiling(MP_Data pd, PracticeDataOneD? p)
+    {
+        if (p?.fix_k == null)
+            return false;
+        var props = GIC.G<PropertyData>();
+        var realm = pd.getNowExpD();
+        if (realm == null)
+            return false;
+        var next = GIC.G<ExpData>().getD4Idx(realm.idx + 1);
+        var ceiling = next != null ? next.exp - 1 : realm.exp;
+        for (var i = 0; i < p.fix_k.Count; i++)
+        {
+            var isGain = p.fix_type == null || i >= p.fix_type.Count || p.fix_type[i] == 0;
+            if (isGain && props.getD4Name(p.fix_k[i]) is { is_limit_jj: true }
+                && pd.getDicNum(p.fix_k[i], false, false) < ceiling)
+                return true;
+        }
+        return false;
     }
 
     private static bool IsBreakthrough(PracticeDataOneD? p)

@@ -9,7 +9,7 @@ namespace Orvanta.Sim;
 /// </summary>
 public sealed class PlayCommand : ISimCommand
 {
-    private const string Usage = "usage: Orvanta.Sim play [--lives N] [--seed S] [--speed D] [--content DIR] [--json]";
+    private const string Usage = "usage: Orvanta.Sim play [--lives N] [--seed S] [--speed D] [--content DIR] [--json] [--per-life] [--log FILE] [--lang en|zh]";
 
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
@@ -17,7 +17,10 @@ public sealed class PlayCommand : ISimCommand
         var seed = 1;
         var speed = 30;
         var json = false;
+        var perLife = false;
         var content = SimSession.DefaultContent;
+        string? logPath = null;
+        int? language = null;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -33,6 +36,15 @@ public sealed class PlayCommand : ISimCommand
                 case "--json":
                     json = true;
                     break;
+                case "--log" when i + 1 < args.Length:
+                    logPath = args[++i];
+                    break;
+                case "--lang" when i + 1 < args.Length && args[i + 1] is "en" or "zh":
+                    language = args[++i] == "zh" ? 2 : 1;
+                    break;
+                case "--per-life":
+                    perLife = true;
+                    break;
                 default:
                     stderr.WriteLine(Usage);
                     return 2;
@@ -43,6 +55,9 @@ public sealed class PlayCommand : ISimCommand
         var stats = new LifeStats();
         using (var session = new SimSession(content, seed, log))
         {
+            // The store's language setting (1 English, 2 simplified Chinese); without it the system's language.
+            if (language is { } chosen)
+                CoreServices.Store.SetInt("language", chosen);
             try
             {
                 session.Start();
@@ -55,11 +70,19 @@ public sealed class PlayCommand : ISimCommand
 
             var bot = new LifeBot(session.Answerer);
             var runner = new LifeRunner(bot, speed, 360 * 1000);
+            using var lifeLog = logPath == null ? null : new LifeLogWriter(logPath);
+            if (lifeLog != null)
+                bot.Answered += lifeLog.Answered;
             for (var n = 0; n < lives; n++)
             {
                 if (n > 0)
                     SimSession.NewLife();
-                stats.Lives.Add(runner.Play());
+                lifeLog?.BeginLife();
+                var life = runner.Play();
+                lifeLog?.EndLife(life);
+                stats.Lives.Add(life);
+                if (perLife)
+                    stderr.WriteLine($"life {n + 1}: {life}");
             }
             stats.DistinctEvents = bot.EventsSeen.Count;
             stats.EventsAnswered = bot.EventsAnswered;

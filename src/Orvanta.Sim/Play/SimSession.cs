@@ -19,6 +19,7 @@ public sealed class SimSession : IDisposable
         CoreServices.Store = new FileIntStore(Path.Combine(_data, "settings.json"));
         CoreServices.Random = new SeededRandomSource(seed);
         CoreServices.Log = log;
+        SaveData.UseBackgroundWriter(true);
         Answerer = new HeadlessEventWindow();
         GIC.G<ClientFun>().eventWindow = Answerer;
     }
@@ -43,13 +44,7 @@ public sealed class SimSession : IDisposable
     public void Dispose()
     {
         GIC.G<ClientFun>().eventWindow = null;
-        try
-        {
-            SaveData.FlushSaves();
-        }
-        catch (InvalidOperationException)
-        {
-        }
+        SaveData.UseBackgroundWriter(false);
         CoreServices.ResetAll();
         try
         {

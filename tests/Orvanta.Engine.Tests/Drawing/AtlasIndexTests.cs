@@ -16,6 +16,8 @@ public class AtlasIndexTests
         Assert.True(btn.IsSliced);
         Assert.False(index.Get("dot")!.IsSliced);
         Assert.Null(index.Get("none"));
+        Assert.Equal(0, btn.Page);
+        Assert.Equal(2, AtlasIndex.Parse("{ \"sprites\": { \"p\": { \"x\": 0, \"y\": 0, \"w\": 1, \"h\": 1 } } }", page: 2).Get("p")!.Page);
     }
 
     [Theory]

@@ -111,6 +111,11 @@ public class InputSystemTests
         Assert.True(Input.Keyboard.IsDown(Keys.Escape));
         Frame(0, 0, false);
         Assert.True(Input.Keyboard.WasReleased(Keys.Escape));
+
+        Frame(0, 0, false, 0, Keys.Escape);
+        Input.Keyboard.Consume(Keys.Escape);
+        Assert.False(Input.Keyboard.BackPressed);
+        Assert.False(Input.Keyboard.AnyPressed);
     }
 
     [Fact]
@@ -135,5 +140,38 @@ public class InputSystemTests
         Frame(0, 0, false);
         Assert.Equal(new[] { "press" }, _button.Events);
         Assert.Null(Input.PressedNode);
+    }
+
+    [Fact]
+    public void A_forwarded_click_reaches_the_node_without_any_pointer_movement()
+    {
+        var clicked = new List<string>();
+        Input.Clicked += n => clicked.Add(n.Name);
+        Assert.True(Input.SendClick(_other.Node));
+        Assert.False(Input.SendClick(_manager.Current!.Root));
+        Assert.Equal(new[] { "click" }, _other.Events);
+        Assert.Equal(new[] { "other" }, clicked);
+    }
+
+    [Fact]
+    public void The_persistent_scene_is_hit_above_the_current_one_and_a_blocked_frame_sends_nothing()
+    {
+        var overlay = new Node("overlay");
+        var cover = overlay.AddComponent(new Box { Size = new Vector2(50, 50) });
+        _manager.KeepAcrossScenes(overlay);
+        void Step(float x, float y, bool down, bool blocked = false)
+        {
+            Input.Update(new PointerSample(Screen.ToPixels(new Vector2(x, y)), down, 0), Array.Empty<Keys>(), Screen, _manager, blocked);
+            _manager.Tick(1f / 60f);
+        }
+        Step(0, 0, false);
+        Step(0, 0, true);
+        Step(0, 0, false);
+        Step(80, 0, true);
+        Step(80, 0, false);
+        Step(80, 0, true, blocked: true);
+        Step(80, 0, false, blocked: true);
+        Assert.Equal(new[] { "press", "release", "click" }, cover.Events);
+        Assert.Equal(new[] { "press", "release", "click" }, _button.Events);
     }
 }

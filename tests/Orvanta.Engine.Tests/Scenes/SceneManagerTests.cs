@@ -108,4 +108,27 @@ public class SceneManagerTests
         for (var i = 0; i < 5; i++) manager.Tick(Frames.Step);
         Assert.Equal(3, calls);
     }
+
+    [Fact]
+    public void A_node_kept_across_scenes_stays_live_through_scene_changes()
+    {
+        var log = new List<string>();
+        var manager = new SceneManager();
+        manager.Register("a", s => s.CreateNode("ads").AddComponent(new Recorder(log, "ads")));
+        manager.Register("b", _ => { });
+        var a = manager.Load("a");
+        manager.Tick(Frames.Step);
+        var ads = a.Find("ads")!;
+        ads.LocalPosition = new Microsoft.Xna.Framework.Vector2(5, 6);
+        manager.KeepAcrossScenes(ads);
+        manager.Load("b");
+        log.Clear();
+        manager.Tick(Frames.Step);
+
+        Assert.True(a.IsUnloaded);
+        Assert.Same(manager.Persistent, ads.Scene);
+        Assert.Equal(new Microsoft.Xna.Framework.Vector2(5, 6), ads.WorldPosition);
+        Assert.Equal(new[] { "ads:Update", "ads:LateUpdate" }, log);
+        Assert.Null(manager.Current!.Find("ads"));
+    }
 }

@@ -6,6 +6,9 @@ public class CoroutineTests
 {
     private sealed class Host : Component
     {
+        public Action<Host>? OnStart { get; init; }
+
+        protected override void Start() => OnStart?.Invoke(this);
     }
 
     private static (Scene Scene, Host Host) Setup()
@@ -137,5 +140,31 @@ public class CoroutineTests
         var (_, host) = Setup();
         host.Node.SetActive(false);
         Assert.Throws<InvalidOperationException>(() => host.After(1f, () => { }));
+    }
+
+    [Fact]
+    public void A_coroutine_that_changes_the_scene_ends_the_old_scene_cleanly()
+    {
+        var manager = new SceneManager();
+        var errors = new List<string>();
+        manager.Error += (e, where) => errors.Add($"{where}: {e.Message}");
+        var laterRan = false;
+        manager.Register("game", _ => { });
+        manager.Register("loading", s =>
+        {
+            s.CreateNode("h").AddComponent(new Host
+            {
+                OnStart = host =>
+                {
+                    host.After(0.1f, () => manager.Load("game"));
+                    host.After(0.1f, () => laterRan = true);
+                },
+            });
+        });
+        manager.Load("loading");
+        for (var i = 0; i < 20; i++) manager.Tick(Frames.Step);
+        Assert.Equal("game", manager.Current!.Name);
+        Assert.Empty(errors);
+        Assert.False(laterRan);
     }
 }

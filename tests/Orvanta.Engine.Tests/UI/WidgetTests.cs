@@ -133,6 +133,44 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void Rows_hand_their_drags_to_the_enclosing_scroll_view_and_an_axis_locked_view_ignores_sideways_swipes()
+    {
+        var panel = Add<ClipPanel>("Panel");
+        panel.Size = new Vector2(100, 100);
+        var sv = panel.Node.AddComponent<ScrollView>();
+        sv.Movement = ScrollMovement.Both;
+        sv.Model.LockAxisPerDrag = true;
+        var content = new Node("Content", panel.Node);
+        var row = Add<Label>("Row", content);
+        row.Text = "wide row wide row wide row";
+        row.Overflow = LabelOverflow.ClampContent;
+        row.Size = new Vector2(400, 400);
+        var forward = row.Node.AddComponent<DragScrollView>();
+        sv.Content = content;
+        Assert.Same(sv, ScrollView.FindEnclosing(row.Node));
+        forward.OnPress(true);
+        forward.OnDrag(new Vector2(-30, 0));
+        forward.OnDrag(new Vector2(-10, 25));
+        forward.OnDragEnd();
+        Assert.Equal(new Vector2(40, 0), sv.Model.Offset);
+        forward.OnScroll(-1);
+        Assert.Equal(60f, sv.Model.Offset.Y);
+    }
+
+    [Fact]
+    public void Slide_fill_moves_a_full_size_foreground_in_from_the_left()
+    {
+        var track = Add<Sprite>("Bar");
+        track.Size = new Vector2(200, 20);
+        var fg = Add<Sprite>("Foreground", track.Node);
+        var bar = track.Node.AddComponent<ProgressBar>();
+        bar.Fill = ProgressFill.Slide;
+        bar.Value = 0.25f;
+        Assert.Equal(new Vector2(200, 20), fg.Size);
+        Assert.Equal(new Vector2(-250, 0), fg.Node.LocalPosition);
+    }
+
+    [Fact]
     public void Scroll_bar_follows_the_view_and_moves_it_back()
     {
         var panel = Add<ClipPanel>("Panel");

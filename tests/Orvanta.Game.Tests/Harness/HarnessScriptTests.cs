@@ -22,6 +22,8 @@ public class HarnessScriptTests
     [InlineData("key Banana", "unknown key 'Banana'")]
     [InlineData("drag Btn 10", "takes 3 argument")]
     [InlineData("expect-active Btn maybe", "true or false")]
+    [InlineData("wait-for Btn soon", "optional time limit")]
+    [InlineData("resize 10 10", "at least 90 by 160")]
     [InlineData("# ok\nquit now", "line 2: quit takes a whole exit code")]
     public void Wrong_lines_are_reported_with_their_number(string script, string message)
     {

@@ -26,7 +26,9 @@ public sealed class GameRun
 
     public static GameRun Start(params string[] args)
     {
-        var psi = new ProcessStartInfo("dotnet")
+        // The CLI tells child processes which dotnet runs them; fall back to the one on PATH.
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        var psi = new ProcessStartInfo(string.IsNullOrEmpty(dotnet) ? "dotnet" : dotnet)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

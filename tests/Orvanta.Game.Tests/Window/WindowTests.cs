@@ -84,10 +84,10 @@ public class WindowTests
         Skip.If(!GameRun.HasDisplay, GameRun.NoDisplay);
         var dir = GameRun.ArtefactDir(nameof(Script_step_that_cannot_find_its_target_fails_the_run));
         var script = Path.Combine(dir, "missing.txt");
-        File.WriteAllText(script, "click NoSuchWidget\n");
+        File.WriteAllText(script, "wait-for ClickButton 1\nwait-for NoSuchWidget 0.2\nclick NoSuchWidget\n");
         var run = GameRun.Start("--window", Size, "--data-dir", Path.Combine(dir, "data"), "--scene", "placeholder", "--script", script);
         Assert.True(run.ExitCode == 3, run.ToString());
-        Assert.Contains("line 1: no node 'NoSuchWidget'", run.Errors);
+        Assert.Contains("line 2: 'NoSuchWidget' did not appear in time", run.Errors);
     }
 
     [SkippableFact]
@@ -105,6 +105,40 @@ public class WindowTests
         var again = GameRun.Start("--window", Size, "--data-dir", data, "--scene", "placeholder", "--after-frames", "2", "--dump-tree", Path.Combine(dir, "t.txt"));
         Assert.True(again.ExitCode == 0, again.ToString());
         Assert.Equal(id, File.ReadAllText(Path.Combine(data, "device_id")));
+    }
+
+    [SkippableFact]
+    public void F11_covers_the_display_and_back_and_a_resized_window_still_maps_clicks()
+    {
+        Skip.If(!GameRun.HasDisplay, GameRun.NoDisplay);
+        var dir = GameRun.ArtefactDir(nameof(F11_covers_the_display_and_back_and_a_resized_window_still_maps_clicks));
+        string Shot(string name) => Path.Combine(dir, name);
+        var script = Shot("window.txt");
+        File.WriteAllText(script, $"""
+            wait-frames 3
+            key F11
+            wait-frames 5
+            screenshot {Shot("full.png")}
+            key F11
+            wait-frames 5
+            screenshot {Shot("window.png")}
+            resize 800 600
+            click ClickButton
+            wait-frames 1
+            expect-text ClickCount 点击次数: 1
+            screenshot {Shot("wide.png")}
+            quit
+            """);
+        var run = GameRun.Start("--window", Size, "--data-dir", Shot("data"), "--scene", "placeholder", "--script", script);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var full = PngStats.Read(Shot("full.png"));
+        Assert.NotEqual((540, 960), (full.Width, full.Height));
+        Assert.True(full.Variance > 100);
+        var window = PngStats.Read(Shot("window.png"));
+        Assert.Equal((540, 960), (window.Width, window.Height));
+        var wide = PngStats.Read(Shot("wide.png"));
+        Assert.Equal((800, 600), (wide.Width, wide.Height));
     }
 
     [Theory]

@@ -24,6 +24,9 @@ public class ProgressBar : Component
         }
     }
 
+    /// <summary>Resize: the foreground grows from the left. Slide: it keeps the track's size and slides in from the left (clip it with a panel).</summary>
+    public ProgressFill Fill { get; set; } = ProgressFill.Resize;
+
     /// <summary>When above 1, the value snaps to this many evenly spaced stops.</summary>
     public int Steps { get; set; }
 
@@ -45,8 +48,16 @@ public class ProgressBar : Component
         if (Foreground is { } fg)
         {
             fg.Pivot = Pivot.Left;
-            fg.Node.LocalPosition = new Vector2(rect.Left, rect.Center.Y);
-            fg.Size = new Vector2(rect.Width * _value, rect.Height);
+            if (Fill == ProgressFill.Slide)
+            {
+                fg.Node.LocalPosition = new Vector2(rect.Left + (_value - 1f) * rect.Width, rect.Center.Y);
+                fg.Size = rect.Size;
+            }
+            else
+            {
+                fg.Node.LocalPosition = new Vector2(rect.Left, rect.Center.Y);
+                fg.Size = new Vector2(rect.Width * _value, rect.Height);
+            }
         }
 
         if (Thumb is { } thumb) thumb.Node.LocalPosition = new Vector2(rect.Left + rect.Width * _value, rect.Center.Y);

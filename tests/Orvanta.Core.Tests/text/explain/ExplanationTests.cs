@@ -117,6 +117,7 @@ public class ExplanationTests
             + "\n" + lv + ":\n    1(120/300)"
             + "\n奖励:\n    " + Link(ExplianE.属性, "经验") + "+3"
             + "\n    " + Link(ExplianE.属性, "金钱") + "+1", body);
+        Assert.Equal(120, pd.getJob("农夫", false).exp);
     }
 
     [Fact]
@@ -242,5 +243,33 @@ public class ExplanationTests
         var show = ExplainMa.GetShowE("金钱", ExplianE.属性, RulesWorld.Reset(("金钱", 3)));
 
         Assert.Equal("钱能通神\n\n基础 3", show.detail);
+    }
+
+    [Theory]
+    [InlineData("打坐", ExplianE.行动)]
+    [InlineData("农夫", ExplianE.职业)]
+    [InlineData("福星", ExplianE.加成)]
+    [InlineData("福尽", ExplianE.事件)]
+    public void An_introduction_key_puts_an_introduction_link_first(string name, ExplianE kind)
+    {
+        using var fx = new CoreFixture();
+        ExplainWorld.Start(fx, w => w.Texts.TryAdd(name + "说明", "关于" + name));
+        var pd = RulesWorld.Reset();
+
+        var with = ExplainMa.GetShowE(name, kind, pd).detail;
+
+        Assert.StartsWith(Link(ExplianE.说明, name, "简介", name + "说明") + "\n", with);
+        var intro = ExplainMa.ClickExplain(G_Fun.getUrlBaseS(with), pd);
+        Assert.Equal("关于" + name, intro!.detail);
+    }
+
+    [Fact]
+    public void Without_an_introduction_key_the_body_stands_alone()
+    {
+        using var fx = new CoreFixture();
+        ExplainWorld.Start(fx);
+        var pd = RulesWorld.Reset();
+
+        Assert.Equal(ExplainMa.GetShowE4Buff("福星", ExplianE.加成, pd, ""), ExplainMa.GetShowE("福星", ExplianE.加成, pd).detail);
     }
 }

@@ -1,0 +1,7 @@
+namespace Orvanta.Engine.UI;
+
+public enum ProgressFill
+{
+    Resize,
+    Slide,
+}

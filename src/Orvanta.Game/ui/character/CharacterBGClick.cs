@@ -1,0 +1,18 @@
+using Orvanta.Engine;
+
+namespace Orvanta.Game;
+
+/// <summary>The character window's background: a click closes the top window when allowed.</summary>
+public class CharacterBGClick : Component, IClickHandler
+{
+    /// <summary>Set when the window has been shown (unless its setting forbids background clicks).</summary>
+    public bool isClick;
+
+    public bool isUserSetCanClick = true;
+
+    public void OnClick()
+    {
+        if (!isClick || !isUserSetCanClick) return;
+        CharacterManage.GI()?.StartRemoveCharacterWin();
+    }
+}

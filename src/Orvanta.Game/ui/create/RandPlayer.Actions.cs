@@ -1,0 +1,71 @@
+using Orvanta.Core;
+using Orvanta.Engine.UI;
+
+namespace Orvanta.Game;
+
+public static partial class RandPlayer
+{
+    /// <summary>The creation window's buttons; the points are those stored when the button is clicked.</summary>
+    public static void ActionCB(MC_ActionTextD s, CharacterWin win)
+    {
+        var score = SaveData.getScore();
+        switch (s.tag)
+        {
+            case "重新生成":
+                void ReRoll()
+                {
+                    if (score > 0) FlushWin(score - 1, win, null);
+                    else Screens.ShowCenterText(Lang.S("重生点数不足"));
+                }
+
+                if (Game_KV.GI().isRecordMode) ReRoll();
+                else Screens.ShowConfirm(Lang.S("确定重新生成"), ReRoll);
+                break;
+            case "观看广告":
+                // Rewarded advertisements come with the ad manager; until then the button says so.
+                Screens.ShowCenterText(Lang.S("广告暂未开放"));
+                break;
+            case "选择天赋":
+                win.Node.SetActive(false);
+                ShowTF();
+                break;
+            case "开始游戏":
+                var cost = getSelTF_Score();
+                Screens.ShowConfirm(Lang.S("角色重生", cost.ToString()), () => StartGame(score, cost, win));
+                break;
+        }
+    }
+
+    private static void StartGame(int score, int cost, CharacterWin win)
+    {
+        if (score < cost)
+        {
+            Screens.ShowCenterText(Lang.S("积分不足"));
+            return;
+        }
+
+        SaveData.setScore(Math.Max(0, score - cost));
+        new SaveData().InitSD(m_oRandPD);
+        Screens.ShowMainUI(true);
+        Screens.FlushBottomMenu();
+        // The main screen still shows the character start-up rolled; show the chosen one.
+        var client = GIC.G<ClientFun>();
+        client.m_oDayPreC = null;
+        client.FlushUI();
+        win.startRemove(false);
+        list_tf.Clear();
+        SaveData.Save(null, null, true);
+    }
+
+    /// <summary>A click on the window's text opens the explanation of the link under the touch.</summary>
+    public static void WinL_CB(Label label)
+    {
+        var link = label.LinkAtLastTouch();
+        if (link is not null) Screens.ClickExplain(link);
+    }
+
+    /// <summary>The creation window has no help marks.</summary>
+    public static void ShowDetailGHT_CB(MC_ActionTextD s, CharacterWin win, Widget w)
+    {
+    }
+}

@@ -1,0 +1,76 @@
+using Orvanta.Core;
+using Orvanta.Engine.UI;
+
+namespace Orvanta.Game;
+
+public sealed partial class UI_Event
+{
+    /// <summary>An option was chosen (by a click or the count-down): resolve, judge and apply it.</summary>
+    public static void ShowEventWinCB(MC_ActionTextD s, CharacterWin win)
+    {
+        var e = m_oNowE;
+        if (e is null) return;
+        var sd = SaveData.GI();
+        var player = sd.m_oPlayer;
+        var pass = new EventPassD();
+        var r = e.getFixD4Name(s.tag, true, player, -1, pass);
+        if (win.isAutoMode()) sd.event_sel_dic[Lang.S(e.name)] = s.tag;
+        var client = GIC.G<ClientFun>();
+        if (r is null)
+        {
+            FinishEvent(e, pass, win);
+            return;
+        }
+
+        var result = r.getResult(true, false, e.getLV(player));
+        client.CheckActionPre(e.name, "事件");
+        var applied = result.DoAction(player, true, true, e.name, null, null);
+        if (applied?.check_unPass_cost is null)
+        {
+            FinishEvent(e, pass, win);
+            return;
+        }
+
+        applied.ShowMsg(s.tag, true);
+        client.ResetAction();
+        // Options that may be skipped by a rewarded advertisement (e_skip_ads) get that offer once the
+        // ad manager exists; until then the window stays open and the player picks another option.
+    }
+
+    private static void FinishEvent(EventOneD e, EventPassD pass, CharacterWin win)
+    {
+        var client = GIC.G<ClientFun>();
+        client.CheckActionAft(e.name, "事件");
+        if (pass.isEventRandFail())
+        {
+            G_Fun.Print("你在刚才的事件中失败了", "", G_Fun.ColGray);
+            client.ShowCenterText(Lang.S("事件失败"));
+        }
+
+        if (pass.isEventRandAllFaild)
+        {
+            G_Fun.Print("你在刚才的事件中事件一无所获", "", G_Fun.ColGray);
+            client.ShowCenterText(Lang.S("事件一无所获"));
+        }
+
+        client.DayEnd();
+        win.startRemove(false);
+        list_e.Remove(e);
+        SaveData.Save4Event();
+        if (!MaTime.GI().CheckShouMing()) SaveData.Save(null, null, true);
+        if (list_e.Count > 0) ShowEvent(list_e[^1], false, null);
+    }
+
+    public static void ShowEventWGHT_CB(MC_ActionTextD s, CharacterWin win, Widget w)
+    {
+        G_Fun.Print(s.tag, "", G_Fun.ColGray);
+        if (m_oNowE is null) return;
+        Screens.ShowExplain4ActionOrJob(m_oNowE.name, w, (int)ExplianE.事件, new GetShowE_PassD { event_a = s.tag });
+    }
+
+    /// <summary>Turning the switch off forgets the remembered option; turning it on waits for the next pick.</summary>
+    public static void ShowEventAuto_CB(CharacterWin win, bool b)
+    {
+        if (!b && m_oNowE is not null) SaveData.GI().event_sel_dic.Remove(Lang.S(m_oNowE.name));
+    }
+}

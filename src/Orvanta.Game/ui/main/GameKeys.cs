@@ -1,0 +1,89 @@
+using Microsoft.Xna.Framework.Input;
+using Orvanta.Engine;
+using Orvanta.Engine.UI;
+
+namespace Orvanta.Game;
+
+/// <summary>
+/// Keyboard comforts of the desktop: Space starts or pauses the life on the main screen, Esc
+/// closes the window on top (and on the bare main screen keeps the press-twice-to-quit).
+/// </summary>
+public sealed class GameKeys : Component
+{
+    public Node? m_oWindows;
+
+    protected override void Start()
+    {
+        if (Node.Scene?.FindDeep("UIManage")?.GetComponent<ManageMsg>() is { } msg) msg.BackKeyPressed = BackForQuit;
+    }
+
+    protected override void Update()
+    {
+        if (Scene?.Input?.Keyboard is not { } keys || !keys.WasPressed(Keys.Space)) return;
+        if (HasWindow() || Ma_PlayerUI.GI() is not { Node.ActiveInHierarchy: true }) return;
+        BottomMenu.GI()?.StartTime();
+    }
+
+    /// <summary>Esc: closes the top window and says "not a quit"; with nothing to close, it counts toward quitting.</summary>
+    public bool BackForQuit()
+    {
+        if (Scene?.Input?.Keyboard is not { } keys || !keys.BackPressed) return false;
+        return !CloseTop();
+    }
+
+    /// <summary>Closes the newest closable window; false when there was none.</summary>
+    public bool CloseTop()
+    {
+        if (TopExplain() is { } box)
+        {
+            box.Close();
+            return true;
+        }
+
+        if (ConfirmWin.m_sConfirmWin is { IsDestroyed: false } confirm)
+        {
+            if (!confirm.IsOkOnly) confirm.CancelOK();
+            return true;
+        }
+
+        if (SimpleSelWin.getTop() is { } list)
+        {
+            list.Remove();
+            return true;
+        }
+
+        if (CharacterManage.GI()?.Top is { IsDestroyed: false } win)
+        {
+            // Windows that must be answered (creation, events) stay.
+            if (win.m_oBGClick.isClick && win.m_oBGClick.isUserSetCanClick) win.startRemove(false);
+            return true;
+        }
+
+        return false;
+    }
+
+    private bool HasWindow() =>
+        TopExplain() is not null
+        || ConfirmWin.m_sConfirmWin is { IsDestroyed: false }
+        || SimpleSelWin.getTop() is not null
+        || CharacterManage.GI()?.Top is { IsDestroyed: false };
+
+    private WinClickShow? TopExplain()
+    {
+        if (m_oWindows is null) return null;
+        WinClickShow? top = null;
+        var depth = int.MinValue;
+        foreach (var child in m_oWindows.Children)
+        {
+            if (child.Find("弹窗")?.GetComponent<WinClickShow>() is not { isEnd: false } w) continue;
+            var d = child.GetComponent<Widget>()?.Depth ?? 0;
+            if (d >= depth)
+            {
+                depth = d;
+                top = w;
+            }
+        }
+
+        return top;
+    }
+}

@@ -1,0 +1,37 @@
+using Microsoft.Xna.Framework;
+using Orvanta.Core;
+using Orvanta.Engine;
+using Orvanta.Engine.UI;
+
+namespace Orvanta.Game;
+
+/// <summary>
+/// The game scene: start-up first, then the main screen, the character-window manager and the UI
+/// manager with the window templates; or the error page when start-up failed.
+/// </summary>
+public static class GameScene
+{
+    public static void Build(Scene scene)
+    {
+        var root = new Node("Game", scene.Root);
+        root.AddComponent<Widget>();
+        UiParts.Sprite(root, "Paper", UiLook.PaperTile, UiLook.ShadeSize, Vector2.Zero, SpriteType.Tiled).Depth = -20;
+
+        var failure = GameInit.Run();
+        if (failure is not null)
+        {
+            StartErrorScreen.Build(root, failure);
+            return;
+        }
+
+        RandPlayer.Reset();
+        var main = MainScreenTemplate.Build(root);
+        CharacterManage.Create(root);
+        var ui = WindowTemplates.Install(root, main.Node);
+        ui.m_oExplainWin = ExplainWinTemplate.Build;
+        ui.ScreenPixels = () => new Vector2(scene.Units.PixelWidth, scene.Units.PixelHeight);
+        WinClickShow.CloseCB = () => GIM.G<SoundMa>()?.PlaySound(SoundMa.Close);
+        UI_Event.Install();
+        root.AddComponent<GameKeys>().m_oWindows = ui.m_oParent;
+    }
+}

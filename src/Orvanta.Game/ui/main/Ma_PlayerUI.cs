@@ -1,0 +1,142 @@
+using Microsoft.Xna.Framework;
+using Orvanta.Core;
+using Orvanta.Engine;
+using Orvanta.Engine.UI;
+
+namespace Orvanta.Game;
+
+/// <summary>
+/// Root of the main screen and the game's clock: while not paused it fills a day step every
+/// frame and asks the day loop for the next days when the step is full. It also stretches the
+/// fixed 720 by 1280 layout to the screen's height.
+/// </summary>
+public sealed class Ma_PlayerUI : Component, IGimComponent
+{
+    public Sprite? m_oBG;
+    public Node? m_oUP, m_oMidText, m_oPlayer, m_oBottom, m_oSV_ShowP, m_oP;
+    public ScrollView? m_oPD_SV;
+    public Widget? m_oPD_SV_W, m_oPD_SV_C, m_oPD_BG;
+
+    public float fTime;
+    public float fOneDaySec = 3f;
+    public bool isPause = true;
+
+    private Layout? _base;
+    private int _appliedFix = -1;
+
+    /// <summary>Frames per second the clock counts with.</summary>
+    public const int FrameRate = 60;
+
+    public static Ma_PlayerUI? GI() => GIM.G<Ma_PlayerUI>();
+
+    protected override void Awake() => GIM.Register(this);
+
+    protected override void Start()
+    {
+        isPause = true;
+        GIM.Register(this);
+        if (PlatformServices.Current is { } services) services.TargetFrameRate = FrameRate;
+        _base = Layout.Take(this);
+        ApplyFix();
+    }
+
+    protected override void Update()
+    {
+        // A window resized while playing gets the same fix a taller phone would.
+        ApplyFix();
+        if (isPause) return;
+        fTime += 1f / (fOneDaySec * FrameRate);
+        if (fTime > 1f)
+        {
+            fTime = 0f;
+            RunTick();
+        }
+
+        GIM.G<UpMenu>()?.FlushSP(fTime);
+    }
+
+    /// <summary>One tick: as many days as the game speed says.</summary>
+    public void RunTick()
+    {
+        var days = GameInit.Speed;
+        var quiet = days >= 30;
+        var wasPrinting = G_Fun.GetIsPrint();
+        if (quiet) G_Fun.SetPrint(false);
+        try
+        {
+            MaTime.GI().NextDays(days, null, null);
+        }
+        finally
+        {
+            if (quiet) G_Fun.SetPrint(wasPrinting);
+        }
+
+        GIM.G<BottomMenu>()?.CheckActionNum(true);
+    }
+
+    /// <summary>Pausing always works; resuming only while the life can go on.</summary>
+    public void setPause(bool b)
+    {
+        if (!b && !MaTime.GI().CheckTimeOrEnd())
+        {
+            isPause = true;
+            var ui = GIM.G<UIManage>();
+            ui?.ShowCenterText(MultiLang.GI().S("游戏无法开始文本"));
+            ui?.ShowCenterText(MultiLang.GI().S("游戏结束重生点", Calculate.getCZ_AddScore()));
+            return;
+        }
+
+        isPause = b;
+    }
+
+    public void FlushUpMenu() => GIM.G<UpMenu>()?.FlushA();
+
+    public void FlushPD_Info() => GIM.G<PD_Info>()?.Flush();
+
+    private void ApplyFix()
+    {
+        if (_base is null) return;
+        var ui = GIM.G<UIManage>();
+        var b = (int)(ui?.getFixH() ?? 0f);
+        if (b == _appliedFix) return;
+        _appliedFix = b;
+        var d = 2 * b;
+        CoreServices.Log.Info("height fix " + b, "Ma_PlayerUI", G_Fun.ColGray);
+        if (m_oBG is not null) m_oBG.Size = new Vector2(_base.BgSize.X * (ui?.getScreenH() ?? UIManage.DesignHeight) / UIManage.DesignHeight, (int)(ui?.getScreenH() ?? UIManage.DesignHeight));
+        Move(m_oUP, _base.Up, b);
+        Move(m_oMidText, _base.Mid, b);
+        Move(m_oPlayer, _base.Player, b);
+        Move(m_oBottom, _base.Bottom, -b);
+        // The player panel takes the extra height: up by b with the panel, down by d/2 inside it, d taller.
+        Move(m_oSV_ShowP, _base.ShowP, -b);
+        Grow(m_oPD_SV_W, _base.SvW, d);
+        Grow(m_oPD_BG, _base.Bg, d);
+        Grow(m_oPD_SV?.Panel, _base.Sv, d);
+        m_oPD_SV?.Refresh();
+    }
+
+    private static void Move(Node? n, Vector2 basePos, int dy)
+    {
+        if (n is not null) n.LocalPosition = basePos + new Vector2(0, dy);
+    }
+
+    private static void Grow(Widget? w, Vector2 baseSize, int dh)
+    {
+        if (w is not null) w.Size = baseSize + new Vector2(0, dh);
+    }
+
+    /// <summary>Positions and sizes as built, before any height fix.</summary>
+    private sealed record Layout(Vector2 Up, Vector2 Mid, Vector2 Player, Vector2 Bottom, Vector2 ShowP, Vector2 SvW, Vector2 Bg, Vector2 Sv, Vector2 BgSize)
+    {
+        public static Layout Take(Ma_PlayerUI m) => new(
+            m.m_oUP?.LocalPosition ?? default,
+            m.m_oMidText?.LocalPosition ?? default,
+            m.m_oPlayer?.LocalPosition ?? default,
+            m.m_oBottom?.LocalPosition ?? default,
+            m.m_oSV_ShowP?.LocalPosition ?? default,
+            m.m_oPD_SV_W?.Size ?? default,
+            m.m_oPD_BG?.Size ?? default,
+            m.m_oPD_SV?.Panel?.Size ?? default,
+            m.m_oBG?.Size ?? new Vector2(UIManage.DesignWidth, UIManage.DesignHeight));
+    }
+}

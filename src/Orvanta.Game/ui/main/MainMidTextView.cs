@@ -1,0 +1,56 @@
+using Orvanta.Core;
+using Orvanta.Engine;
+using Orvanta.Engine.UI;
+
+namespace Orvanta.Game;
+
+/// <summary>
+/// The text log on screen: draws the log model's lines in a scrolling list (each line laid out
+/// once and kept) and opens the explanation of a blue word when it is clicked.
+/// </summary>
+public sealed class MainMidTextView : Component, IClickHandler
+{
+    public TextList m_oList = null!;
+
+    public MainMidText Model { get; private set; } = new();
+
+    private int _shown = -1;
+    private SaveData? _life;
+
+    protected override void Awake()
+    {
+        Model.MaxLines = 300;
+        m_oList.Model.MaxParagraphs = 0;
+        if (SaveData.HasCurrent) Begin();
+        else GIM.Register(Model);
+    }
+
+    protected override void LateUpdate()
+    {
+        // A new life (character creation made a new save) starts a fresh page.
+        if (SaveData.HasCurrent && !ReferenceEquals(_life, SaveData.GI())) Begin();
+        Sync();
+    }
+
+    private void Begin()
+    {
+        _life = SaveData.GI();
+        Model.Clear();
+        Model.Start(_life.m_oPlayer);
+    }
+
+    /// <summary>Copies the model's lines into the list when they changed.</summary>
+    public void Sync()
+    {
+        if (Model.Version == _shown) return;
+        _shown = Model.Version;
+        m_oList.Model.SetAll(Model.Lines);
+        m_oList.ScrollValue = Model.ScrollValue;
+    }
+
+    public void OnClick()
+    {
+        var link = m_oList.LinkAtLastTouch();
+        if (!string.IsNullOrEmpty(link)) BottomMenu.ClickExplain(link);
+    }
+}

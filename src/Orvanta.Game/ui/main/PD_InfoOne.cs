@@ -1,0 +1,170 @@
+using Microsoft.Xna.Framework;
+using Orvanta.Core;
+using Orvanta.Engine;
+using Orvanta.Engine.UI;
+
+namespace Orvanta.Game;
+
+/// <summary>One collapsible group of the player panel: a header, a total line and its lines in one or two columns.</summary>
+public sealed class PD_InfoOne : Component
+{
+    public BtnC m_oShowSP = null!;
+    public Label m_oShowSP_L = null!;
+    public Sprite m_oIcon = null!;
+    public Sprite m_oGTH = null!;
+    public PD_InfoLabel m_oInitL = null!;
+
+    /// <summary>Makes one line from the line template.</summary>
+    public Func<Node, PD_InfoLabel> m_oOneL = null!;
+
+    /// <summary>The container of the lines: scaled to 0 high and hidden while the group is collapsed.</summary>
+    public Node t = null!;
+
+    public Node m_oOneL_P = null!;
+    public float m_oW = 15f;
+    public float m_oH = 34f;
+    public float HeaderHeight = 46f;
+    public PD_InfoLabel? m_oNongFuL;
+    public PD_InfoOneD? m_oD;
+    public List<PD_InfoLabel> d_list_infoL = new();
+    public Dictionary<string, PD_InfoLabel> dic_infoL = new();
+
+    /// <summary>The x of the first column.</summary>
+    public const float FirstX = -322f;
+
+    private const float LinesTop = -58f;
+    private const float Padding = 12f;
+    private bool _isLine;
+    private bool _open;
+    private bool _gthShown;
+
+    /// <summary>Raised when the group opens or closes, so the panel stacks the groups again.</summary>
+    public event Action? Resized;
+
+    public bool IsOpen => _open;
+
+    private static readonly Dictionary<string, string> Icons = new()
+    {
+        ["先天"] = "职业1",
+        ["世俗"] = "职业2",
+        ["战斗"] = "职业3",
+        ["等阶"] = "职业4",
+        ["职业"] = "职业5",
+        ["加成"] = "职业6",
+    };
+
+    public void Bind()
+    {
+        m_oShowSP.cb = Show;
+        HideGTH();
+        if (m_oGTH.Node.GetComponent<BtnC>() is { } gth) gth.cb = ClickGTH;
+    }
+
+    public void Set(PD_InfoOneD info_d, bool isLine)
+    {
+        foreach (var l in d_list_infoL) l.Node.Destroy();
+        d_list_infoL.Clear();
+        dic_infoL.Clear();
+        m_oNongFuL = null;
+        m_oD = info_d;
+        _isLine = isLine;
+
+        Node.Name = info_d.sp_l;
+        if (Icons.TryGetValue(info_d.sp_l, out var icon))
+        {
+            m_oIcon.SpriteName = icon;
+            m_oIcon.Node.SetActive(true);
+        }
+        else
+        {
+            m_oIcon.Node.SetActive(false);
+        }
+
+        m_oShowSP_L.Text = MultiLang.GI().S(info_d.sp_l);
+
+        m_oInitL.isSumL = true;
+        m_oInitL.Set(info_d.m_oInitL);
+        m_oOneL_P.LocalPosition = new Vector2(0, LinesTop);
+        dic_infoL[m_oShowSP_L.Text] = m_oInitL;
+
+        for (var i = 0; i < info_d.list_d.Count; i++)
+        {
+            var d = info_d.list_d[i];
+            var line = m_oOneL(m_oOneL_P);
+            line.Node.Name = "L_" + d.l_tag;
+            dic_infoL[d.l_s] = line;
+            d_list_infoL.Add(line);
+            if (d.l_tag == "农夫") m_oNongFuL = line;
+            line.Set(d);
+            var row = isLine ? i : i / 2;
+            var x = isLine || i % 2 == 0 ? FirstX : m_oW;
+            line.Node.LocalPosition = new Vector2(x, -m_oH - row * m_oH);
+        }
+
+        SetOpen(_open, false);
+    }
+
+    /// <summary>Rows of lines below the total line.</summary>
+    private int Rows => m_oD is null ? 0 : _isLine ? m_oD.list_d.Count : (m_oD.list_d.Count + 1) / 2;
+
+    /// <summary>Height the group takes in the panel, header included.</summary>
+    public float Height => _open
+        ? HeaderHeight / 2 - LinesTop + m_oH * Rows + m_oH / 2 + Padding
+        : HeaderHeight + Padding;
+
+    /// <summary>The header's click: open a closed group, close an open one.</summary>
+    public void Show()
+    {
+        var opening = t.LocalScale.Y == 0 || !t.ActiveSelf;
+        if (opening) ShowGTH();
+        else HideGTH();
+        SetOpen(opening, true);
+        foreach (var l in dic_infoL.Values) l.Layout();
+    }
+
+    public void SetOpen(bool open, bool animate)
+    {
+        _open = open;
+        foreach (var tw in t.GetComponents<TweenScale>()) tw.Destroy();
+        if (open)
+        {
+            t.SetActive(true);
+            if (animate)
+            {
+                t.LocalScale = new Vector2(1, 0);
+                TweenScale.Begin(t, 0.15f, Vector2.One);
+            }
+            else
+            {
+                t.LocalScale = Vector2.One;
+            }
+        }
+        else
+        {
+            t.LocalScale = new Vector2(1, 0);
+            t.SetActive(false);
+        }
+
+        Resized?.Invoke();
+    }
+
+    private void ShowGTH()
+    {
+        _gthShown = true;
+        m_oGTH.SpriteName = "感叹号";
+        m_oGTH.RaycastTarget = true;
+    }
+
+    private void HideGTH()
+    {
+        _gthShown = false;
+        m_oGTH.SpriteName = "透明";
+        m_oGTH.RaycastTarget = false;
+    }
+
+    private void ClickGTH()
+    {
+        if (m_oD is null || !_gthShown) return;
+        BottomMenu.ShowExplain4ActionOrJob(m_oD.sp_l, m_oGTH, (int)PD_InfoLabel.KindOf(m_oD.sp_l), null);
+    }
+}

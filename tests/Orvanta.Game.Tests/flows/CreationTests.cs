@@ -1,0 +1,182 @@
+using Orvanta.Core;
+
+namespace Orvanta.Game.Tests;
+
+[Collection(FlowCollection.Name)]
+public sealed class CreationTests
+{
+    private static FlowFixture Opened(int points, int language = 2)
+    {
+        var f = new FlowFixture(language: language);
+        SaveData.setScore(points);
+        RandPlayer.ShowWin();
+        f.PastGuard();
+        return f;
+    }
+
+    [Fact]
+    public void The_creation_window_shows_the_roll_and_its_four_buttons_from_the_bottom_up()
+    {
+        using var f = Opened(4);
+        var win = f.Top!;
+        Assert.Same(win, RandPlayer.m_oWin);
+        Assert.Equal(new[] { "重新生成", "选择天赋", "观看广告", "开始游戏" }, win.list_b.Select(b => b.getD()!.tag));
+        Assert.Equal(-430 + CharacterWin.ButtonStep, win.list_b[^1].Node.LocalPosition.Y);
+        Assert.Contains(RandPlayer.m_oRandPD!.getN(), win.m_oLabel.Text);
+        Assert.Contains(RandPlayer.GetShowScore(4), win.m_oRoleNumL.Text);
+        Assert.Equal(RandPlayer.m_oRandPD.getTX4Age(), win.m_oTouXiangSp.SpriteName);
+        win.m_oBGClick.OnClick();
+        Assert.NotNull(f.Top);
+    }
+
+    [Fact]
+    public void Starting_charges_the_talents_makes_and_writes_a_new_save_and_clears_the_picks()
+    {
+        using var f = Opened(10);
+        foreach (var t in new[] { "过目不忘", "天生神力", "福缘深厚" })
+        {
+            RandPlayer.ClickTF(t);
+            if (f.Screens.Confirms.Count > 0) f.Screens.Ok();
+        }
+
+        Assert.Equal(7, RandPlayer.getSelTF_Score());
+        RandPlayer.RemoveTF_CB();
+        var shown = RandPlayer.m_oRandPD!;
+        var wisdom = RandPlayer.m_oInitRandPD!.getDicNum("悟性", false, false);
+        f.PastGuard();
+        f.Click("开始游戏");
+        Assert.Equal(FlowFixture.S("角色重生", "7"), f.Screens.Confirms[^1].Text);
+        f.Screens.Ok();
+
+        Assert.Equal(3, SaveData.getScore());
+        var sd = SaveData.GI();
+        Assert.Same(shown, sd.m_oPlayer);
+        Assert.Equal((1, 1, 1, 1), (sd.m_oTimeD.uYear, sd.m_oTimeD.uMonth, sd.m_oTimeD.uDay, sd.time_speed));
+        Assert.True(sd.m_oPlayer.getDicNum("悟性", false, false) > wisdom);
+        Assert.Empty(RandPlayer.getListTF());
+        Assert.True(f.Screens.MainUI);
+        Assert.Equal(1, f.Screens.BottomFlushes);
+        Assert.Equal(shown.getN(), SaveData.Load(null)!.m_oPlayer.getN());
+        f.Step(0.05f);
+        Assert.Null(f.Top);
+    }
+
+    [Fact]
+    public void Starting_without_enough_points_is_refused_and_the_window_stays()
+    {
+        using var f = Opened(2);
+        RandPlayer.ClickTF("过目不忘");
+        f.Screens.Ok();
+        SaveData.setScore(1);
+        f.Click("开始游戏");
+        f.Screens.Ok();
+        Assert.Equal(FlowFixture.S("积分不足"), f.Screens.CenterTexts[^1]);
+        Assert.Equal(1, SaveData.getScore());
+        Assert.NotNull(f.Top);
+    }
+
+    [Fact]
+    public void A_reroll_costs_a_point_keeps_the_picks_and_is_refused_at_zero()
+    {
+        using var f = Opened(4);
+        RandPlayer.ClickTF("家境殷实");
+        f.Screens.Ok();
+        RandPlayer.ClickTF("天生仙骨");
+        Assert.Equal(FlowFixture.S("重生点数不足"), f.Screens.CenterTexts[^1]);
+        RandPlayer.ClickTF("过目不忘");
+        var before = RandPlayer.m_oInitRandPD!.getN();
+
+        f.Click("重新生成");
+        Assert.Equal(FlowFixture.S("确定重新生成"), f.Screens.Confirms[^1].Text);
+        f.Screens.Ok();
+        Assert.Equal(3, SaveData.getScore());
+        Assert.NotEqual(before, RandPlayer.m_oInitRandPD!.getN());
+        var kept = RandPlayer.m_oInitRandPD!;
+        var shown = RandPlayer.m_oRandPD!;
+        Assert.Equal(kept.getDicNum("金钱", false, false) + 100, shown.getDicNum("金钱", false, false));
+        Assert.Equal(kept.getDicNum("悟性", false, false) + 15, shown.getDicNum("悟性", false, false));
+
+        // Unpicking one and closing the talent window leaves only the other's effect, counted once.
+        RandPlayer.ClickTF("过目不忘");
+        RandPlayer.RemoveTF_CB();
+        shown = RandPlayer.m_oRandPD!;
+        Assert.Equal(kept.getDicNum("金钱", false, false) + 100, shown.getDicNum("金钱", false, false));
+        Assert.Equal(kept.getDicNum("悟性", false, false), shown.getDicNum("悟性", false, false));
+
+        SaveData.setScore(0);
+        f.PastGuard();
+        f.Click("重新生成");
+        f.Screens.Ok();
+        Assert.Equal(FlowFixture.S("重生点数不足"), f.Screens.CenterTexts[^1]);
+        Assert.Same(kept, RandPlayer.m_oInitRandPD);
+    }
+
+    [Fact]
+    public void Picks_are_limited_by_the_points_and_only_the_first_pick_of_an_opening_asks()
+    {
+        using var f = Opened(10);
+        f.Click("选择天赋");
+        Assert.False(f.Top!.Node.ActiveSelf);
+        var list = Assert.Single(f.Screens.ListWindows);
+        Assert.Equal(GIC.G<PD_Init>().getDic().Count, list.sel_listD.Count);
+        Assert.Equal("！" + FlowFixture.S("名称"), list.colName[0]);
+
+        RandPlayer.ClickTF("福缘深厚");
+        Assert.Single(f.Screens.Confirms);
+        f.Screens.Confirms.Clear();
+        Assert.Empty(RandPlayer.getListTF());
+        RandPlayer.ClickTF("福缘深厚");
+        RandPlayer.ClickTF("天生仙骨");
+        Assert.Empty(f.Screens.Confirms);
+        Assert.Equal(1, RandPlayer.getNowScore());
+        RandPlayer.ClickTF("过目不忘");
+        Assert.Equal(FlowFixture.S("重生点数不足"), f.Screens.CenterTexts[^1]);
+        RandPlayer.ClickTF("福缘深厚");
+        Assert.Equal(4, RandPlayer.getNowScore());
+        Assert.Equal(10, SaveData.getScore());
+
+        RandPlayer.RemoveTF_CB();
+        Assert.True(f.Top!.Node.ActiveSelf);
+        Assert.Equal(1, RandPlayer.m_oRandPD!.getBuff4Key("仙骨")!.m_uLv);
+        Assert.Contains(FlowFixture.S("已选择天赋"), f.Top.m_oLabel.Text);
+        RandPlayer.ShowTF();
+        RandPlayer.ClickTF("过目不忘");
+        Assert.Single(f.Screens.Confirms);
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(1, true)]
+    public void Chinese_pairs_share_a_line_padded_to_thirty_units_and_English_gives_each_its_line(int language, bool english)
+    {
+        using var f = Opened(0, language);
+        var pd = RandPlayer.m_oRandPD!;
+        var lines = Orvanta.Engine.UI.Markup.Strip(RandPlayer.getWinText(pd)).Split('\n');
+        var name = FlowFixture.S("姓名") + ":" + pd.getN();
+        var nameLine = lines.Single(l => l.StartsWith(name));
+        if (english)
+        {
+            Assert.Equal(name, nameLine);
+            Assert.Contains(FlowFixture.S("性别") + ":" + FlowFixture.S(pd.GetIsMale() ? "男" : "女"), lines);
+        }
+        else
+        {
+            var pad = Math.Max(0, 30 - RandPlayer.StringSpaceLen(name));
+            Assert.Equal(name + new string(' ', pad) + FlowFixture.S("性别") + ":" + FlowFixture.S(pd.GetIsMale() ? "男" : "女"), nameLine);
+        }
+
+        var baseCount = GIC.G<PropertyData>().getBaseDic().Count;
+        var pairLines = lines.Count(l => l.Contains(':'));
+        Assert.Equal(english ? baseCount + 2 : (baseCount + 3) / 2, pairLines);
+    }
+
+    [Theory]
+    [InlineData("姓名:张三", 18)]
+    [InlineData("Age:5", 10)]
+    [InlineData("悟性:57", 14)]
+    public void Width_units_count_two_per_ascii_and_four_per_other_character(string s, int units)
+    {
+        Assert.Equal(units, RandPlayer.StringSpaceLen(s));
+        Assert.Equal(new string(' ', 30 - units), RandPlayer.getAdds("\n" + s));
+    }
+}
