@@ -4,7 +4,9 @@ namespace Orvanta.Sim;
 
 /// <summary>
 /// Runs the game's whole start-up headless against a content folder: one line per table, the
-/// number of error-log lines, exit 0 only when there are none.
+/// number of error-log lines, exit 0 only when there are none. The report goes to one stream
+/// (standard output), so each error stands before the summary however the streams are shown;
+/// standard error carries only a wrong command line.
 /// </summary>
 public sealed class CheckCommand : ISimCommand
 {
@@ -59,15 +61,7 @@ public sealed class CheckCommand : ISimCommand
             CoreServices.Store = new FileIntStore(Path.Combine(data, "settings.json"));
             CoreServices.Random = new SeededRandomSource(seed);
             CoreServices.Log = log;
-            var code = Check(stdout, stderr, log);
-            var unread = UnreadFieldScan.Scan(content);
-            foreach (var line in unread)
-            {
-                stderr.WriteLine("warning: " + line);
-            }
-
-            stdout.WriteLine($"unread fields: {unread.Count}");
-            return code;
+            return Check(content, stdout, log);
         }
         finally
         {
@@ -79,7 +73,7 @@ public sealed class CheckCommand : ISimCommand
         }
     }
 
-    private static int Check(TextWriter stdout, TextWriter stderr, ListLogSink log)
+    private static int Check(string content, TextWriter report, ListLogSink log)
     {
         Exception? failure = null;
         try
@@ -95,37 +89,64 @@ public sealed class CheckCommand : ISimCommand
         {
             foreach (var table in Manage.StartupTables)
             {
-                stdout.WriteLine($"{table.File}: {table.Count()} records");
+                report.WriteLine($"{table.File}: {table.Count()} records");
             }
         }
 
         // Each error-log line once: as the clearer place of a name without text when there is one,
         // the start-up failure last.
-        var errors = log.Errors;
+        var errors = log.Lines.Where(l => l.IsError).ToList();
         var problems = MultiLang.GI().Problems.ToList();
         var failureText = failure is null ? null : Describe(failure);
-        foreach (var line in errors)
+        foreach (var error in errors)
         {
+            var line = error.Text;
             var p = problems.FirstOrDefault(x => x.LogLine == line);
             if (p is not null)
             {
                 problems.Remove(p);
                 var record = p.RecordId is null ? "" : $"record {p.RecordId}, ";
-                stderr.WriteLine($"error: {p.File}: {record}field {p.Field}: no language text for '{p.Key}' ({line})");
+                report.WriteLine($"error: {p.File}: {record}field {p.Field}: no language text for '{p.Key}' ({line})");
+            }
+            else if (error.PlaceFile is not null)
+            {
+                // A load check of one record: its fixed text, and where it was found.
+                var record = error.PlaceRecord is null ? "" : $"record {error.PlaceRecord}: ";
+                report.WriteLine($"error: {error.PlaceFile}: {record}{line}");
             }
             else if (failure is null || line != failure.Message)
             {
-                stderr.WriteLine("error log: " + line);
+                report.WriteLine("error log: " + line);
             }
         }
 
         if (failureText is not null)
         {
-            stderr.WriteLine("error: " + failureText);
+            report.WriteLine("error: " + failureText);
         }
 
-        stdout.WriteLine($"error lines: {errors.Count}");
-        return failure is null && errors.Count == 0 ? 0 : 1;
+        // The words the code itself looks up must have texts in both languages.
+        var missingKeys = failure is null ? LangKeys.FindMissing(MultiLang.GI()) : [];
+        foreach (var (key, problem) in missingKeys)
+        {
+            report.WriteLine($"error: {MultiLang.FileName}: key '{key}' looked up by the code: {problem}");
+        }
+
+        var unread = UnreadFieldScan.Scan(content);
+        foreach (var line in unread)
+        {
+            report.WriteLine("warning: " + line);
+        }
+
+        // The summary last, after every line it counts.
+        if (failure is null)
+        {
+            report.WriteLine($"code keys: {LangKeys.All.Count}, missing: {missingKeys.Count}");
+        }
+
+        report.WriteLine($"error lines: {errors.Count}");
+        report.WriteLine($"unread fields: {unread.Count}");
+        return failure is null && errors.Count == 0 && missingKeys.Count == 0 ? 0 : 1;
     }
 
     private static string Describe(Exception e) => e switch

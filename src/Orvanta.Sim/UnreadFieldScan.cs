@@ -23,6 +23,12 @@ public static class UnreadFieldScan
         (MultiLang.FileName, typeof(MultiLangOneD)),
     ];
 
+    // Members a table file may carry that the game leaves unread on purpose.
+    private static readonly HashSet<(string File, string Member)> Ignored =
+    [
+        (EventG.FileName, "auto_a_idx"),
+    ];
+
     /// <summary>One line per unread member: file, record id and member name.</summary>
     public static List<string> Scan(string contentRoot)
     {
@@ -53,7 +59,7 @@ public static class UnreadFieldScan
 
                     foreach (var member in entry.Value.EnumerateObject())
                     {
-                        if (!known.Contains(member.Name))
+                        if (!known.Contains(member.Name) && !Ignored.Contains((file, member.Name)))
                         {
                             found.Add($"{file}: record {entry.Name}: field '{member.Name}' is not read by the game");
                         }

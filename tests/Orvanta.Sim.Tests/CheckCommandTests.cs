@@ -33,10 +33,15 @@ public class CheckCommandTests
         var (code, output, errors) = SimContent.Check(content.Root);
 
         Assert.NotEqual(0, code);
-        var line = Assert.Single(errors.Split('\n'), l => l.StartsWith("error: ", StringComparison.Ordinal));
+        var lines = output.Split('\n');
+        var line = Assert.Single(lines, l => l.StartsWith("error: ", StringComparison.Ordinal));
         Assert.Contains(place, line);
         Assert.Contains(problem, line);
         Assert.DoesNotContain(" records", output);
+
+        // One stream, the error before the summary that counts it.
+        Assert.True(Array.IndexOf(lines, line) < Array.FindIndex(lines, l => l.StartsWith("error lines: ", StringComparison.Ordinal)), output);
+        Assert.Equal("", errors);
     }
 
     [Fact]
@@ -44,10 +49,10 @@ public class CheckCommandTests
     {
         using var content = new SimContent(copyShipped: false);
 
-        var (code, _, errors) = SimContent.Check(content.Root);
+        var (code, output, _) = SimContent.Check(content.Root);
 
         Assert.NotEqual(0, code);
-        Assert.Contains("error: /General/config_exp.json: file missing or empty", errors);
+        Assert.Contains("error: /General/config_exp.json: file missing or empty", output);
     }
 
     [Fact]
@@ -62,10 +67,38 @@ public class CheckCommandTests
             node!["fix_v"]![0] = "abc";
         });
 
-        var (code, _, errors) = SimContent.Check(content.Root);
+        var (code, output, _) = SimContent.Check(content.Root);
 
         Assert.NotEqual(0, code);
-        Assert.Contains($"error: /General/config_practice.json: record {id}, field fix_v[0]", errors);
+        Assert.Contains($"error: /General/config_practice.json: record {id}, field fix_v[0]", output);
+    }
+
+    [Fact]
+    public void A_load_check_line_names_the_file_and_record_it_was_found_in()
+    {
+        using var content = new SimContent(copyShipped: true);
+        string? practice = null;
+        string? buff = null;
+        content.Edit("config_practice.json", data =>
+        {
+            var (key, node) = data.First(p => p.Value!["fix_v"] is JsonArray { Count: > 0 });
+            practice = key;
+            var list = node!["fix_v"]!.AsArray();
+            list.RemoveAt(list.Count - 1);
+        });
+        content.Edit("config_pd_buff.json", data =>
+        {
+            var (key, node) = data.First();
+            buff = key;
+            node!["end_event"] = "没有这个事件";
+        });
+
+        var (code, output, _) = SimContent.Check(content.Root);
+
+        Assert.Equal(1, code);
+        Assert.Contains($"error: /General/config_practice.json: record {practice}: fix_k, fix_v", output);
+        Assert.Contains($"error: /General/config_pd_buff.json: record {buff}: PD_Buff InitOver", output);
+        Assert.Contains("error lines: 2", output);
     }
 
     [Fact]
@@ -86,11 +119,11 @@ public class CheckCommandTests
             data.Remove(key);
         });
 
-        var (code, output, errors) = SimContent.Check(content.Root);
+        var (code, output, _) = SimContent.Check(content.Root);
 
         Assert.NotEqual(0, code);
-        Assert.Contains($"/General/config_property.json: record {propertyId}, field name", errors);
-        Assert.Contains($"'{property}'", errors);
+        Assert.Contains($"/General/config_property.json: record {propertyId}, field name", output);
+        Assert.Contains($"'{property}'", output);
         Assert.DoesNotContain("error lines: 0", output);
     }
 
@@ -105,11 +138,12 @@ public class CheckCommandTests
             id = key;
             node!["nmae"] = "typo";
         });
+        content.Edit("config_event.json", data => data.First().Value!["auto_a_idx"] = "0");
 
         var (code, output, errors) = SimContent.Check(content.Root);
 
         Assert.True(code == 0, output + errors);
-        Assert.Contains($"warning: /General/config_event_condi.json: record {id}: field 'nmae' is not read by the game", errors);
+        Assert.Contains($"warning: /General/config_event_condi.json: record {id}: field 'nmae' is not read by the game", output);
         Assert.Contains("unread fields: 1", output);
     }
 

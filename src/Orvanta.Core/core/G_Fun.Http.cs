@@ -38,8 +38,9 @@ public static partial class G_Fun
             using var reader = new StreamReader(stream, Encoding.UTF8);
             result = reader.ReadToEnd();
         }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or OperationCanceledException or IOException or InvalidOperationException or UriFormatException)
+        catch (Exception e)
         {
+            // Never fails to its caller, whatever went wrong (an unsupported scheme included).
             CoreServices.Log.Info(e.ToString(), "http", ColRed);
             result = null;
         }

@@ -1,3 +1,9 @@
 namespace Orvanta.Core;
 
-public sealed record LogLine(string Text, string Tag, int Colour, bool IsError);
+public sealed record LogLine(string Text, string Tag, int Colour, bool IsError)
+{
+    /// <summary>For an error logged by a table's load checks: the file and record being checked.</summary>
+    public string? PlaceFile { get; init; }
+
+    public string? PlaceRecord { get; init; }
+}

@@ -18,6 +18,12 @@ public static partial class SysFun
     public static Task GetUrlAsync(string url, NetWorkGo n_go, TimeSpan? timeout = null) =>
         new UrlRequest(url, n_go, timeout).CompleteAsync();
 
+    /// <summary>
+    /// The file of the data folder that holds the device id (32 hexadecimal digits). The platform
+    /// layer keeps its id in the same file, so the game sends one id whoever made it first.
+    /// </summary>
+    public const string DeviceIdFile = "device_id";
+
     /// <summary>The device id: made once, kept in the data folder.</summary>
     public static string getDeviceUID()
     {
@@ -26,14 +32,20 @@ public static partial class SysFun
             return _deviceId;
         }
 
-        var path = Path.Combine(CoreServices.Data.RootPath, "device.id");
+        var path = Path.Combine(CoreServices.Data.RootPath, DeviceIdFile);
         string? id = null;
         if (File.Exists(path))
         {
             id = File.ReadAllText(path).Trim();
+            if (!IsDeviceId(id))
+            {
+                // A damaged file is kept aside, never silently replaced.
+                AtomicFile.MoveAside(path);
+                id = null;
+            }
         }
 
-        if (string.IsNullOrEmpty(id))
+        if (id is null)
         {
             id = Guid.NewGuid().ToString("N");
             AtomicFile.WriteAllText(path, id);
@@ -41,4 +53,6 @@ public static partial class SysFun
 
         return _deviceId = id;
     }
+
+    private static bool IsDeviceId(string text) => text.Length == 32 && text.All(Uri.IsHexDigit);
 }

@@ -61,8 +61,9 @@ public sealed class UrlRequest
         {
             await _task.ConfigureAwait(false);
         }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or OperationCanceledException)
+        catch (Exception)
         {
+            // Any failure of the request is reported through error_cb by Poll.
         }
 
         Poll();

@@ -17,7 +17,7 @@ public static partial class Calculate
     {
         var rate = 0;
         var buffs = Tbl.Buff;
-        foreach (var b in pd.getBuff().Values)
+        foreach (var b in pd.BuffView.Values)
         {
             var d = buffs.getD4Name(b.key);
             if (d?.add_n == null)

@@ -27,7 +27,7 @@ public class PD_CompareC
         }
         foreach (var (name, job) in pd.getJobD().dic_job)
             c.dic_job[name] = job.exp;
-        foreach (var (name, buff) in pd.getBuff())
+        foreach (var (name, buff) in pd.BuffView)
             c.dic_buff[name] = buff.m_uLv;
         return c;
     }

@@ -1,7 +1,7 @@
 namespace Orvanta.Core;
 
 /// <summary>
-/// The tables the rules read on every evaluation, fetched once and kept until the next reset
+/// The tables the rules and the player record read on every evaluation, fetched once and kept until the next reset
 /// (the registry lookup takes a lock, and the day loop asks thousands of times a day).
 /// </summary>
 internal static class Tbl

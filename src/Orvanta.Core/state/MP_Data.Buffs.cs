@@ -8,7 +8,7 @@ public partial class MP_Data
     /// </summary>
     public void AddBuff(string n, int add_lv)
     {
-        if (GIC.G<PD_Buff>().getD4Name(n) is null)
+        if (Tbl.Buff.getD4Name(n) is null)
         {
             CoreServices.Log.Error("AddBuff");
         }
@@ -41,6 +41,9 @@ public partial class MP_Data
 
         return copy;
     }
+
+    /// <summary>The carried buffs themselves, for readers that only look (the rules' factors and snapshots).</summary>
+    internal IReadOnlyDictionary<string, MP_SaveBuff> BuffView => dic_buff;
 
     public MP_SaveBuff? getBuff4Key(string k) => dic_buff.TryGetValue(k, out var buff) ? buff.Copy() : null;
 

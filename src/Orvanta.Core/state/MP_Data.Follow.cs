@@ -5,7 +5,7 @@ public partial class MP_Data
     /// <summary>Follows a practice (at most five); refusals come back as texts.</summary>
     public string AddGZ_A(string s)
     {
-        if (GIC.G<PracticeData>().getD4Name(s) is null)
+        if (Tbl.Practice.getD4Name(s) is null)
         {
             return "参数错误";
         }

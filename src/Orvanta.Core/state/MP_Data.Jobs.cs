@@ -23,7 +23,7 @@ public partial class MP_Data
 
     /// <summary>The level of a job's experience; a job never touched is level 0.</summary>
     public int getJobLV(string n) =>
-        m_oJobD.dic_job.TryGetValue(n, out var job) ? GIC.G<ExpData>().getLV(job.exp, false) : 0;
+        m_oJobD.dic_job.TryGetValue(n, out var job) ? Tbl.Exp.getLV(job.exp, false) : 0;
 
     /// <summary>The level of the highest experience among all jobs.</summary>
     public int getMaxLV()
@@ -34,7 +34,7 @@ public partial class MP_Data
             max = Math.Max(max, job.exp);
         }
 
-        return GIC.G<ExpData>().getLV(max, false);
+        return Tbl.Exp.getLV(max, false);
     }
 
     public Dictionary<string, MP_JobOneD> getJobDicD()
@@ -64,7 +64,7 @@ public partial class MP_Data
             return;
         }
 
-        var exp = GIC.G<ExpData>();
+        var exp = Tbl.Exp;
         var job = getJob(k, true);
         var old = job.exp;
         var lv = exp.getLV(old, false);

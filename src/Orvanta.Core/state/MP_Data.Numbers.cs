@@ -38,10 +38,10 @@ public partial class MP_Data
         }
 
         var value = dic_num.ContainsKey(k) ? getDicNum(k, true, false) : 0;
-        var prop = GIC.G<PropertyData>().getD4Name(k);
+        var prop = Tbl.Property.getD4Name(k);
         if (prop?.add is not null)
         {
-            value += GIC.G<PropertyData>().getAddSum4OneV(this, k, null, null, null);
+            value += Tbl.Property.getAddSum4OneV(this, k, null, null, null);
         }
 
         return value;
@@ -60,7 +60,7 @@ public partial class MP_Data
         }
 
         var parts = new Dictionary<string, List<MP_FromC>>();
-        foreach (var (key, sum) in GIC.G<PropertyData>().getAddSumV(this, parts))
+        foreach (var (key, sum) in Tbl.Property.getAddSumV(this, parts))
         {
             if (!map.TryGetValue(key, out var one))
             {
@@ -129,7 +129,7 @@ public partial class MP_Data
         if (target == KeyConnections && num < 0)
         {
             // A loss of connections never lowers the level the rules see.
-            var lv = GIC.G<ExpData>().getLV((int)getDicNum(KeyConnections, false, false), false);
+            var lv = Tbl.Exp.getLV((int)getDicNum(KeyConnections, false, false), false);
             if (lv > dic_max_lv.GetValueOrDefault(KeyConnections, 0))
             {
                 dic_max_lv[KeyConnections] = lv;
@@ -137,7 +137,7 @@ public partial class MP_Data
         }
 
         double now;
-        if (GIC.G<PD_Buff>().getD4Name(target) is not null)
+        if (Tbl.Buff.getD4Name(target) is not null)
         {
             AddBuff(target, (int)num);
             now = 0;
@@ -172,7 +172,7 @@ public partial class MP_Data
             return;
         }
 
-        var exp = GIC.G<ExpData>();
+        var exp = Tbl.Exp;
         var realm = getNowExpD();
         var cur = getDicNum(k, false, false);
         if (num > 0)
@@ -220,7 +220,7 @@ public partial class MP_Data
     public int getMaxLV(string k) => dic_max_lv.TryGetValue(k, out var lv) ? lv : -1;
 
     /// <summary>The realm row of the current realm index.</summary>
-    public ExpDataOneD? getNowExpD() => GIC.G<ExpData>().getD4Idx((int)getDicNum(KeyRealm, false, false));
+    public ExpDataOneD? getNowExpD() => Tbl.Exp.getD4Idx((int)getDicNum(KeyRealm, false, false));
 
     private double Stored(string k) => dic_num.TryGetValue(k, out var one) ? one.m_dNum : 0;
 

@@ -92,7 +92,7 @@ public partial class MP_Data
 
     private List<MP_A_Progress?> Slots => list_progress ??= [null, null];
 
-    private static ClientFun Client => GIC.G<ClientFun>();
+    private static ClientFun Client => Tbl.Client;
 
     // The date the record's time-dependent values are read against: the current save's, or the first day.
     private static TimeBase Today => SaveData.CurrentDate;

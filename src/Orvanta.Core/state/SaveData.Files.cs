@@ -10,6 +10,7 @@ public partial class SaveData
 
     private static SaveWriter _writer = new(false);
     private static bool _exitHooked;
+    private static string? _madeFolder;
 
     /// <summary>Run at every save (the game clears its error-report buffer here).</summary>
     public static Action? OnSaving { get; set; }
@@ -99,7 +100,17 @@ public partial class SaveData
             return;
         }
 
-        _writer.Enqueue(getSavePath(fileName ?? DefaultName), ToBytes(sd));
+        var path = getSavePath(fileName ?? DefaultName);
+        if (_writer.IsBackground)
+        {
+            // A day start saves every day: hand the worker a copy to serialise, not the live save.
+            var copy = sd.CopyForSave();
+            _writer.Enqueue(path, () => ToBytes(copy));
+        }
+        else
+        {
+            _writer.Enqueue(path, ToBytes(sd));
+        }
     }
 
     /// <summary>Writes a ready text as the save file of that name. The file is plain text; compression was never used.</summary>
@@ -110,7 +121,13 @@ public partial class SaveData
     public static string getSavePath(string? _name)
     {
         var dir = Path.Combine(Manage.m_sSa.getSavePath(), SaveFolder);
-        Directory.CreateDirectory(dir);
+        if (dir != _madeFolder)
+        {
+            // Made once per folder; a write makes it again should it have gone since.
+            Directory.CreateDirectory(dir);
+            _madeFolder = dir;
+        }
+
         return Path.Combine(dir, (_name ?? DefaultName) + FileExtension);
     }
 
@@ -246,6 +263,7 @@ public partial class SaveData
 
     private static void ResetWriter()
     {
+        _madeFolder = null;
         _writer.Dispose();
         _writer = new SaveWriter(false);
     }

@@ -80,7 +80,7 @@ public partial class SaveData
     /// </summary>
     public void AddRandE_Save(string n, string type, bool isS, string? event_n)
     {
-        if (isS && !string.IsNullOrEmpty(event_n) && GIC.G<EventG>().getD4Name(event_n) is not null)
+        if (isS && !string.IsNullOrEmpty(event_n) && Tbl.Event.getD4Name(event_n) is not null)
         {
             var current = m_sSaveData ?? this;
             current.AddEvent(event_n, current.m_oTimeD.getTimeSum());

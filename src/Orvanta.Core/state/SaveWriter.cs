@@ -17,11 +17,23 @@ public sealed class SaveWriter : IDisposable
 {
     private readonly object _gate = new();
     private readonly Action<string, byte[]> _write;
-    private readonly Dictionary<string, byte[]> _pending = new();
+    private readonly Dictionary<string, Func<byte[]>> _pending = new();
     private readonly List<Exception> _errors = [];
     private Thread? _worker;
     private string? _inFlight;
     private bool _stopping;
+    private int _flushWaiters;
+    private long _lastEnqueue;
+    private long _firstPending;
+
+    /// <summary>
+    /// How long the worker lets a burst of snapshots settle before it serialises the newest: a batch
+    /// of days then costs one write instead of one per day. A flush never waits for it.
+    /// </summary>
+    public static TimeSpan Settle { get; set; } = TimeSpan.FromMilliseconds(30);
+
+    /// <summary>The longest a snapshot waits for a burst to settle before it is written anyway.</summary>
+    public static TimeSpan MaxDelay { get; set; } = TimeSpan.FromMilliseconds(500);
 
     public SaveWriter(bool background, Action<string, byte[]>? write = null)
     {
@@ -38,7 +50,14 @@ public sealed class SaveWriter : IDisposable
     public int Superseded { get; private set; }
 
     /// <summary>Queues (background) or writes (synchronous) the newest content of a file.</summary>
-    public void Enqueue(string path, byte[] bytes)
+    public void Enqueue(string path, byte[] bytes) => Enqueue(path, () => bytes);
+
+    /// <summary>
+    /// Like <see cref="Enqueue(string, byte[])"/>, but the content is made by <paramref name="produce"/>
+    /// — on the worker in background mode, and only for the newest snapshot of a file — so the
+    /// caller hands over an unshared copy of its state instead of serialising it on its own thread.
+    /// </summary>
+    public void Enqueue(string path, Func<byte[]> produce)
     {
         ReportErrors();
         if (!IsBackground)
@@ -47,7 +66,7 @@ public sealed class SaveWriter : IDisposable
             {
                 try
                 {
-                    _write(path, bytes);
+                    _write(path, produce());
                     Written++;
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -63,14 +82,26 @@ public sealed class SaveWriter : IDisposable
         lock (_gate)
         {
             ObjectDisposedException.ThrowIf(_stopping, this);
+            _lastEnqueue = Environment.TickCount64;
+            var wasEmpty = _pending.Count == 0;
+            if (wasEmpty)
+            {
+                _firstPending = _lastEnqueue;
+            }
+
             if (_pending.Remove(path))
             {
                 Superseded++;
             }
 
-            _pending.Add(path, bytes);
+            _pending.Add(path, produce);
             _worker ??= StartWorker();
-            Monitor.PulseAll(_gate);
+
+            // A worker settling a burst wakes by itself; waking it for every snapshot would cost a thread switch a day.
+            if (wasEmpty)
+            {
+                Monitor.PulseAll(_gate);
+            }
         }
     }
 
@@ -79,9 +110,18 @@ public sealed class SaveWriter : IDisposable
     {
         lock (_gate)
         {
-            while (_pending.Count > 0 || _inFlight is not null)
+            _flushWaiters++;
+            Monitor.PulseAll(_gate);
+            try
             {
-                Monitor.Wait(_gate);
+                while (_pending.Count > 0 || _inFlight is not null)
+                {
+                    Monitor.Wait(_gate);
+                }
+            }
+            finally
+            {
+                _flushWaiters--;
             }
         }
 
@@ -115,7 +155,7 @@ public sealed class SaveWriter : IDisposable
         while (true)
         {
             string path;
-            byte[] bytes;
+            Func<byte[]> produce;
             lock (_gate)
             {
                 while (_pending.Count == 0 && !_stopping)
@@ -123,12 +163,24 @@ public sealed class SaveWriter : IDisposable
                     Monitor.Wait(_gate);
                 }
 
+                while (_pending.Count > 0 && !_stopping && _flushWaiters == 0)
+                {
+                    var due = Math.Min(_lastEnqueue + (long)Settle.TotalMilliseconds, _firstPending + (long)MaxDelay.TotalMilliseconds);
+                    var wait = due - Environment.TickCount64;
+                    if (wait <= 0)
+                    {
+                        break;
+                    }
+
+                    Monitor.Wait(_gate, (int)wait);
+                }
+
                 if (_pending.Count == 0)
                 {
                     return;
                 }
 
-                (path, bytes) = _pending.First();
+                (path, produce) = _pending.First();
                 _pending.Remove(path);
                 _inFlight = path;
             }
@@ -136,7 +188,7 @@ public sealed class SaveWriter : IDisposable
             Exception? error = null;
             try
             {
-                _write(path, bytes);
+                _write(path, produce());
             }
             catch (Exception e)
             {

@@ -18,7 +18,7 @@ public partial class EventG : GIC
 
         foreach (var r in root.data.Values)
         {
-            r.Init();
+            TableCheckPlace.Run(FileName, r.id, r.Init);
             r.Parse(FileName);
         }
 
@@ -31,7 +31,7 @@ public partial class EventG : GIC
         foreach (var r in m_oData.data.Values)
         {
             r.CheckBase(FileName);
-            r.CheckAction(FileName);
+            TableCheckPlace.Run(FileName, r.id, () => r.CheckAction(FileName));
         }
     }
 

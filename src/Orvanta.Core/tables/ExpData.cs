@@ -125,7 +125,16 @@ public class ExpData : GIC
             return 1;
         }
 
-        return isSum ? 2.0 * list[lv] / list[1] : (double)list[lv] / list[0];
+        // Built up one level at a time (factor × next / previous): the shortened quotient can
+        // differ in the last bit, and amounts are later cut to whole numbers.
+        var first = isSum ? 1 : 0;
+        double rate = isSum ? 2 : 1;
+        for (var k = first + 1; k <= lv; k++)
+        {
+            rate = rate * list[k] / list[k - 1];
+        }
+
+        return rate;
     }
 
     /// <summary>How many realm steps a value stands for, each step weighted by <paramref name="to_rate"/>.</summary>

@@ -33,8 +33,8 @@ public partial class JobTypeData
 
         foreach (var (key, r) in root.data)
         {
-            r.CheckLists();
             var from = source.GetValueOrDefault(key);
+            TableCheckPlace.Run(FileName, from ?? key, r.CheckLists);
             TableIndex.AddName(FileName, root.name_data, r.name, r, from ?? key, from is null ? "name" : "add_a");
         }
 
@@ -131,7 +131,7 @@ public partial class JobTypeData
                 var p = practices.getD4Name(x);
                 if (p is null)
                 {
-                    CoreServices.Log.Error("initOver");
+                    TableCheckPlace.Run(FileName, j.id, () => CoreServices.Log.Error("initOver"));
                 }
                 else if (j.ask_k is not null)
                 {

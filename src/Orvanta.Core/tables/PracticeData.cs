@@ -18,7 +18,7 @@ public class PracticeData : GIC
 
         foreach (var r in root.data.Values)
         {
-            r.Init();
+            TableCheckPlace.Run(FileName, r.id, r.Init);
         }
 
         m_oData = root;

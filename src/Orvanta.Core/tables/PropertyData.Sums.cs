@@ -47,7 +47,7 @@ public partial class PropertyData
         // The realm adds to lifespan the years it grants, not its index.
         if (pre_n == "寿命" && n == "境界")
         {
-            var row = GIC.G<ExpData>().getD4Idx((int)v)
+            var row = Tbl.Exp.getD4Idx((int)v)
                 ?? throw new InvalidOperationException($"Realm index {(int)v} has no row in the experience table");
             v = row.add_sm;
         }

@@ -25,7 +25,7 @@ public partial class PropertyData : GIC
         init4Practice(root);
         foreach (var r in root.data.Values)
         {
-            r.Init(root.name_data);
+            TableCheckPlace.Run(FileName, r.id, () => r.Init(root.name_data));
         }
 
         m_oData = root;

@@ -47,7 +47,8 @@ public sealed class BenchCommand : ISimCommand
         G_Fun.SetPrint(false);
 
         var ticks = new BenchTicks(bot);
-        ticks.Run(quick ? 20 : 50, null);
+        // Long enough for the tiered JIT to settle on its optimised code before anything is timed.
+        ticks.Run(quick ? 200 : 500, null);
         var measured = new List<double>();
         var warmBytes = ticks.LoopBytes;
         var days = ticks.Run(quick ? 150 : 600, measured);
@@ -61,7 +62,7 @@ public sealed class BenchCommand : ISimCommand
         unsaved.Sort();
 
         SimSession.NewLife();
-        var (early, late) = ticks.EarlyAndLate(quick ? 2 : 4);
+        var (early, late) = ticks.EarlyAndLate(quick ? 3 : 5);
 
         measured.Sort();
         var total = measured.Sum();

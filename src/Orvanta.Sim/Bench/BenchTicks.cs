@@ -47,12 +47,15 @@ public sealed class BenchTicks
         return days;
     }
 
-    /// <summary>Average cost of a day in year 1 and in year 150 of one life, in milliseconds.</summary>
+    /// <summary>
+    /// Cost of a day in the first years and from year 150 of one life, in milliseconds: the median
+    /// over the batches of each period, so that a stray pause of the machine does not decide it.
+    /// </summary>
     public (double early, double late) EarlyAndLate(int yearsMeasured)
     {
         var loop = MaTime.GI();
-        double early = 0, late = 0;
-        int earlyDays = 0, lateDays = 0;
+        var early = new List<double>();
+        var late = new List<double>();
         while (SaveData.GI().m_oTimeD.uYear < 150 + yearsMeasured)
         {
             PrepareTick();
@@ -65,17 +68,19 @@ public sealed class BenchTicks
             if (ran <= 0)
                 continue;
             if (year <= yearsMeasured)
-            {
-                early += ms;
-                earlyDays += ran;
-            }
+                early.Add(ms / ran);
             else if (year >= 150)
-            {
-                late += ms;
-                lateDays += ran;
-            }
+                late.Add(ms / ran);
         }
-        return (earlyDays == 0 ? 0 : early / earlyDays, lateDays == 0 ? 0 : late / lateDays);
+        return (Median(early), Median(late));
+    }
+
+    private static double Median(List<double> v)
+    {
+        if (v.Count == 0)
+            return 0;
+        v.Sort();
+        return v[v.Count / 2];
     }
 
     // The bench life never ends: the lifespan is kept far away, and a finished game is resumed.

@@ -32,7 +32,7 @@ public sealed class LifeStats
         var pos = p * (v.Length - 1);
         var lo = (int)Math.Floor(pos);
         var hi = (int)Math.Ceiling(pos);
-        return v[lo] + (v[hi] - v[lo]) * (pos - lo);
+        return Math.Round(v[lo] + (v[hi] - v[lo]) * (pos - lo), 1);
     }
 
     public void WriteText(TextWriter w)

@@ -42,6 +42,7 @@ public sealed class CoreFixture : IDisposable
     /// <summary>Writes a table file under General/ of the temporary content folder, such as "config_exp.json".</summary>
     public string WriteTable(string fileName, string json)
     {
+        RequireOwnContent();
         var path = Path.Combine(Root, "content", "General", fileName);
         File.WriteAllText(path, json);
         return path;
@@ -50,9 +51,19 @@ public sealed class CoreFixture : IDisposable
     /// <summary>Copies every shipped table into the temporary content folder, so a test can break one of them.</summary>
     public void CopyShippedTables()
     {
+        RequireOwnContent();
         foreach (var file in Directory.GetFiles(Path.Combine(ContentPaths.Shipped, "General"), "*.json"))
         {
             File.Copy(file, Path.Combine(Root, "content", "General", Path.GetFileName(file)), true);
+        }
+    }
+
+    // A fixture over the shipped tables never reads the temporary folder: writing there would be a silent no-op.
+    private void RequireOwnContent()
+    {
+        if (ContentRoot != Path.Combine(Root, "content"))
+        {
+            throw new InvalidOperationException("this fixture reads " + ContentRoot + "; use new CoreFixture() and CopyShippedTables() to change a table");
         }
     }
 

@@ -44,8 +44,12 @@ public sealed class HttpTests : IDisposable
         Assert.Null(G_Fun.GetHttpWebRequest(_base + "fail", "", calls.Add));
         Assert.Null(G_Fun.GetHttpWebRequest($"http://127.0.0.1:{FreePort()}/", "", calls.Add));
 
-        Assert.Equal([null, null], calls);
-        Assert.Equal(2, _f.Log.Infos.Count(l => l.Contains("Exception", StringComparison.Ordinal)));
+        // A bad address is one more failure, never an error thrown at the caller.
+        Assert.Null(G_Fun.GetHttpWebRequest("ftp://127.0.0.1/", "", calls.Add));
+        Assert.Null(G_Fun.GetHttpWebRequest("no address", "x", calls.Add));
+
+        Assert.Equal([null, null, null, null], calls);
+        Assert.Equal(4, _f.Log.Infos.Count(l => l.Contains("Exception", StringComparison.Ordinal)));
         Assert.Equal("GET", _seenMethod);
     }
 
@@ -68,6 +72,12 @@ public sealed class HttpTests : IDisposable
         await SysFun.GetUrlAsync($"http://127.0.0.1:{FreePort()}/", lost);
         Assert.Equal((1, 1), (ended, failed));
         Assert.False(lost.isDown());
+
+        var badScheme = new NetWorkGo("GET");
+        badScheme.end_cb = () => ended++;
+        badScheme.error_cb = () => failed++;
+        await SysFun.GetUrlAsync("ftp://127.0.0.1/", badScheme);
+        Assert.Equal((1, 2), (ended, failed));
     }
 
     [Fact]

@@ -38,5 +38,18 @@ public class TextHelperTests
         CoreServices.ResetAll();
         CoreServices.Data = new DirectoryDataFolder(f.DataRoot);
         Assert.Equal(id, SysFun.getDeviceUID());
+
+        // The platform layer's id (same file) is the one sent; a damaged one is kept aside.
+        var file = Path.Combine(f.DataRoot, SysFun.DeviceIdFile);
+        File.WriteAllText(file, "0123456789abcdef0123456789ABCDEF\n");
+        CoreServices.ResetAll();
+        CoreServices.Data = new DirectoryDataFolder(f.DataRoot);
+        Assert.Equal("0123456789abcdef0123456789ABCDEF", SysFun.getDeviceUID());
+
+        File.WriteAllText(file, "not an id");
+        CoreServices.ResetAll();
+        CoreServices.Data = new DirectoryDataFolder(f.DataRoot);
+        Assert.Matches("^[0-9a-f]{32}$", SysFun.getDeviceUID());
+        Assert.Single(Directory.GetFiles(f.DataRoot, SysFun.DeviceIdFile + ".corrupt-*"));
     }
 }

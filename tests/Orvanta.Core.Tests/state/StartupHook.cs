@@ -9,6 +9,9 @@ internal static class StartupHook
 {
     public const string LoopDirVariable = "ORVANTA_SAVE_LOOP_DIR";
 
+    /// <summary>The child never outlives this, even when nobody kills it.</summary>
+    public static readonly TimeSpan MaxLifetime = TimeSpan.FromMinutes(2);
+
     public static void Initialize()
     {
         var dir = Environment.GetEnvironmentVariable(LoopDirVariable);
@@ -17,17 +20,29 @@ internal static class StartupHook
             return;
         }
 
+        // The test keeps our standard input open; when it dies without killing us, the pipe
+        // closes and we stop instead of saving for ever.
+        new Thread(() =>
+        {
+            Console.In.ReadToEnd();
+            Environment.Exit(3);
+        })
+        { IsBackground = true }.Start();
+
         CoreServices.Data = new DirectoryDataFolder(dir);
         G_Fun.SetPrint(false);
         var pd = new MP_Data();
         pd.init();
         new SaveData().InitSD(pd);
-        for (var i = 1; ; i++)
+        var end = Environment.TickCount64 + (long)MaxLifetime.TotalMilliseconds;
+        for (var i = 1; Environment.TickCount64 < end; i++)
         {
             pd.SetDicNum("金钱", i);
             // A changing length, so that a torn write would show as a truncated file.
             pd.SetN(false, new string('字', i % 700));
             SaveData.Save(null, null, false);
         }
+
+        Environment.Exit(4);
     }
 }

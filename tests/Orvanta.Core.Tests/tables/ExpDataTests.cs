@@ -73,6 +73,25 @@ public class ExpDataTests
     }
 
     [Fact]
+    public void The_level_factor_is_multiplied_up_level_by_level()
+    {
+        using var fx = new CoreFixture();
+        fx.WriteRecords(
+            "config_exp.json",
+            ("1", new { idx = 0, exp = 0, add_exp = 3 }),
+            ("2", new { idx = 1, exp = 30, add_exp = 4 }),
+            ("3", new { idx = 2, exp = 40, add_exp = 7 }),
+            ("4", new { idx = 3, exp = 70, add_exp = 8 }));
+        var exp = GIC.G<ExpData>();
+        exp.Init();
+
+        // 7 / 3 and 2 × 70 / 30 would each be one bit larger: 3 × the factor must stay below 7.
+        Assert.Equal(1.0 * 4 / 3 * 7 / 4, exp.getRate(2, false));
+        Assert.Equal(2.0 * 40 / 30 * 70 / 40, exp.getRate(3, true));
+        Assert.Equal(6, (int)(3 * exp.getRate(2, false)));
+    }
+
+    [Fact]
     public void Level_lists_and_realm_rows_follow_the_idx_of_each_row()
     {
         using var fx = new CoreFixture();

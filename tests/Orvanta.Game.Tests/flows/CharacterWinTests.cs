@@ -148,4 +148,41 @@ public sealed class CharacterWinTests
         // A portrait over the text area narrows the text so they never overlap.
         Assert.True(win.m_oLabel.Width <= 245 - 96 - CharacterWinLook.TextLeft);
     }
+
+    [Fact]
+    public void The_banner_is_asked_for_only_without_a_window_and_while_not_bought_off()
+    {
+        using var f = new FlowFixture();
+        var asked = 0;
+        void Count() => asked++;
+        CharacterManage.BannerWanted += Count;
+        try
+        {
+            Assert.True(f.Manager.TryShowBanner());
+            f.Manager.ShowCharacterWin(Answers(1));
+            Assert.False(f.Manager.TryShowBanner());
+            f.Top!.startRemove(true);
+            Orvanta.Core.SaveData.SetUnShowBanner();
+            Assert.False(f.Manager.TryShowBanner());
+            Assert.Equal(1, asked);
+        }
+        finally
+        {
+            CharacterManage.BannerWanted -= Count;
+        }
+    }
+
+    [Fact]
+    public void In_two_columns_the_left_button_counts_down_on_its_outer_side_in_place_of_its_help_mark()
+    {
+        using var f = new FlowFixture();
+        var win = f.Manager.ShowCharacterWin(Answers(6))!;
+        win.SetAutoRunS("a0", true);
+        var b = f.Button("a0");
+        Assert.True(b.m_oTime!.Node.LocalPosition.X < -b.BtnSprite.Width / 2);
+        Assert.False(b.m_oGTH!.Node.ActiveSelf);
+        win.m_oAutoSel.Click();
+        Assert.True(b.m_oGTH.Node.ActiveSelf);
+        Assert.Equal("", b.m_oTime.Text);
+    }
 }

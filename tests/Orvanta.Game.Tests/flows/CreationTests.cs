@@ -144,6 +144,29 @@ public sealed class CreationTests
         Assert.Single(f.Screens.Confirms);
     }
 
+    [Fact]
+    public void In_record_mode_there_is_no_ad_button_and_a_reroll_does_not_ask()
+    {
+        using var f = new FlowFixture();
+        Game_KV.GI().isRecordMode = true;
+        SaveData.setScore(2);
+        RandPlayer.ShowWin();
+        f.PastGuard();
+        Assert.DoesNotContain(f.Top!.list_b, b => b.getD()!.tag == "观看广告");
+        f.Click("重新生成");
+        Assert.Empty(f.Screens.Confirms);
+        Assert.Equal(1, SaveData.getScore());
+    }
+
+    [Fact]
+    public void The_ad_button_says_ads_are_not_available_yet()
+    {
+        using var f = Opened(3);
+        f.Click("观看广告");
+        Assert.Equal(FlowFixture.S("广告暂未开放"), Assert.Single(f.Screens.CenterTexts));
+        Assert.Equal(3, SaveData.getScore());
+    }
+
     [Theory]
     [InlineData(2, false)]
     [InlineData(1, true)]

@@ -187,4 +187,25 @@ public sealed class EventWindowTests
         // The file keeps the day start; the day loop writes the rest at the next day start.
         Assert.Equal(wisdom, SaveData.Load(null)!.m_oPlayer.getDicNum("悟性", false, false));
     }
+
+    [Fact]
+    public void An_event_fired_while_another_window_is_open_waits_and_follows_the_next_answered_event()
+    {
+        using var f = Started();
+        var other = new CharacterOne_D { name = "x" };
+        other.AddMCA(new List<MC_ActionTextD> { new("ok", "ok") }, (_, w) => w.startRemove());
+        f.Manager.ShowCharacterWin(other);
+        UI_Event.ShowEvent(f.Event("丰年"), true, null);
+        Assert.Equal("x", f.Top!.m_oNameLabel.Text);
+        Assert.Null(UI_Event.getE());
+        Assert.True(f.Screens.Paused);
+
+        f.Top.startRemove(true);
+        UI_Event.ShowEvent(f.Event("村口老者"), true, null);
+        f.PastGuard();
+        f.Click("置之不理");
+        Assert.Equal("丰年", UI_Event.getE()!.name);
+        Assert.NotNull(f.Top);
+        Assert.Single(UI_Event.list_e);
+    }
 }

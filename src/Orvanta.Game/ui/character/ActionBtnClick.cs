@@ -22,12 +22,10 @@ public class ActionBtnClick : Component
     private float _guardLeft;
     private TimerHandle? _countDown;
     private BtnC? _gthButton;
+    private bool? _gthWasShown;
 
     /// <summary>The drawn button: its sprite is the button's size.</summary>
     public Sprite BtnSprite => Node.GetComponent<Sprite>()!;
-
-    /// <summary>The countdown is running.</summary>
-    public bool IsCounting => _countDown is { IsActive: true };
 
     protected override void Update()
     {
@@ -78,7 +76,20 @@ public class ActionBtnClick : Component
         if (m_oD is null || s != m_oD.tag || m_oTime is null) return;
         var name = getL();
         m_oTime.Node.SetActive(true);
-        m_oTime.Node.LocalPosition = new Vector2(BtnSprite.Width / 2 + 5, name.Node.LocalPosition.Y);
+        if (Node.LocalPosition.X < 0)
+        {
+            // The left one of two columns counts on its outer side, where its help mark makes room.
+            _gthWasShown = m_oGTH?.Node.ActiveSelf ?? false;
+            m_oGTH?.Node.SetActive(false);
+            m_oTime.Pivot = Pivot.Right;
+            m_oTime.Node.LocalPosition = new Vector2(-BtnSprite.Width / 2 - 5, name.Node.LocalPosition.Y);
+        }
+        else
+        {
+            m_oTime.Pivot = Pivot.Left;
+            m_oTime.Node.LocalPosition = new Vector2(BtnSprite.Width / 2 + 5, name.Node.LocalPosition.Y);
+        }
+
         m_oTime.Text = time + "S";
         _countDown?.Cancel();
         _countDown = InvokeRepeating(1f, 1f, SecTime);
@@ -93,6 +104,7 @@ public class ActionBtnClick : Component
             _countDown?.Cancel();
             _countDown = null;
             if (m_oTime is not null) m_oTime.Text = "";
+            RestoreHelpMark();
             OnClick4Skip(true);
             return;
         }
@@ -105,6 +117,13 @@ public class ActionBtnClick : Component
         _countDown?.Cancel();
         _countDown = null;
         if (m_oTime is not null) m_oTime.Text = "";
+        RestoreHelpMark();
+    }
+
+    private void RestoreHelpMark()
+    {
+        if (_gthWasShown is { } shown) m_oGTH?.Node.SetActive(shown);
+        _gthWasShown = null;
     }
 
     /// <summary>Gives the button (and the drawn sprite) a new size.</summary>

@@ -28,6 +28,9 @@ public partial class CharacterWin : Component
     public BtnC m_oAutoSel = null!;
     public ScrollView m_oSV = null!;
 
+    /// <summary>The paper panel behind the window's content; it ends a little below the lowest button.</summary>
+    public Sprite? m_oPanel;
+
     public CharacterOne_D? m_oC_D;
     public MC_ActionOne_D? m_MCA_One_D;
     public C_WinSetting? m_Setting;
@@ -59,6 +62,7 @@ public partial class CharacterWin : Component
         m_oLabel.Color = _d.col;
 
         AddButtons();
+        FitPanel();
 
         m_oAutoSel.Node.SetActive(_d.isAuto);
         AutoSelLabel.Text = MultiLang.GI().S("自动选择");
@@ -113,6 +117,18 @@ public partial class CharacterWin : Component
         panel.Size = new Vector2(width, CharacterWinLook.TextHeight);
         m_oBar.Node.LocalPosition = new Vector2(CharacterWinLook.TextLeft + width + 10, m_oBar.Node.LocalPosition.Y);
         m_oSV.Refresh();
+    }
+
+    private void FitPanel()
+    {
+        if (m_oPanel is null) return;
+        var top = CharacterWinLook.PanelCenter.Y + CharacterWinLook.PanelSize.Y / 2;
+        var bottom = CharacterWinLook.TextTop - CharacterWinLook.TextHeight - CharacterWinLook.PanelMargin;
+        foreach (var b in list_b)
+            bottom = Math.Min(bottom, b.Node.LocalPosition.Y - b.BtnSprite.Height / 2 - CharacterWinLook.PanelMargin);
+        bottom = Math.Max(bottom, CharacterWinLook.PanelCenter.Y - CharacterWinLook.PanelSize.Y / 2);
+        m_oPanel.Size = new Vector2(CharacterWinLook.PanelSize.X, top - bottom);
+        m_oPanel.Node.LocalPosition = new Vector2(CharacterWinLook.PanelCenter.X, (top + bottom) / 2);
     }
 
     protected override void Update()

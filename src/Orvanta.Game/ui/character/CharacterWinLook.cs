@@ -15,6 +15,9 @@ public static class CharacterWinLook
     public static readonly Vector2 PanelSize = new(712, 1110);
     public static readonly Vector2 PanelCenter = new(0, 25);
 
+    /// <summary>Paper left below the lowest button (the panel never grows past <see cref="PanelSize"/>).</summary>
+    public const float PanelMargin = 64f;
+
     public const float TitleY = 468f;
     public const float UpLeftFont = 24f;
     public static readonly Vector2 UpLeftPos = new(-305, 558);
@@ -45,6 +48,7 @@ public static class CharacterWinLook
     public const float ButtonMinLabel = 100f;
     public const float ButtonPad = 35f;
     public const float ButtonMaxOneColumn = 640f;
+
     /// <summary>Narrow enough that a right-column help mark stays clear of the left column.</summary>
     public const float ButtonMaxTwoColumns = 228f;
     public const float TimeFont = 26f;

@@ -79,6 +79,7 @@ public static class CharacterWinTemplate
         win.m_oBar = bar;
         win.m_oAutoSel = autoButton;
         win.m_oSV = sv;
+        win.m_oPanel = panel;
         return win;
     }
 

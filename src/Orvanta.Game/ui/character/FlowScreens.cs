@@ -5,6 +5,8 @@ public static class FlowScreens
 {
     private static IFlowScreens? _current;
 
+    static FlowScreens() => Orvanta.Core.CoreServices.RegisterReset(Reset);
+
     public static IFlowScreens Current
     {
         get => _current ??= new GameFlowScreens();

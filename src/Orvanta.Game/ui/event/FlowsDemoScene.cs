@@ -35,8 +35,11 @@ public static class FlowsDemoScene
         root.AddComponent<Widget>();
         UiParts.Sprite(root, "Paper", UiLook.PaperTile, new Vector2(1400, 2600), Vector2.Zero, SpriteType.Tiled).Depth = -10;
         UiParts.Sprite(root, "Landscape", "bg_main", new Vector2(720, 1280), Vector2.Zero).Depth = -9;
+        RandPlayer.Reset();
         CharacterManage.Create(root);
-        WindowTemplates.Install(root);
+        var ui = WindowTemplates.Install(root);
+        ui.m_oExplainWin = ExplainWinTemplate.Build;
+        ui.ScreenPixels = () => new Vector2(scene.Units.PixelWidth, scene.Units.PixelHeight);
         UI_Event.Install();
     }
 }

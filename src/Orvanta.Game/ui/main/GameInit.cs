@@ -24,7 +24,6 @@ public static class GameInit
         {
             Manage.GI().init();
             CoreBoot.ApplyForced(MultiLang.GI());
-            return null;
         }
         catch (Exception e)
         {
@@ -32,6 +31,18 @@ public static class GameInit
             EngineLog.Shared.Info("start-up failed: " + e.Message, "start");
             return e.Message;
         }
+
+        try
+        {
+            WarmUp();
+        }
+        catch (Exception e)
+        {
+            // Only a head start; the game plays without it.
+            EngineLog.Shared.Info("warm-up skipped: " + e.Message, "start");
+        }
+
+        return null;
     }
 
     /// <summary>The number of days one tick of the clock runs.</summary>
@@ -41,6 +52,54 @@ public static class GameInit
         {
             if (SpeedOverride is { } s) return s;
             return SaveData.HasCurrent ? Math.Max(1, SaveData.GI().time_speed) : 1;
+        }
+    }
+
+    /// <summary>
+    /// Plays a few days of a throw-away life while the scene loads, so the first tick of the real
+    /// clock does not pay for compiling the day loop (a 100-day tick must fit in one frame). It runs
+    /// before any screen exists, saves nothing and shows no event; the real life is put back after.
+    /// </summary>
+    private const int WarmUpDays = 8;
+
+    private static void WarmUp()
+    {
+        var kv = Game_KV.GI();
+        var (unSave, hideEvent) = (kv.isUnSave, kv.isHideEvent);
+        var hadFile = SaveData.Load(null) is not null;
+        var real = SaveData.GI();
+        kv.isUnSave = true;
+        kv.isHideEvent = true;
+        var printing = G_Fun.GetIsPrint();
+        G_Fun.SetPrint(false);
+        // A log of its own, so the log's summary lines are compiled too; the screen registers the real one.
+        var log = new MainMidText();
+        GIM.Register(log);
+        try
+        {
+            var warm = new SaveData();
+            warm.InitSD(SaveData.getRandPD());
+            var pd = warm.m_oPlayer;
+            var doable = Calculate.getCanDoList4Show(pd, false, "all", null, null).Values
+                .SelectMany(l => l).Where(a => a.type == "可执行").Select(a => a.name).Distinct().Take(2).ToList();
+            for (var i = 0; i < doable.Count; i++) pd.StartA(doable[i], i, true);
+
+            MaTime.GI().NextDays(WarmUpDays, null, null);
+        }
+        finally
+        {
+            GIM.Unregister(log);
+            kv.isUnSave = unSave;
+            kv.isHideEvent = hideEvent;
+            G_Fun.SetPrint(printing);
+            if (!hadFile || SaveData.LoadAndInit(true) is null) new SaveData().InitSD(real.m_oPlayer);
+            var client = GIC.G<ClientFun>();
+            client.nowWeekT = -1;
+            client.m_oDayPreC = null;
+            client.m_oCA_C = null;
+            client.do_action = null;
+            client.isInA = false;
+            client.full_exp.Clear();
         }
     }
 

@@ -6,7 +6,8 @@ namespace Orvanta.Game;
 
 /// <summary>
 /// Keyboard comforts of the desktop: Space starts or pauses the life on the main screen, Esc
-/// closes the window on top (and on the bare main screen keeps the press-twice-to-quit).
+/// closes the window on top (and on the bare main screen keeps the press-twice-to-quit), and the
+/// number keys 1 to 9 pick the answers of a character window from the top.
 /// </summary>
 public sealed class GameKeys : Component
 {
@@ -17,11 +18,27 @@ public sealed class GameKeys : Component
         if (Node.Scene?.FindDeep("UIManage")?.GetComponent<ManageMsg>() is { } msg) msg.BackKeyPressed = BackForQuit;
     }
 
+    private static readonly Keys[] Numbers = { Keys.D1, Keys.D2, Keys.D3, Keys.D4, Keys.D5, Keys.D6, Keys.D7, Keys.D8, Keys.D9 };
+
     protected override void Update()
     {
-        if (Scene?.Input?.Keyboard is not { } keys || !keys.WasPressed(Keys.Space)) return;
+        if (Scene?.Input?.Keyboard is not { } keys) return;
+        for (var i = 0; i < Numbers.Length; i++)
+        {
+            if (keys.WasPressed(Numbers[i])) PickAnswer(i);
+        }
+
+        if (!keys.WasPressed(Keys.Space)) return;
         if (HasWindow() || Ma_PlayerUI.GI() is not { Node.ActiveInHierarchy: true }) return;
         BottomMenu.GI()?.StartTime();
+    }
+
+    /// <summary>The answer at <paramref name="i"/> of the character window on top, as a tap on it (its guard included).</summary>
+    public void PickAnswer(int i)
+    {
+        if (TopExplain() is not null || ConfirmWin.m_sConfirmWin is { IsDestroyed: false }) return;
+        if (CharacterManage.GI()?.Top is not { IsDestroyed: false, Node.ActiveInHierarchy: true } win) return;
+        if (i < win.list_b.Count) win.list_b[i].OnClick4Skip(false);
     }
 
     /// <summary>Esc: closes the top window and says "not a quit"; with nothing to close, it counts toward quitting.</summary>
@@ -52,10 +69,10 @@ public sealed class GameKeys : Component
             return true;
         }
 
-        if (CharacterManage.GI()?.Top is { IsDestroyed: false } win)
+        // Windows that must be answered (creation, events) stay; Esc then counts toward quitting.
+        if (CharacterManage.GI()?.Top is { IsDestroyed: false } win && win.m_oBGClick.isClick && win.m_oBGClick.isUserSetCanClick)
         {
-            // Windows that must be answered (creation, events) stay.
-            if (win.m_oBGClick.isClick && win.m_oBGClick.isUserSetCanClick) win.startRemove(false);
+            win.startRemove(false);
             return true;
         }
 

@@ -11,6 +11,9 @@ namespace Orvanta.Game;
 /// </summary>
 public static class GameScene
 {
+    /// <summary>Depth of the character windows among the windows: list windows 300, pop-ups 400, confirmations 500.</summary>
+    public const int CharacterWinDepth = 350;
+
     public static void Build(Scene scene)
     {
         var root = new Node("Game", scene.Root);
@@ -26,8 +29,11 @@ public static class GameScene
 
         RandPlayer.Reset();
         var main = MainScreenTemplate.Build(root);
-        CharacterManage.Create(root);
         var ui = WindowTemplates.Install(root, main.Node);
+        // Character windows stand above the list windows they open from (the action detail),
+        // below the explanation pop-ups, confirmations and centre messages.
+        var characters = CharacterManage.Create(ui.m_oParent!);
+        characters.Node.GetComponent<Widget>()!.Depth = CharacterWinDepth;
         ui.m_oExplainWin = ExplainWinTemplate.Build;
         ui.ScreenPixels = () => new Vector2(scene.Units.PixelWidth, scene.Units.PixelHeight);
         WinClickShow.CloseCB = () => GIM.G<SoundMa>()?.PlaySound(SoundMa.Close);

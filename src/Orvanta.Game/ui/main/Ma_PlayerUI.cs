@@ -55,9 +55,13 @@ public sealed class Ma_PlayerUI : Component, IGimComponent
         GIM.G<UpMenu>()?.FlushSP(fTime);
     }
 
+    /// <summary>Raised after each tick with its cost in milliseconds (benchmarks listen).</summary>
+    public event Action<double>? TickRan;
+
     /// <summary>One tick: as many days as the game speed says.</summary>
     public void RunTick()
     {
+        var started = TickRan is null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
         var days = GameInit.Speed;
         var quiet = days >= 30;
         var wasPrinting = G_Fun.GetIsPrint();
@@ -72,6 +76,7 @@ public sealed class Ma_PlayerUI : Component, IGimComponent
         }
 
         GIM.G<BottomMenu>()?.CheckActionNum(true);
+        if (TickRan is not null) TickRan(System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds);
     }
 
     /// <summary>Pausing always works; resuming only while the life can go on.</summary>

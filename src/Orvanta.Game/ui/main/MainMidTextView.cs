@@ -8,7 +8,7 @@ namespace Orvanta.Game;
 /// The text log on screen: draws the log model's lines in a scrolling list (each line laid out
 /// once and kept) and opens the explanation of a blue word when it is clicked.
 /// </summary>
-public sealed class MainMidTextView : Component, IClickHandler
+public sealed class MainMidTextView : Component, IClickHandler, IHasText
 {
     public TextList m_oList = null!;
 
@@ -47,6 +47,9 @@ public sealed class MainMidTextView : Component, IClickHandler
         m_oList.Model.SetAll(Model.Lines);
         m_oList.ScrollValue = Model.ScrollValue;
     }
+
+    /// <summary>The page as plain text, one line per entry (for the tree dump and scripts).</summary>
+    public string Text => string.Join(" | ", Model.getPlainLines());
 
     public void OnClick()
     {

@@ -131,7 +131,7 @@ public sealed class PD_Info : Component, IAttributePanelView, IGimComponent
     public static string ChangeText(int n)
     {
         if (n == 0) return "";
-        var s = G_Fun.NumAddOrSubString(n, "", false);
+        var s = G_Fun.NumAddOrSubString(n, "", true);
         return string.Format(n > 0 ? "[00FF00] {0}[-]" : "[FF0000] {0}[-]", s);
     }
 

@@ -97,5 +97,5 @@ public sealed partial class BottomMenu : Component, IBottomMenuView, IGimCompone
     public void a2() => SetAction(1);
 
     /// <summary>The menu comes with its own part of the game; until then the button says so.</summary>
-    public void Menu() => UI?.ShowCenterText(Texts.S("菜单暂未开放"));
+    public void Menu() => UI?.ShowCenterText(Lang.S("菜单暂未开放"));
 }

@@ -1,0 +1,35 @@
+namespace Orvanta.Core;
+
+/// <summary>
+/// The table record whose load checks are running. The checks log fixed texts (such as
+/// "fix_k, fix_v") that do not say where they came from; a log sink can ask here.
+/// </summary>
+public static class TableCheckPlace
+{
+    [ThreadStatic]
+    private static string? _file;
+
+    [ThreadStatic]
+    private static string? _record;
+
+    /// <summary>The table file of the check that is running, or null outside any check.</summary>
+    public static string? File => _file;
+
+    public static string? Record => _record;
+
+    /// <summary>Runs one record's checks with its place set, restoring the previous place afterwards.</summary>
+    public static void Run(string file, string? record, Action check)
+    {
+        var (oldFile, oldRecord) = (_file, _record);
+        _file = file;
+        _record = string.IsNullOrEmpty(record) ? null : record;
+        try
+        {
+            check();
+        }
+        finally
+        {
+            (_file, _record) = (oldFile, oldRecord);
+        }
+    }
+}
