@@ -78,10 +78,11 @@ public static partial class Calculate
         }
         else
         {
-            c = v > 0 ? have * 100 / v : 100;
+            // No guard for an asked value of 0: nothing of nothing (0/0) is no chance, anything of nothing is certain.
+            c = have * 100 / v;
         }
 
-        var chance = (int)Math.Min(100, c);
+        var chance = double.IsNaN(c) ? 0 : (int)Math.Min(100, c);
         e_pass_d?.list_rand.Add(new E_PassRandD { n = k, v = v, un_lv = isUnLv ? 1 : 0, rate = chance });
         return chance;
     }

@@ -46,12 +46,11 @@ public partial class CanDoS_C
             }
             else
             {
+                // "无" shows no number but still its chance ("50% nothing happens").
                 if (c.n != "无")
-                {
                     sb.Append(G_Fun.NumToString4DB_Show(c.num, 0, c.isReward));
-                    if (c.show_rate != 100 && c.show_rate != 0)
-                        sb.Append('(').Append(G_Fun.NumToString(c.show_rate, -1)).Append("%)");
-                }
+                if (c.show_rate != 100 && c.show_rate != 0)
+                    sb.Append('(').Append(G_Fun.NumToString(c.show_rate, -1)).Append("%)");
                 if (isAsk || isCost)
                     sb.Append('(').Append(G_Fun.NumToString4DB_Show(c.now, 0, false)).Append(')');
             }

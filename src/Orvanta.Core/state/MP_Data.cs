@@ -90,6 +90,27 @@ public partial class MP_Data
         }
     }
 
+    /// <summary>The first member of a read record that holds a null entry (the rules cannot run on it), or nothing.</summary>
+    internal string? NullEntry()
+    {
+        if (m_oJobD.dic_job.ContainsValue(null!))
+        {
+            return "m_oJobD.dic_job";
+        }
+
+        if (dic_num.ContainsValue(null!))
+        {
+            return "dic_num";
+        }
+
+        if (dic_buff.ContainsValue(null!))
+        {
+            return "dic_buff";
+        }
+
+        return list_gz_a.Contains(null!) ? "list_gz_a" : null;
+    }
+
     private List<MP_A_Progress?> Slots => list_progress ??= [null, null];
 
     private static ClientFun Client => Tbl.Client;

@@ -124,8 +124,15 @@ public partial class SaveData
         if (dir != _madeFolder)
         {
             // Made once per folder; a write makes it again should it have gone since.
-            Directory.CreateDirectory(dir);
-            _madeFolder = dir;
+            try
+            {
+                Directory.CreateDirectory(dir);
+                _madeFolder = dir;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Storage that cannot hold the folder: a read then finds no save and a write logs its failure.
+            }
         }
 
         return Path.Combine(dir, (_name ?? DefaultName) + FileExtension);
@@ -136,8 +143,12 @@ public partial class SaveData
     {
         FlushSaves();
         var path = getSavePath(DefaultName);
-        File.Delete(path);
-        File.Delete(SaveFile.BackupPath(path));
+        if (Directory.Exists(Path.GetDirectoryName(path)))
+        {
+            File.Delete(path);
+            File.Delete(SaveFile.BackupPath(path));
+        }
+
         CoreServices.Log.Info("ResetSD " + path, "", G_Fun.ColGray);
     }
 
@@ -200,6 +211,10 @@ public partial class SaveData
         {
             problem = "impossible date " + sd.m_oTimeD.ToDataS();
         }
+        else if (sd.NullEntry() is { } member)
+        {
+            problem = "null entry in " + member;
+        }
         else
         {
             sd.m_oPlayer.AfterLoad();
@@ -207,6 +222,26 @@ public partial class SaveData
         }
 
         return null;
+    }
+
+    private string? NullEntry()
+    {
+        if (dic_event.ContainsValue(null!))
+        {
+            return "dic_event";
+        }
+
+        if (dic_remove_event.ContainsValue(null!))
+        {
+            return "dic_remove_event";
+        }
+
+        if (rand_e_save.ContainsValue(null!))
+        {
+            return "rand_e_save";
+        }
+
+        return m_oPlayer.NullEntry() is { } member ? "m_oPlayer." + member : null;
     }
 
     private static SaveData? ReadFile(string path, out string? error, out bool damaged)
@@ -221,6 +256,11 @@ public partial class SaveData
 
         var sd = FromText(text, out error);
         damaged = sd is null;
+        if (sd is not null)
+        {
+            sd.LoadedFromFile = true;
+        }
+
         return sd;
     }
 

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Orvanta.Core;
 
 /// <summary>
@@ -23,6 +25,10 @@ public partial class SaveData
     public bool isDayStart;
     public bool game_end;
 
+    /// <summary>This save was read from the save file or its backup (not written into it).</summary>
+    [JsonIgnore]
+    public bool LoadedFromFile { get; private set; }
+
     static SaveData()
     {
         CoreServices.RegisterReset(Reset);
@@ -32,6 +38,12 @@ public partial class SaveData
     public static SaveData GI() => m_sSaveData ?? throw new InvalidOperationException("No current save yet");
 
     public static bool HasCurrent => m_sSaveData is not null;
+
+    /// <summary>
+    /// Puts a save back as the current one, as it stands (no new date, no new speed): for a caller
+    /// that ran a throw-away life in between and must return to the real one unchanged.
+    /// </summary>
+    public static void SetCurrent(SaveData sd) => m_sSaveData = sd;
 
     /// <summary>The current save's date, or the first day while there is none (a character rolled at start-up).</summary>
     internal static TimeBase CurrentDate => m_sSaveData?.m_oTimeD ?? FirstDay;

@@ -23,7 +23,7 @@ public static class SaveFile
 
     /// <summary>
     /// Unique temporary file flushed to disk, the current file copied to the backup (through a
-    /// temporary of its own), then the temporary renamed over the file. The file itself is
+    /// temporary of its own, skipped when that fails), then the temporary renamed over the file. The file itself is
     /// replaced by a rename only, so it is always either the old or the new content.
     /// </summary>
     public static void Write(string path, byte[] bytes)
@@ -42,10 +42,17 @@ public static class SaveFile
             StepDone?.Invoke("temporary written");
             if (File.Exists(path))
             {
-                File.Copy(path, backupTemp, true);
-                StepDone?.Invoke("backup copied");
-                File.Move(backupTemp, BackupPath(path), true);
-                StepDone?.Invoke("backup renamed");
+                try
+                {
+                    File.Copy(path, backupTemp, true);
+                    StepDone?.Invoke("backup copied");
+                    File.Move(backupTemp, BackupPath(path), true);
+                    StepDone?.Invoke("backup renamed");
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    // A backup that cannot be made must not cost the save itself; the older backup stays.
+                }
             }
 
             File.Move(temp, path, true);

@@ -69,8 +69,9 @@ public sealed class SaveWriter : IDisposable
                     _write(path, produce());
                     Written++;
                 }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                catch (Exception e)
                 {
+                    // The same as on the worker: a save that cannot be made is logged, the game goes on.
                     _errors.Add(e);
                 }
             }

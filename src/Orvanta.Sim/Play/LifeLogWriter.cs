@@ -14,8 +14,10 @@ public sealed class LifeLogWriter : IDisposable
     private TextLogPageWriter? _pages;
     private int _lives;
 
-    public LifeLogWriter(string path)
+    /// <param name="livesBefore">Lives written before this file's first one (a worker's part of a longer log).</param>
+    public LifeLogWriter(string path, int livesBefore = 0)
     {
+        _lives = livesBefore;
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         _out = new StreamWriter(full, false, new UTF8Encoding(false)) { NewLine = "\n" };

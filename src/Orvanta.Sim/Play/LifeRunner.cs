@@ -11,12 +11,14 @@ public sealed class LifeRunner
     private readonly LifeBot _bot;
     private readonly int _speed;
     private readonly int _maxDays;
+    private readonly CancellationToken _stop;
 
-    public LifeRunner(LifeBot bot, int speed, int maxDays)
+    public LifeRunner(LifeBot bot, int speed, int maxDays, CancellationToken stop = default)
     {
         _bot = bot;
         _speed = speed;
         _maxDays = maxDays;
+        _stop = stop;
     }
 
     public LifeRecord Play()
@@ -27,6 +29,7 @@ public sealed class LifeRunner
         var stuck = false;
         while (true)
         {
+            _stop.ThrowIfCancellationRequested();
             _bot.AnswerEvents();
             var sd = SaveData.GI();
             var pd = sd.m_oPlayer;

@@ -12,6 +12,29 @@ public sealed class LifeStats
     public int EventsAnswered { get; set; }
     public int ChanceEvents { get; set; }
 
+    /// <summary>The first error lines logged, in life order.</summary>
+    public List<string> FirstErrors { get; } = new();
+
+    private readonly HashSet<string> _seen = new(StringComparer.Ordinal);
+
+    private const int FirstErrorsKept = 5;
+
+    /// <summary>Adds the next life, in life order.</summary>
+    public void Add(LifeOutcome o)
+    {
+        Lives.Add(o.Life);
+        EventsAnswered += o.EventsAnswered;
+        ChanceEvents += o.ChanceEvents;
+        Errors += o.Errors;
+        foreach (var e in o.FirstErrors)
+        {
+            if (FirstErrors.Count < FirstErrorsKept)
+                FirstErrors.Add(e);
+        }
+        _seen.UnionWith(o.EventsSeen);
+        DistinctEvents = _seen.Count;
+    }
+
     public int Completions => Lives.Count(l => l.Completed);
 
     /// <summary>Realm index → lives that reached at least that realm.</summary>

@@ -1,26 +1,28 @@
 using System.Globalization;
-using Orvanta.Core;
 
 namespace Orvanta.Sim;
 
 /// <summary>
 /// Plays whole lives headless through the real day loop with a bot and prints their figures.
-/// The same seed gives the same figures.
+/// Each life is seeded from the seed and its index, so the same seed gives the same figures
+/// however many worker processes play the lives.
 /// </summary>
 public sealed class PlayCommand : ISimCommand
 {
-    private const string Usage = "usage: Orvanta.Sim play [--lives N] [--seed S] [--speed D] [--content DIR] [--json] [--per-life] [--log FILE] [--lang en|zh]";
+    private const string Usage = "usage: Orvanta.Sim play [--lives N] [--seed S] [--speed D] [--jobs N] [--content DIR] [--json] [--per-life] [--log FILE] [--lang en|zh]";
 
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
         var lives = 10;
         var seed = 1;
         var speed = 30;
+        int? jobs = null;
         var json = false;
         var perLife = false;
         var content = SimSession.DefaultContent;
         string? logPath = null;
         int? language = null;
+        (int From, int Count)? worker = null;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -29,6 +31,16 @@ public sealed class PlayCommand : ISimCommand
                 case "--seed" when i + 1 < args.Length && TryInt(args[i + 1], out seed):
                 case "--speed" when i + 1 < args.Length && TryInt(args[i + 1], out speed) && speed > 0:
                     i++;
+                    break;
+                case "--jobs" when i + 1 < args.Length && TryInt(args[i + 1], out var j) && j > 0:
+                    jobs = j;
+                    i++;
+                    break;
+                // Not in the usage: how the parent starts a worker on lives from..from+count-1.
+                case WorkerPool.WorkerOption when i + 2 < args.Length && TryInt(args[i + 1], out var from) && from >= 0
+                                                  && TryInt(args[i + 2], out var count) && count > 0:
+                    worker = (from, count);
+                    i += 2;
                     break;
                 case "--content" when i + 1 < args.Length:
                     content = args[++i];
@@ -51,51 +63,70 @@ public sealed class PlayCommand : ISimCommand
             }
         }
 
-        var log = new CountingLogSink();
-        var stats = new LifeStats();
-        using (var session = new SimSession(content, seed, log))
-        {
-            // The store's language setting (1 English, 2 simplified Chinese); without it the system's language.
-            if (language is { } chosen)
-                CoreServices.Store.SetInt("language", chosen);
-            try
-            {
-                session.Start();
-            }
-            catch (Exception e)
-            {
-                stderr.WriteLine("error: start-up failed: " + e.Message);
-                return 1;
-            }
+        var settings = new PlaySettings(content, seed, speed, language);
+        if (worker is { } range)
+            return RunWorker(settings, range.From, range.Count, logPath, stdout, stderr);
 
-            var bot = new LifeBot(session.Answerer);
-            var runner = new LifeRunner(bot, speed, 360 * 1000);
-            using var lifeLog = logPath == null ? null : new LifeLogWriter(logPath);
-            if (lifeLog != null)
-                bot.Answered += lifeLog.Answered;
-            for (var n = 0; n < lives; n++)
-            {
-                if (n > 0)
-                    SimSession.NewLife();
-                lifeLog?.BeginLife();
-                var life = runner.Play();
-                lifeLog?.EndLife(life);
-                stats.Lives.Add(life);
-                if (perLife)
-                    stderr.WriteLine($"life {n + 1}: {life}");
-            }
-            stats.DistinctEvents = bot.EventsSeen.Count;
-            stats.EventsAnswered = bot.EventsAnswered;
+        var stats = new LifeStats();
+        void Add(LifeOutcome o)
+        {
+            stats.Add(o);
+            if (perLife)
+                stderr.WriteLine($"life {o.Index + 1}: {o.Life}");
         }
 
-        stats.ChanceEvents = log.ChanceEvents;
-        stats.Errors = log.Errors;
+        var workers = Math.Min(jobs ?? Environment.ProcessorCount, lives);
+        if (workers <= 1)
+        {
+            try
+            {
+                using var lifeLog = logPath == null ? null : new LifeLogWriter(logPath);
+                new LifePlayer(settings).Play(0, lives, lifeLog, Add);
+            }
+            catch (StartupFailedException e)
+            {
+                stderr.WriteLine("error: " + e.Message);
+                return 1;
+            }
+        }
+        else if (new WorkerPool(settings, workers).Play(lives, logPath, Add) is { } failure)
+        {
+            stderr.WriteLine(failure);
+            return 1;
+        }
+
         if (json)
             stdout.WriteLine(stats.ToJson());
         else
             stats.WriteText(stdout);
-        foreach (var e in log.FirstErrors)
+        foreach (var e in stats.FirstErrors)
             stderr.WriteLine("error log: " + e);
+        return 0;
+    }
+
+    /// <summary>A worker: plays its lives and writes each one's record as a line, as soon as it ends.</summary>
+    private static int RunWorker(PlaySettings settings, int from, int count, string? logPath, TextWriter stdout, TextWriter stderr)
+    {
+        using var stop = new CancellationTokenSource();
+        WorkerPool.QuitWithParent(stop);
+        try
+        {
+            using var lifeLog = logPath == null ? null : new LifeLogWriter(logPath, from);
+            new LifePlayer(settings).Play(from, count, lifeLog, o =>
+            {
+                stdout.WriteLine(WorkerPool.RecordPrefix + o.ToJson());
+                stdout.Flush();
+            }, stop.Token);
+        }
+        catch (StartupFailedException e)
+        {
+            stderr.WriteLine("error: " + e.Message);
+            return 1;
+        }
+        catch (OperationCanceledException)
+        {
+            return WorkerPool.StoppedExitCode;
+        }
         return 0;
     }
 

@@ -8,11 +8,15 @@ namespace Orvanta.Sim;
 /// </summary>
 public sealed class SimSession : IDisposable
 {
+    private static readonly Lazy<string> Scratch = new(FindScratch);
+
     private readonly string _data;
 
     public SimSession(string content, int seed, ILogSink log)
     {
-        _data = Path.Combine(Path.GetTempPath(), "orvanta-sim-" + Guid.NewGuid().ToString("N"));
+        _data = Path.Combine(Scratch.Value, "orvanta-sim-" + Guid.NewGuid().ToString("N"));
+        // A worker told to stop mid-life exits at once; its folder goes with it.
+        AppDomain.CurrentDomain.ProcessExit += DeleteData;
         CoreServices.ResetAll();
         CoreServices.Assets = new DirectoryAssetReader(content);
         CoreServices.Data = new DirectoryDataFolder(_data);
@@ -25,6 +29,9 @@ public sealed class SimSession : IDisposable
     }
 
     public HeadlessEventWindow Answerer { get; }
+
+    /// <summary>Where the data folders go: memory-backed when the machine has one, as each save is flushed to disk.</summary>
+    public static string ScratchRoot => Scratch.Value;
 
     public static string DefaultContent => Path.Combine(AppContext.BaseDirectory, "content");
 
@@ -46,6 +53,12 @@ public sealed class SimSession : IDisposable
         GIC.G<ClientFun>().eventWindow = null;
         SaveData.UseBackgroundWriter(false);
         CoreServices.ResetAll();
+        AppDomain.CurrentDomain.ProcessExit -= DeleteData;
+        DeleteData(null, EventArgs.Empty);
+    }
+
+    private void DeleteData(object? sender, EventArgs e)
+    {
         try
         {
             if (Directory.Exists(_data))
@@ -57,5 +70,27 @@ public sealed class SimSession : IDisposable
         catch (UnauthorizedAccessException)
         {
         }
+    }
+
+    private static string FindScratch()
+    {
+        const string shm = "/dev/shm";
+        if (OperatingSystem.IsLinux() && Directory.Exists(shm))
+        {
+            var probe = Path.Combine(shm, "orvanta-sim-probe-" + Guid.NewGuid().ToString("N"));
+            try
+            {
+                File.WriteAllBytes(probe, [1]);
+                File.Delete(probe);
+                return shm;
+            }
+            catch (IOException)
+            {
+            }
+            catch (UnauthorizedAccessException)
+            {
+            }
+        }
+        return Path.GetTempPath();
     }
 }

@@ -112,12 +112,13 @@ public class AvailabilityTests
     {
         using var fx = Start();
         var pd = RulesWorld.Reset();
-        var pass = new R_FixD_PassD(null, null, null, [0, 1], new Dictionary<string, double> { ["1"] = 40 }) { isSuc = true };
-        var fix = R_FixD.getFixD(["金钱", "体魄"], [5, 2], [0, 0], [1, 1], pass, null);
+        var pass = new R_FixD_PassD(null, null, null, [0, 1, 0], new Dictionary<string, double> { ["1"] = 40, ["2"] = 50 }) { isSuc = true };
+        var fix = R_FixD.getFixD(["金钱", "体魄", "无"], [5, 2, 0], [0, 0, 0], [1, 1, 1], pass, null);
         var can = new CanDoS_C();
         fix.getResult(true, false, 0).DoAction(pd, false, false, "试", can, new CalRewardPassD { isLC_AddReward = true });
 
-        Assert.Equal("奖励:\n    金钱+5\n失败:\n    体魄+2(40%)", can.getCK_ShowS(false, "", ""));
+        // "无" has no amount but keeps its chance.
+        Assert.Equal("奖励:\n    金钱+5\n失败:\n    体魄+2(40%)\n奖励:\n    无(50%)", can.getCK_ShowS(false, "", ""));
     }
 
     [Fact]

@@ -124,6 +124,8 @@ public class ModifierTests
     [InlineData("金钱", 30, 60, 50)]
     [InlineData("金钱", 90, 60, 100)]
     [InlineData("无", 0, 37, 37)]
+    [InlineData("金钱", 0, 0, 0)]
+    [InlineData("金钱", 5, 0, 100)]
     public void Random_chance_uses_realm_suppression_for_combat_power(string key, double have, double asked, int chance)
     {
         using var fx = Start();

@@ -13,6 +13,9 @@ public class SaveDamageTests
         "{ \"m_oTimeD\": { \"uYear\": 1, \"uMonth\": 1, \"uDay\": 1 } }",
         "{ \"m_oPlayer\": {}, \"m_oTimeD\": { \"uYear\": 1, \"uMonth\": 13, \"uDay\": 1 } }",
         "[1, 2, 3]",
+        // Whole JSON whose entries the rules would trip over later.
+        "{ \"m_oPlayer\": { \"dic_num\": { \"金钱\": null } }, \"m_oTimeD\": { \"uYear\": 1, \"uMonth\": 1, \"uDay\": 1 } }",
+        "{ \"m_oPlayer\": {}, \"m_oTimeD\": { \"uYear\": 1, \"uMonth\": 1, \"uDay\": 1 }, \"rand_e_save\": { \"奇遇\": null } }",
     };
 
     private static string[] Aside(StateWorld w, string pattern) =>
@@ -75,13 +78,51 @@ public class SaveDamageTests
     }
 
     [Fact]
+    public void A_backup_that_cannot_be_made_does_not_stop_the_save()
+    {
+        using var w = new StateWorld();
+        TwoSaves(w);
+        var backup = SaveFile.BackupPath(w.SavePath);
+        File.Delete(backup);
+        Directory.CreateDirectory(Path.Combine(backup, "in the way"));
+        w.Player.SetDicNum("金钱", 3);
+
+        SaveData.Save(null, null, true);
+
+        Assert.Empty(w.Core.Log.Errors);
+        Assert.Equal(3, SaveData.Load(null)!.m_oPlayer.getDicNum("金钱", true, false));
+        Assert.Equal(["default.data"], Directory.GetFiles(Path.GetDirectoryName(w.SavePath)!).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Storage_that_cannot_hold_the_save_folder_gives_no_save_and_logs_the_failed_write()
+    {
+        using var w = new StateWorld();
+        var root = Path.Combine(w.Core.DataRoot, "blocked");
+        Directory.CreateDirectory(root);
+        File.WriteAllText(Path.Combine(root, "save"), "a file where the folder belongs");
+        CoreServices.Data = new DirectoryDataFolder(root);
+
+        Assert.Null(SaveData.Load(null));
+        Assert.Null(SaveData.LoadAndInit(true));
+        SaveData.Save(null, w.Save, true);
+        SaveData.Save4Event();
+        SaveData.ResetSD();
+
+        Assert.Equal(2, w.Core.Log.Errors.Count(e => e.StartsWith("Save write failed: ", StringComparison.Ordinal)));
+        Assert.Contains(w.Core.Log.Infos, l => l.StartsWith("LoadSD Error ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Missing_save_with_a_backup_loads_the_backup()
     {
         using var w = new StateWorld();
         TwoSaves(w);
         File.Delete(w.SavePath);
 
-        Assert.Equal(1, SaveData.LoadAndInit(true)!.m_oPlayer.getDicNum("金钱", true, false));
+        var sd = SaveData.LoadAndInit(true)!;
+
+        Assert.Equal((1.0, true), (sd.m_oPlayer.getDicNum("金钱", true, false), sd.LoadedFromFile));
         Assert.Empty(Aside(w, "*corrupt*"));
     }
 

@@ -28,6 +28,8 @@ public class SaveKillTests
             };
             start.Environment["DOTNET_STARTUP_HOOKS"] = assembly;
             start.Environment[StartupHook.LoopDirVariable] = dir;
+            // Every other round saves as the game does: copies serialised and written by the background writer.
+            start.Environment[StartupHook.BackgroundVariable] = round % 2 == 1 ? "1" : "0";
             using var child = Process.Start(start)!;
             try
             {

@@ -1,4 +1,7 @@
+using System.Reflection;
 using System.Text;
+using System.Text.Json;
+using System.Text.Json.Serialization;
 using Orvanta.Core;
 
 namespace Orvanta.Core.Tests;
@@ -84,6 +87,94 @@ public class SaveRoundTripTests
         Assert.Equal("接受", sd.event_sel_dic["奇遇"]);
     }
 
+    /// <summary>
+    /// The background writer serialises a copy: it must write exactly what the original writes (a
+    /// member the copy forgot would vanish from every save) and keep doing so while the game goes on.
+    /// </summary>
+    [Fact]
+    public void Copy_for_the_writer_writes_like_the_original_and_shares_nothing()
+    {
+        using var w = new StateWorld();
+        FillRichSave(w);
+        w.Save.game_end = true;
+        var original = SaveData.ToBytes(w.Save);
+
+        // Every member that can be saved is filled, so none can be missed by the copy unnoticed.
+        var written = new HashSet<string>();
+        CollectNames(JsonDocument.Parse(original).RootElement, written);
+        Assert.Empty(SavedMembers(typeof(SaveData), []).Except(written));
+
+        var copy = w.Save.CopyForSave();
+        Assert.Equal(original, SaveData.ToBytes(copy));
+
+        var pd = w.Player;
+        pd.SetN(true, "欧阳");
+        pd.SetTX_N("男丙");
+        pd.SetIsMale(false);
+        pd.AddDicNum("金钱", 1, null);
+        pd.AddDicNum("人脉", -50, null);
+        pd.getJob("农夫", false).exp = 5;
+        pd.getJob("新职", true).exp = 1;
+        pd.SetJobProgress("农夫", 90);
+        pd.StartA("打猎", 0, true);
+        pd.AddBuff("福星", 1);
+        pd.RemoveBuff("财运");
+        pd.AddGZ_A("下棋");
+        w.Save.NextDay();
+        w.Save.AddEvent("奇遇", 999);
+        w.Save.AddCondi("别的");
+        w.Save.ClearRandE_Save();
+        w.Save.event_sel_dic["奇遇"] = "别的";
+        (w.Save.time_speed, w.Save.m_oFlushJY_T, w.Save.isDayStart, w.Save.game_end) = (1, 1, false, false);
+
+        Assert.Equal(original, SaveData.ToBytes(copy));
+    }
+
+    private static void CollectNames(JsonElement e, HashSet<string> names)
+    {
+        if (e.ValueKind == JsonValueKind.Object)
+        {
+            foreach (var p in e.EnumerateObject())
+            {
+                names.Add(p.Name);
+                CollectNames(p.Value, names);
+            }
+        }
+        else if (e.ValueKind == JsonValueKind.Array)
+        {
+            foreach (var item in e.EnumerateArray())
+            {
+                CollectNames(item, names);
+            }
+        }
+    }
+
+    /// <summary>The member names the writer can give a type and the record types it holds, followed through maps and lists.</summary>
+    private static HashSet<string> SavedMembers(Type type, HashSet<Type> seen)
+    {
+        var names = new HashSet<string>();
+        if (!seen.Add(type) || type.Namespace != typeof(SaveData).Namespace)
+        {
+            return names;
+        }
+
+        foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            var saved = (f.IsPublic || f.IsDefined(typeof(JsonIncludeAttribute))) && !f.IsDefined(typeof(JsonIgnoreAttribute));
+            if (!saved)
+            {
+                continue;
+            }
+
+            // Dictionary keys are data, not members: a map's own name is enough, plus what its values hold.
+            names.Add(f.Name);
+            var inner = f.FieldType.IsGenericType ? f.FieldType.GetGenericArguments()[^1] : f.FieldType;
+            names.UnionWith(SavedMembers(Nullable.GetUnderlyingType(inner) ?? inner, seen));
+        }
+
+        return names;
+    }
+
     [Fact]
     public void Defaults_are_left_out_of_the_file_and_read_back_as_defaults()
     {
@@ -146,6 +237,12 @@ public class SaveRoundTripTests
         Assert.Equal(1, hooks);
         Assert.Same(loaded, SaveData.GI());
         Assert.Contains("LoadSD 3.7.19 慕容无咎", w.Core.Log.Infos);
+        Assert.Equal((true, false), (loaded!.LoadedFromFile, w.Save.LoadedFromFile));
+
+        // A caller that ran a throw-away life puts the loaded one back untouched.
+        new SaveData().InitSD(new MP_Data());
+        SaveData.SetCurrent(loaded);
+        Assert.Equal(("3.7.19", 30), (SaveData.GI().m_oTimeD.ToDataS(), SaveData.GI().time_speed));
     }
 
     [Fact]

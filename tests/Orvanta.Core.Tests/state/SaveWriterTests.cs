@@ -53,9 +53,11 @@ public class SaveWriterTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Write_errors_are_logged_on_the_callers_thread_and_writing_goes_on(bool background)
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)] // e.g. a number the JSON writer refuses: the save is lost, the game must not be
+    [InlineData(false, false)]
+    public void Write_errors_are_logged_on_the_callers_thread_and_writing_goes_on(bool background, bool diskError)
     {
         using var f = new CoreFixture();
         var calls = 0;
@@ -63,7 +65,7 @@ public class SaveWriterTests
         {
             if (Interlocked.Increment(ref calls) == 1)
             {
-                throw new IOException("disk full");
+                throw diskError ? new IOException("disk full") : new ArgumentException("disk full");
             }
         });
 

@@ -9,6 +9,9 @@ internal static class StartupHook
 {
     public const string LoopDirVariable = "ORVANTA_SAVE_LOOP_DIR";
 
+    /// <summary>Set to "1" to save through the background writer, as the game does.</summary>
+    public const string BackgroundVariable = "ORVANTA_SAVE_LOOP_BACKGROUND";
+
     /// <summary>The child never outlives this, even when nobody kills it.</summary>
     public static readonly TimeSpan MaxLifetime = TimeSpan.FromMinutes(2);
 
@@ -31,6 +34,7 @@ internal static class StartupHook
 
         CoreServices.Data = new DirectoryDataFolder(dir);
         G_Fun.SetPrint(false);
+        SaveData.UseBackgroundWriter(Environment.GetEnvironmentVariable(BackgroundVariable) == "1");
         var pd = new MP_Data();
         pd.init();
         new SaveData().InitSD(pd);

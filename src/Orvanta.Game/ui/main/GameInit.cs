@@ -66,7 +66,6 @@ public static class GameInit
     {
         var kv = Game_KV.GI();
         var (unSave, hideEvent) = (kv.isUnSave, kv.isHideEvent);
-        var hadFile = SaveData.Load(null) is not null;
         var real = SaveData.GI();
         kv.isUnSave = true;
         kv.isHideEvent = true;
@@ -92,7 +91,8 @@ public static class GameInit
             kv.isUnSave = unSave;
             kv.isHideEvent = hideEvent;
             G_Fun.SetPrint(printing);
-            if (!hadFile || SaveData.LoadAndInit(true) is null) new SaveData().InitSD(real.m_oPlayer);
+            // The warm-up never touched the real save: put it back as it stands (it may have come from the backup).
+            SaveData.SetCurrent(real);
             var client = GIC.G<ClientFun>();
             client.nowWeekT = -1;
             client.m_oDayPreC = null;

@@ -25,7 +25,7 @@ public static class PD_InfoTemplate
         header.RaycastTarget = true;
         header.Node.AddComponent<M_UIButtonScale>();
         one.m_oShowSP = header.Node.AddComponent<BtnC>();
-        header.Node.AddComponent<M_UIDragScrollView>().isHorizontal = false;
+        header.Node.AddComponent<DragScrollView>();
         one.m_oIcon = UiParts.Sprite(header.Node, "Icon", "职业1", new Vector2(34, 34), new Vector2(-290, 0));
         one.m_oIcon.Depth = 1;
         one.m_oShowSP_L = UiParts.Label(header.Node, "Label", new Vector2(-262, 1), MainLook.HeaderSize, UiLook.Ink, Pivot.Left);
@@ -59,7 +59,7 @@ public static class PD_InfoTemplate
         {
             line.m_oL.RaycastTarget = true;
             line.m_oL.Node.AddComponent<BtnC>().m_oNameL = line.m_oL;
-            line.m_oL.Node.AddComponent<M_UIDragScrollView>().isHorizontal = false;
+            line.m_oL.Node.AddComponent<DragScrollView>();
         }
 
         line.m_oV_L = UiParts.Label(node, "Value", Vector2.Zero, MainLook.LineSize, UiLook.Ink, Pivot.Left);

@@ -1,0 +1,5 @@
+namespace Orvanta.Sim;
+
+/// <summary>What every life of one play run shares; a worker gets the same on its command line.</summary>
+/// <param name="Language">The store's language setting (1 English, 2 simplified Chinese); null for the system's language.</param>
+public sealed record PlaySettings(string Content, int Seed, int Speed, int? Language);

@@ -1,0 +1,135 @@
+using Microsoft.Xna.Framework;
+using Orvanta.Core;
+
+namespace Orvanta.Game.Tests;
+
+[Collection(FlowCollection.Name)]
+public class MainScreenTests
+{
+    [Fact]
+    public void Without_a_save_the_first_run_opens_creation_and_hides_the_main_screen()
+    {
+        using var f = new GameFixture(withSave: false);
+        f.Step(0.05f);
+        Assert.NotNull(RandPlayer.m_oWin);
+        Assert.False(f.Main.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_clock_runs_a_day_every_180_frames_and_pausing_freezes_the_day_bar()
+    {
+        using var f = new GameFixture();
+        f.Choose("农夫");
+        var day = MaTime.GI().getTimeSum();
+        f.Bottom.StartTime();
+        f.Frames(179);
+        Assert.Equal(day, MaTime.GI().getTimeSum());
+        f.Frames(1);
+        Assert.Equal(day + 1, MaTime.GI().getTimeSum());
+        f.Frames(179);
+        Assert.Equal(day + 1, MaTime.GI().getTimeSum());
+        f.Frames(1);
+        Assert.Equal(day + 2, MaTime.GI().getTimeSum());
+
+        f.Frames(30);
+        f.Bottom.setPause(true);
+        var bar = f.Up.m_oSP_P.LocalScale.X;
+        Assert.True(bar > 0);
+        f.Frames(300);
+        Assert.Equal(bar, f.Up.m_oSP_P.LocalScale.X);
+        Assert.Equal(day + 2, MaTime.GI().getTimeSum());
+    }
+
+    [Fact]
+    public void Resuming_a_finished_life_stays_paused_and_says_so_with_the_rebirth_points()
+    {
+        using var f = new GameFixture();
+        f.Choose("农夫");
+        SaveData.GI().game_end = true;
+        f.Bottom.StartTime();
+        Assert.True(f.Main.isPause);
+        Assert.Contains(GameFixture.S("游戏无法开始文本"), f.CenterTexts);
+        Assert.Contains(GameFixture.S("游戏结束重生点", Calculate.getCZ_AddScore()), f.CenterTexts);
+    }
+
+    [Theory]
+    [InlineData(5, 0.15f)]
+    [InlineData(15, 0.15f)]
+    [InlineData(50, 0.5f)]
+    public void An_action_bar_shows_at_least_fifteen_percent(int progress, float shown)
+    {
+        using var f = new GameFixture();
+        f.Choose("农夫");
+        f.Player.SetJobProgress("农夫", progress);
+        f.Up.FlushA();
+        Assert.Equal(shown, f.Up.m_oS1.Value, 3);
+        Assert.Equal(UpMenu.MinBar, f.Up.m_oS2.Value, 3);
+    }
+
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(12, "[00FF00] +12[-]")]
+    [InlineData(-3, "[FF0000] -3[-]")]
+    public void A_change_is_green_or_red_and_nothing_for_zero(int n, string text) =>
+        Assert.Equal(text, PD_Info.ChangeText(n));
+
+    [Fact]
+    public void The_panel_shows_changes_since_the_batch_began_and_a_group_total_of_its_lines()
+    {
+        using var f = new GameFixture();
+        var info = GIM.G<PD_Info>()!;
+        var pre = PD_CompareC.getCD(f.Player);
+        f.Player.AddDicNum("魅力", 4, null);
+        f.Player.AddDicNum("悟性", 3, null);
+        info.FlushNum(pre, PD_CompareC.getCD(f.Player));
+
+        var group = info.list_info.First(g => g.m_oD!.sp_l == "先天");
+        var charm = group.d_list_infoL.First(l => l.m_oD!.l_tag == "魅力");
+        Assert.Equal(PD_Info.ChangeText(4), charm.m_oChangeV.Text);
+        Assert.Equal(PD_Info.ChangeText(7), group.m_oInitL.m_oChangeV.Text);
+        var age = group.d_list_infoL.First(l => l.m_oD!.l_tag == "年龄");
+        Assert.Equal("", age.m_oChangeV.Text);
+
+        info.Flush();
+        Assert.Equal("", charm.m_oChangeV.Text);
+    }
+
+    [Fact]
+    public void A_buff_line_tells_its_days_left_or_that_it_lasts()
+    {
+        using var f = new GameFixture();
+        var info = GIM.G<PD_Info>()!;
+        var buffs = GIC.G<PD_Buff>();
+        var timed = buffs.getDic().Values.First(b => b.time > 0);
+        var lasting = buffs.getDic().Values.FirstOrDefault(b => b.time == -1);
+        Calculate.AddPD_Num(f.Player, timed.name, 1, null, null);
+        if (lasting is not null) Calculate.AddPD_Num(f.Player, lasting.name, 1, null, null);
+        info.Flush();
+
+        var lines = info.m_oJC_One!.d_list_infoL;
+        var days = MultiLang.GI().HB_S(new List<MultiLangHB_D> { new("还有"), new(timed.time.ToString()) { isUnToS = true }, new("天-复数") });
+        Assert.Contains(days, lines.First(l => l.m_oD!.l_tag == timed.name).m_oV_L.Text);
+        if (lasting is not null) Assert.Contains(GameFixture.S("无限期"), lines.First(l => l.m_oD!.l_tag == lasting.name).m_oV_L.Text);
+        Assert.True(info.m_oJC_One.t.ActiveSelf == info.m_oJC_One.IsOpen);
+    }
+
+    [Fact]
+    public void A_group_opens_and_closes_from_its_header_and_the_groups_below_move()
+    {
+        using var f = new GameFixture();
+        var info = GIM.G<PD_Info>()!;
+        var first = info.list_info[0];
+        var second = info.list_info[1];
+        var y = second.Node.LocalPosition.Y;
+        first.Show();
+        f.Step(0.3f);
+        Assert.True(first.IsOpen);
+        Assert.Equal(Vector2.One, first.t.LocalScale);
+        Assert.True(second.Node.LocalPosition.Y < y);
+        Assert.Equal("感叹号", first.m_oGTH.SpriteName);
+        first.Show();
+        Assert.False(first.t.ActiveSelf);
+        Assert.Equal(y, second.Node.LocalPosition.Y);
+        Assert.Equal("透明", first.m_oGTH.SpriteName);
+    }
+}

@@ -1,0 +1,41 @@
+namespace Orvanta.Game.Tests;
+
+/// <summary>One run of the game scene with a script; the steps' screenshots stay in the test's artefacts folder.</summary>
+internal sealed class PlayRun
+{
+    public const string Window = "540x960";
+
+    public PlayRun(string test, string lang)
+    {
+        Dir = GameRun.ArtefactDir(test + "-" + lang);
+        Data = Path.Combine(Dir, "data");
+        Lang = lang;
+    }
+
+    public string Dir { get; }
+
+    public string Data { get; }
+
+    public string Lang { get; }
+
+    public string Shot(string name) => Path.Combine(Dir, name);
+
+    /// <summary>Runs the scene with <paramref name="script"/>; {dir} in it becomes the artefacts folder.</summary>
+    public GameRun Run(string name, string script, params string[] extra)
+    {
+        var file = Shot(name + ".txt");
+        File.WriteAllText(file, script.Replace("{dir}", Dir, StringComparison.Ordinal));
+        var args = new List<string> { "--window", Window, "--data-dir", Data, "--lang", Lang, "--script", file };
+        args.AddRange(extra);
+        var run = GameRun.Start(args.ToArray());
+        File.WriteAllText(Shot(name + ".log"), run.ToString());
+        return run;
+    }
+
+    /// <summary>The text of a node in a tree dump, or null.</summary>
+    public string? TextIn(string dump, string path) =>
+        File.ReadAllLines(Shot(dump)).Select(l => l.Split('\t')).FirstOrDefault(f => f[0] == path) is { } f ? f[4] : null;
+
+    public bool HasNode(string dump, string pathPart) =>
+        File.ReadAllLines(Shot(dump)).Any(l => l.Split('\t')[0].Contains(pathPart, StringComparison.Ordinal) && l.Split('\t')[3] == "active");
+}
