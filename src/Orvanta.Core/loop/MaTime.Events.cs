@@ -5,6 +5,7 @@ public partial class MaTime
     /// <summary>Draws the day's event and remembers it (which also counts it as happened).</summary>
     public void CheckEventPre()
     {
+        FlushPD();
         if (Game_KV.GI().isHideEvent)
             return;
         var events = Tbl.Event;
@@ -19,6 +20,7 @@ public partial class MaTime
     /// <summary>Shows the day's drawn events; true when one was shown.</summary>
     public bool CheckEvent()
     {
+        FlushPD();
         if (Game_KV.GI().isHideEvent)
             return false;
         var shown = false;

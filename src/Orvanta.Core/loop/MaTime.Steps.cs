@@ -5,6 +5,7 @@ public partial class MaTime
     /// <summary>The chance event: at most every other day, with probability fortune / 250.</summary>
     public void CheckJY()
     {
+        FlushPD();
         var running = player.getListProgress(false);
         if (running.Count == 0)
             return;
@@ -38,6 +39,7 @@ public partial class MaTime
     /// <summary>The running actions share 50 points a day and complete at 100.</summary>
     public void CheckPD_Action()
     {
+        FlushPD();
         var list = player.getListProgress(false);
         if (list.Count == 0)
             return;
@@ -82,6 +84,7 @@ public partial class MaTime
     /// <summary>On the new date: the connections bonus, buff expiry and the daily buff additions.</summary>
     public void FlushBuff()
     {
+        FlushPD();
         var b = Tbl.Exp.getLV((int)player.getDicNum("人脉", false, false), false);
         if (b != 0)
         {

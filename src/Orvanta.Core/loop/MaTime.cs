@@ -14,6 +14,7 @@ public partial class MaTime
 
     public static MaTime GI() => m_sMaTime ??= new MaTime();
 
+    /// <summary>Every entry point starts here, so a save replaced by a new life is picked up.</summary>
     public void FlushPD()
     {
         sd = SaveData.GI();
@@ -67,6 +68,7 @@ public partial class MaTime
     /// <summary>Once per day: clear the day's draws, pick the day's event, save before the day runs.</summary>
     public void DayStart()
     {
+        FlushPD();
         if (sd.isDayStart)
             return;
         sd.ClearRandE_Save();

@@ -21,7 +21,9 @@ public sealed partial class MultiLang
 
         if (kind == JobAskUnreachable)
         {
-            return S(JobAskUnreachable, un_pass_d!.next_cost!.s1);
+            // The stored job key is a Chinese word: show its text, so English players read the job's English name.
+            var job = un_pass_d!.next_cost!.s1;
+            return S(JobAskUnreachable, job is null ? null : SOrKey(job));
         }
 
         if (num == 0 && do_n != "封侯")

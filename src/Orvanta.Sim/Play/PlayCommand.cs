@@ -108,7 +108,7 @@ public sealed class PlayCommand : ISimCommand
     private static int RunWorker(PlaySettings settings, int from, int count, string? logPath, TextWriter stdout, TextWriter stderr)
     {
         using var stop = new CancellationTokenSource();
-        WorkerPool.QuitWithParent(stop);
+        ParentWatch.Start(stop);
         try
         {
             using var lifeLog = logPath == null ? null : new LifeLogWriter(logPath, from);
@@ -125,7 +125,7 @@ public sealed class PlayCommand : ISimCommand
         }
         catch (OperationCanceledException)
         {
-            return WorkerPool.StoppedExitCode;
+            return ParentWatch.StoppedExitCode;
         }
         return 0;
     }

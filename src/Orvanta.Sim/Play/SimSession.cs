@@ -15,7 +15,7 @@ public sealed class SimSession : IDisposable
     public SimSession(string content, int seed, ILogSink log)
     {
         _data = Path.Combine(Scratch.Value, "orvanta-sim-" + Guid.NewGuid().ToString("N"));
-        // A worker told to stop mid-life exits at once; its folder goes with it.
+        // A process that exits mid-life (a worker past its stop deadline) still takes its folder with it.
         AppDomain.CurrentDomain.ProcessExit += DeleteData;
         CoreServices.ResetAll();
         CoreServices.Assets = new DirectoryAssetReader(content);

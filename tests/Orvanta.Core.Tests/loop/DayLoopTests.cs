@@ -91,6 +91,23 @@ public class DayLoopTests
     }
 
     [Fact]
+    public void A_daily_step_called_on_its_own_works_on_the_current_life()
+    {
+        using var fx = Start();
+        var old = RulesWorld.Reset();
+        old.StartA("闭关", 0, true);
+        MaTime.GI().NextDays(1, null, null);
+        var pd = RulesWorld.Reset();
+        pd.AddBuff("福星", 1);
+        SaveData.GI().m_oTimeD = MaTime.getTimeBaseByNumber(20);
+
+        MaTime.GI().FlushBuff();
+
+        Assert.Null(pd.getBuff4Key("福星"));
+        Assert.Equal(5, pd.getDicNum("机缘", false, false));
+    }
+
+    [Fact]
     public void The_last_day_of_a_life_runs_and_no_day_runs_after_it()
     {
         using var fx = Start();

@@ -113,6 +113,18 @@ public class MultiLangTests
         Assert.Equal(jobS1 is null ? "需要数量不足" : "职业要求无法达到", lang.getUnPassType(unPass));
     }
 
+    [Theory]
+    [InlineData(LanguageE.简体中文, "农夫的要求无法达到")]
+    [InlineData(LanguageE.英语, "The requirements of Farmer cannot be met")]
+    public void An_unreachable_job_requirement_names_the_job_in_the_players_language(LanguageE e, string expected)
+    {
+        using var f = new CoreFixture();
+        var lang = Loaded(f, e);
+        var unPass = new ZX_PD_CostOne("铁匠", 0) { next_cost = new ZX_PD_CostOne("职业要求无法达到", 0) { s1 = "农夫" } };
+
+        Assert.Equal(expected, lang.GetNoneHaveS("金钱", 3, "打坐", unPass));
+    }
+
     [Fact]
     public void A_repeated_tag_stops_the_load_naming_the_record()
     {

@@ -78,7 +78,8 @@ public sealed partial class BottomMenu
         var all = p == "all";
         var d = new SimpleSelWinD
         {
-            title = all ? s : p,
+            // The job key is a Chinese word; show its text so English players read its English name.
+            title = all ? s : Lang.S(p),
             colName = new List<string> { "！" + Lang.S("名称"), Lang.S("状态") },
             m_oLeftL = "",
             backText = Lang.S("返回"),
