@@ -18,12 +18,14 @@ public class PD_CompareC
     public static PD_CompareC getCD(MP_Data pd)
     {
         var c = new PD_CompareC();
+        // The effective-value map: stored numbers in the order the player got them, then the
+        // composites that have no stored entry (so log lines list changes in that order).
+        foreach (var name in pd.StoredKeys)
+            c.dic_num[name] = pd.getDicNum(name, false, false);
         foreach (var (name, prop) in Tbl.Property.getDic())
         {
-            // A number never set reads 0, which the comparison treats like an absent name.
-            var v = pd.getDicNum(name, false, false);
-            if (v != 0 || prop.add != null)
-                c.dic_num[name] = v;
+            if (prop.add != null && !c.dic_num.ContainsKey(name))
+                c.dic_num[name] = pd.getDicNum(name, false, false);
         }
         foreach (var (name, job) in pd.getJobD().dic_job)
             c.dic_job[name] = job.exp;

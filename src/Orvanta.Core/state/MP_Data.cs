@@ -28,6 +28,9 @@ public partial class MP_Data
     [JsonInclude]
     private Dictionary<string, MP_DicNum> dic_num = new();
 
+    /// <summary>The names of the stored numbers, in the order the player first got them.</summary>
+    internal IEnumerable<string> StoredKeys => dic_num.Keys;
+
     [JsonInclude]
     private Dictionary<string, int> dic_max_lv = new();
 

@@ -7,15 +7,8 @@ namespace Orvanta.Game.Gallery;
 /// <summary>Short ways to put widgets on nodes while building the gallery.</summary>
 internal static class GalleryKit
 {
-    public static Sprite Sprite(Node parent, string name, string sprite, Vector2 size, Vector2 position, SpriteType type = SpriteType.Simple, Pivot pivot = Pivot.Center)
-    {
-        var s = new Node(name, parent) { LocalPosition = position }.AddComponent<Sprite>();
-        s.SpriteName = sprite;
-        s.Size = size;
-        s.Type = type;
-        s.Pivot = pivot;
-        return s;
-    }
+    public static Sprite Sprite(Node parent, string name, string sprite, Vector2 size, Vector2 position, SpriteType type = SpriteType.Simple, Pivot pivot = Pivot.Center) =>
+        UiParts.Sprite(parent, name, sprite, size, position, type, pivot);
 
     public static Label Label(Node parent, string name, string text, Vector2 position, float fontSize = 24f, Pivot pivot = Pivot.Center, Color? color = null, float wrapWidth = 0f)
     {

@@ -150,4 +150,18 @@ public class AvailabilityTests
 
         Assert.Equal(new Dictionary<string, double> { ["金钱"] = 5, ["魔族入侵"] = -1 }, diff);
     }
+
+    [Fact]
+    public void A_snapshot_difference_keeps_the_order_in_which_the_player_got_each_number()
+    {
+        using var fx = Start();
+        var pd = RulesWorld.Reset(("金钱", 1));
+        var before = PD_CompareC.getCD(pd);
+
+        pd.AddDicNum("修为", 5, null);
+        pd.AddDicNum("金钱", 2, null);
+        var diff = PD_CompareC.getCD(pd).getCompareResult(before);
+
+        Assert.Equal(["金钱", "修为"], diff.Keys);
+    }
 }

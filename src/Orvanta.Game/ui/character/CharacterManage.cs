@@ -66,6 +66,16 @@ public class CharacterManage : Component, IGimComponent
 
     public CharacterWin? Top => m_oListC_Win.Count > 0 ? m_oListC_Win[^1] : null;
 
+    /// <summary>
+    /// Moves the windows' holder so the page of <paramref name="win"/> sits mid-screen: the window
+    /// stays at (0, 0) inside it and its buttons keep their places relative to it.
+    /// </summary>
+    public void CentrePage(CharacterWin win)
+    {
+        if (win.Node.Parent != m_oCharacterWinParent) return;
+        m_oCharacterWinParent.LocalPosition = new Vector2(0, -win.PageCentreY);
+    }
+
     public void StartRemoveCharacterWin() => Top?.startRemove(false);
 
     public void ClickGTH(int idx, Widget w)
@@ -100,7 +110,11 @@ public class CharacterManage : Component, IGimComponent
         var i = m_oListC_Win.IndexOf(win);
         if (i < 0) return;
         m_oListC_Win.RemoveAt(i);
-        if (m_oListC_Win.Count > 0) m_oListC_Win[^1].Node.SetActive(true);
+        if (m_oListC_Win.Count > 0)
+        {
+            m_oListC_Win[^1].Node.SetActive(true);
+            CentrePage(m_oListC_Win[^1]);
+        }
     }
 
     /// <summary>Asks for the banner when it is not switched off, no window covers the screen and no guide runs.</summary>

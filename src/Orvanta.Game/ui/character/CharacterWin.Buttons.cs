@@ -58,14 +58,15 @@ public partial class CharacterWin
             if (s is { btnL_Size: > 0 }) label.FontSize = s.btnL_Size;
             var w = s is { fixBtnW: true } ? Math.Max(CharacterWinLook.ButtonMinLabel, widest) + CharacterWinLook.ButtonPad
                 : Math.Max(CharacterWinLook.ButtonMinLabel, own) + CharacterWinLook.ButtonPad;
+            var hgt = s is { btnH: > 0 } ? s.btnH : b.BtnSprite.Height;
             if (w > max)
             {
-                // A text too long for its column is set smaller rather than spilling over the next one.
+                // A text too long for its column takes two lines, and a smaller size only when it must,
+                // rather than spilling over the next column.
                 w = max;
-                ShrinkToFit(label, max - CharacterWinLook.ButtonPad);
+                FitCaption(label, max - CharacterWinLook.ButtonPad, hgt - CharacterWinLook.CaptionInset);
             }
 
-            var hgt = s is { btnH: > 0 } ? s.btnH : b.BtnSprite.Height;
             b.SetSize(w, hgt);
         }
 
@@ -74,9 +75,15 @@ public partial class CharacterWin
         foreach (var b in list_b) b.getL().FontSize = size;
     }
 
-    private static void ShrinkToFit(Label label, float width)
+    private static void FitCaption(Label label, float width, float height)
     {
-        for (var i = 0; i < 12 && label.PrintedSize.X > width && label.FontSize > 14; i++)
-            label.FontSize = MathF.Floor(label.FontSize * Math.Min(0.95f, width / label.PrintedSize.X));
+        label.Overflow = LabelOverflow.ResizeHeight;
+        label.Size = new Vector2(width, 0);
+        label.LineSpacing = 0;
+        for (var i = 0; i < 16 && !Fits(label, width, height) && label.FontSize > CharacterWinLook.CaptionMinFont; i++)
+            label.FontSize -= 1;
     }
+
+    private static bool Fits(Label label, float width, float height) =>
+        label.LineCount <= 2 && label.PrintedSize.Y <= height && label.Layout.Lines.All(l => l.Width <= width + 0.5f);
 }

@@ -28,7 +28,7 @@ public partial class CharacterWin : Component
     public BtnC m_oAutoSel = null!;
     public ScrollView m_oSV = null!;
 
-    /// <summary>The paper panel behind the window's content; it ends a little below the lowest button.</summary>
+    /// <summary>The paper panel behind the window's content; it ends a margin past the heading and the lowest button.</summary>
     public Sprite? m_oPanel;
 
     public CharacterOne_D? m_oC_D;
@@ -62,7 +62,6 @@ public partial class CharacterWin : Component
         m_oLabel.Color = _d.col;
 
         AddButtons();
-        FitPanel();
 
         m_oAutoSel.Node.SetActive(_d.isAuto);
         AutoSelLabel.Text = MultiLang.GI().S("自动选择");
@@ -70,9 +69,12 @@ public partial class CharacterWin : Component
 
         m_oSV_Box.Clicked = _d.m_oL_CB is null ? null : () => _d.m_oL_CB(m_oLabel);
 
+        FitName();
         PlacePortrait(_d.tx_sp, c_setting);
         FitText();
+        LayOut(placedPortrait: c_setting is not null && c_setting.sp_pos != Vector2.Zero);
         m_oSV.ResetPosition();
+        CharacterManage.GI()?.CentrePage(this);
     }
 
     private void Bind()
@@ -80,6 +82,7 @@ public partial class CharacterWin : Component
         if (_bound) return;
         _bound = true;
         _portraitHome = m_oTouXiangSp.Node.LocalPosition;
+        RememberHomes();
         m_oAutoSel.cb = ClickAutoSel;
     }
 
@@ -117,18 +120,6 @@ public partial class CharacterWin : Component
         panel.Size = new Vector2(width, CharacterWinLook.TextHeight);
         m_oBar.Node.LocalPosition = new Vector2(CharacterWinLook.TextLeft + width + 10, m_oBar.Node.LocalPosition.Y);
         m_oSV.Refresh();
-    }
-
-    private void FitPanel()
-    {
-        if (m_oPanel is null) return;
-        var top = CharacterWinLook.PanelCenter.Y + CharacterWinLook.PanelSize.Y / 2;
-        var bottom = CharacterWinLook.TextTop - CharacterWinLook.TextHeight - CharacterWinLook.PanelMargin;
-        foreach (var b in list_b)
-            bottom = Math.Min(bottom, b.Node.LocalPosition.Y - b.BtnSprite.Height / 2 - CharacterWinLook.PanelMargin);
-        bottom = Math.Max(bottom, CharacterWinLook.PanelCenter.Y - CharacterWinLook.PanelSize.Y / 2);
-        m_oPanel.Size = new Vector2(CharacterWinLook.PanelSize.X, top - bottom);
-        m_oPanel.Node.LocalPosition = new Vector2(CharacterWinLook.PanelCenter.X, (top + bottom) / 2);
     }
 
     protected override void Update()

@@ -12,11 +12,27 @@ public static class CharacterWinLook
     public static readonly Color AutoOn = new(0, 255, 0);
     public static readonly Color AutoOff = Color.White;
 
+    /// <summary>The paper's width, and its height before the first fill.</summary>
     public static readonly Vector2 PanelSize = new(712, 1110);
     public static readonly Vector2 PanelCenter = new(0, 25);
 
-    /// <summary>Paper left below the lowest button (the panel never grows past <see cref="PanelSize"/>).</summary>
-    public const float PanelMargin = 64f;
+    /// <summary>Paper left below the lowest button.</summary>
+    public const float PanelMargin = 48f;
+
+    /// <summary>Paper left above the highest heading part (top-left text, switch, title, portrait).</summary>
+    public const float PagePadTop = 44f;
+
+    /// <summary>The tallest page: the design height less a strip of shade above and below.</summary>
+    public const float PageMaxHeight = UIManage.DesignHeight - 2 * 16f;
+
+    /// <summary>Air between the text area and the first button when the text sits on the buttons.</summary>
+    public const float TextButtonGap = 24f;
+
+    /// <summary>A short text still gets a few lines of room, so the page never looks cramped.</summary>
+    public const float MinTextHeight = 96f;
+
+    /// <summary>Widest title at full size: the portrait left of it then still lies on the paper.</summary>
+    public const float NameMaxWidth = 420f;
 
     public const float TitleY = 468f;
     public const float UpLeftFont = 24f;
@@ -30,7 +46,7 @@ public static class CharacterWinLook
     public const float PortraitInset = 6f;
     public const float DividerY = 404f;
 
-    /// <summary>The text area: left, top, width and height in window units.</summary>
+    /// <summary>The text area: left, top, width and its tallest height in window units.</summary>
     public const float TextLeft = -300f;
     public const float TextTop = 390f;
     public const float TextWidth = 600f;
@@ -50,7 +66,10 @@ public static class CharacterWinLook
     public const float ButtonMaxOneColumn = 640f;
 
     /// <summary>Narrow enough that a right-column help mark stays clear of the left column.</summary>
-    public const float ButtonMaxTwoColumns = 228f;
+    public const float ButtonMaxTwoColumns = 220f;
+    /// <summary>A caption too long for its button wraps into the button's height less this.</summary>
+    public const float CaptionInset = 14f;
+    public const float CaptionMinFont = 16f;
     public const float TimeFont = 26f;
     public static readonly Vector2 HelpMarkSize = new(28, 28);
 }

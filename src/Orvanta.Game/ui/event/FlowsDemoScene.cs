@@ -27,6 +27,29 @@ public static class FlowsDemoScene
         if (e is not null) GIC.G<ClientFun>().ShowEvent(e, null);
     }
 
+    /// <summary>
+    /// The demo event's window with <paramref name="count"/> answers taken from the shipped events,
+    /// to look at the one- and two-column layouts; an answer only closes the window.
+    /// </summary>
+    public static void BuildAnswers(Scene scene, int count)
+    {
+        Boot(scene);
+        var lang = MultiLang.GI();
+        var events = GIC.G<EventG>();
+        var e = events.getD4Name(DemoEvent);
+        if (e is null) return;
+        var keys = events.getDic().Values.SelectMany(x => x.action ?? new List<string>()).Distinct().Take(count);
+        var d = new CharacterOne_D
+        {
+            name = lang.S(e.name),
+            explain = lang.S(e.explain),
+            tx_sp = e.tx_sp,
+            isAuto = true,
+        };
+        d.AddMCA(keys.Select(k => new MC_ActionTextD(lang.S(k), k, true)).ToList(), (_, win) => win.startRemove());
+        CharacterManage.GI()?.ShowCharacterWin(d, new C_WinSetting { fixBtnW = true, UnClickBG = true });
+    }
+
     private static void Boot(Scene scene)
     {
         Manage.GI().init();
