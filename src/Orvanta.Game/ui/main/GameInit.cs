@@ -56,9 +56,10 @@ public static class GameInit
     }
 
     /// <summary>
-    /// Plays a few days of a throw-away life while the scene loads, so the first tick of the real
-    /// clock does not pay for compiling the day loop (a 100-day tick must fit in one frame). It runs
-    /// before any screen exists, saves nothing and shows no event; the real life is put back after.
+    /// Plays some days of a throw-away life while the scene loads, so the first tick of the real
+    /// clock does not pay for compiling the day loop and the day-start save (a 100-day tick must fit
+    /// in one frame). It runs before any screen exists and shows no event; its saves go to a scratch
+    /// folder that is deleted after, and the real life is put back as it stood.
     /// </summary>
     private const int WarmUpDays = 8;
 
@@ -67,7 +68,11 @@ public static class GameInit
         var kv = Game_KV.GI();
         var (unSave, hideEvent) = (kv.isUnSave, kv.isHideEvent);
         var real = SaveData.GI();
-        kv.isUnSave = true;
+        var realData = CoreServices.Data;
+        var scratch = Path.Combine(Path.GetTempPath(), "orvanta-warm-" + Guid.NewGuid().ToString("N"));
+        CoreServices.Data = new DirectoryDataFolder(scratch);
+        // Saves on: the first day-start save (copy, writer thread, serialiser) is then paid here.
+        kv.isUnSave = false;
         kv.isHideEvent = true;
         var printing = G_Fun.GetIsPrint();
         G_Fun.SetPrint(false);
@@ -87,6 +92,11 @@ public static class GameInit
         }
         finally
         {
+            // The real folder comes back first (queued saves keep their paths); every warm-up save
+            // must have landed before its folder goes.
+            CoreServices.Data = realData;
+            SaveData.FlushSaves();
+            DeleteScratch(scratch);
             GIM.Unregister(log);
             kv.isUnSave = unSave;
             kv.isHideEvent = hideEvent;
@@ -102,6 +112,24 @@ public static class GameInit
             client.full_exp.Clear();
         }
     }
+
+    private static void DeleteScratch(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A leftover in the temp folder harms nothing.
+        }
+    }
+
+    /// <summary>
+    /// Collects once after loading, so what start-up left alive is moved out of the youngest
+    /// generation now; otherwise the first collection in play copies all of it, inside a tick.
+    /// </summary>
+    public static void SettleHeap() => GC.Collect();
 
     private static void HookQuit()
     {

@@ -39,5 +39,6 @@ public static class GameScene
         WinClickShow.CloseCB = () => GIM.G<SoundMa>()?.PlaySound(SoundMa.Close);
         UI_Event.Install();
         root.AddComponent<GameKeys>().m_oWindows = ui.m_oParent;
+        GameInit.SettleHeap();
     }
 }
