@@ -21,11 +21,7 @@ public sealed class GameFixture : IDisposable
         DataRoot = Path.Combine(Path.GetTempPath(), "orvanta-play-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataRoot);
         Log = new ListLogSink();
-        CoreServices.Assets = new DirectoryAssetReader(Path.Combine(AppContext.BaseDirectory, "content"));
-        CoreServices.Data = new DirectoryDataFolder(DataRoot);
-        CoreServices.Store = new FileIntStore(Path.Combine(DataRoot, "settings.json"));
-        CoreServices.Random = new SeededRandomSource(seed);
-        CoreServices.Log = Log;
+        ShippedServices.Install(DataRoot, seed, Log);
         StoredSettings.Set("language", language);
         if (withSave)
         {

@@ -50,11 +50,7 @@ public class StartUpTests
         void Install()
         {
             CoreServices.ResetAll();
-            CoreServices.Assets = new DirectoryAssetReader(Path.Combine(AppContext.BaseDirectory, "content"));
-            CoreServices.Data = new DirectoryDataFolder(Path.Combine(root, "data"));
-            CoreServices.Store = new FileIntStore(Path.Combine(root, "settings.json"));
-            CoreServices.Random = new SeededRandomSource(5);
-            CoreServices.Log = new ListLogSink();
+            ShippedServices.Install(Path.Combine(root, "data"), 5, new ListLogSink());
         }
 
         try

@@ -8,74 +8,18 @@ namespace Orvanta.Game;
 /// Routes drag gestures handed up by rows to several scroll views by direction, so that a vertical
 /// list can hold horizontal strips: a horizontal swipe moves the strips, a vertical one the list.
 /// </summary>
-public sealed class M_UIDSV_ByUser : Component, IPressHandler, IDragHandler, IScrollHandler
+public sealed class M_UIDSV_ByUser : ScrollViewFollower, IDragHandler, IScrollHandler
 {
-    public ScrollView? scrollView;
-    public ScrollView? draggablePanel;
     public bool isHorizontal;
-    public string touch_type = "";
 
     /// <summary>Further scroll views, and for each whether it scrolls horizontally.</summary>
     public List<ScrollView> m_arryH_SV = new();
     public List<bool> m_arryHorizontal = new();
 
-    public Node? mTrans;
-    public ScrollView? mScroll;
-    public bool mAutoFind;
-    public bool mStarted;
-    public bool mPressed;
-
-    protected override void OnEnable()
+    protected override void Adopt(ScrollView? found)
     {
-        mTrans = Node;
-        if (draggablePanel is not null)
-        {
-            scrollView = draggablePanel;
-            draggablePanel = null;
-        }
-
-        if (mStarted && (mAutoFind || mScroll is null)) FindScrollView();
-    }
-
-    protected override void Start()
-    {
-        mStarted = true;
-        FindScrollView();
-    }
-
-    private void FindScrollView()
-    {
-        var sv = Node.Parent is { } p ? ScrollView.FindEnclosing(p) : null;
-        if (scrollView is null || (mAutoFind && sv != scrollView))
-        {
-            scrollView = sv ?? scrollView;
-            mAutoFind = sv is not null;
-        }
-        else if (scrollView == sv)
-        {
-            mAutoFind = true;
-        }
-
-        mScroll = scrollView;
-    }
-
-    protected override void OnDisable()
-    {
-        if (mPressed && mScroll is not null) mScroll.Release();
-        mPressed = false;
-    }
-
-    public void OnPress(bool pressed)
-    {
-        if (!mStarted) Start();
-        mPressed = pressed;
-        if (mScroll is null || !IsActiveAndEnabled) return;
-        if (pressed) mScroll.Press();
-        else mScroll.Release();
-    }
-
-    public void OnDragStart()
-    {
+        scrollView = found ?? scrollView;
+        mAutoFind = found is not null;
     }
 
     public void OnDrag(Vector2 delta) => OnDragChild(delta, null);
@@ -107,8 +51,6 @@ public sealed class M_UIDSV_ByUser : Component, IPressHandler, IDragHandler, ISc
         mScroll?.Release();
         touch_type = "";
     }
-
-    public void OnPan(Vector2 delta) => mScroll?.Pan(delta);
 
     public void OnScroll(float notches) => mScroll?.Scroll(notches);
 
