@@ -15,6 +15,8 @@ public partial class ClientFun : GIC
     public List<string> full_exp = new();
     public int nowWeekT = -1;
     public bool isInA;
+    private PD_CompareC? _stepBefore;
+    private PD_CompareC? _stepAfter;
 
     /// <summary>The event window; the game sets its flow here, a headless runner its own answerer.</summary>
     public IEventWindowView? eventWindow;
@@ -32,7 +34,10 @@ public partial class ClientFun : GIC
     public void CheckActionPre(string n, string type)
     {
         isInA = true;
-        m_oCA_C = getCompare();
+        // Steps come several times a day: the step snapshots are refilled, not made anew.
+        _stepBefore ??= getCompare();
+        _stepBefore.Fill(Player);
+        m_oCA_C = _stepBefore;
         if (type == "行动")
             do_action = n;
     }
@@ -43,9 +48,17 @@ public partial class ClientFun : GIC
         if (type == "行动")
             do_action = null;
         isInA = false;
-        var changes = m_oCA_C == null
-            ? new Dictionary<string, double>()
-            : GetCompare4Show(getCompare().getCompareResult(m_oCA_C));
+        Dictionary<string, double> changes;
+        if (m_oCA_C == null)
+        {
+            changes = new Dictionary<string, double>();
+        }
+        else
+        {
+            _stepAfter ??= getCompare();
+            _stepAfter.Fill(Player);
+            changes = GetCompare4Show(_stepAfter.getCompareResult(m_oCA_C));
+        }
         var log = Views.TextLog;
         if (log != null)
         {

@@ -3,13 +3,18 @@ namespace Orvanta.Core;
 /// <summary>
 /// A snapshot of the player: effective values, job experience and buff levels. The difference of
 /// two snapshots drives the text log. Values are kept flat (no source lists): the day loop takes
-/// two snapshots around every step, so they must stay cheap.
+/// two snapshots around every step, so they must stay cheap — the loop refills the same two
+/// snapshots instead of making new ones.
 /// </summary>
 public class PD_CompareC
 {
     internal readonly Dictionary<string, double> dic_num = new();
     internal readonly Dictionary<string, double> dic_job = new();
     internal readonly Dictionary<string, double> dic_buff = new();
+
+    // Every value under its name, equal names added up; made on the first comparison.
+    private readonly Dictionary<string, double> _all = new();
+    private bool _allMade;
 
     private PD_CompareC()
     {
@@ -18,34 +23,49 @@ public class PD_CompareC
     public static PD_CompareC getCD(MP_Data pd)
     {
         var c = new PD_CompareC();
+        c.Fill(pd);
+        return c;
+    }
+
+    /// <summary>Takes the snapshot again into this instance, keeping its maps' room.</summary>
+    internal void Fill(MP_Data pd)
+    {
+        dic_num.Clear();
+        dic_job.Clear();
+        dic_buff.Clear();
+        _all.Clear();
+        _allMade = false;
+
         // The effective-value map: stored numbers in the order the player got them, then the
         // composites that have no stored entry (so log lines list changes in that order).
         foreach (var name in pd.StoredKeys)
-            c.dic_num[name] = pd.getDicNum(name, false, false);
-        foreach (var (name, prop) in Tbl.Property.getDic())
-        {
-            if (prop.add != null && !c.dic_num.ContainsKey(name))
-                c.dic_num[name] = pd.getDicNum(name, false, false);
-        }
+            dic_num[name] = pd.getDicNum(name, false, false);
+        foreach (var name in Tbl.Property.Composites)
+            dic_num.TryAdd(name, pd.getDicNum(name, false, false));
         foreach (var (name, job) in pd.getJobD().dic_job)
-            c.dic_job[name] = job.exp;
+            dic_job[name] = job.exp;
         foreach (var (name, buff) in pd.BuffView)
-            c.dic_buff[name] = buff.m_uLv;
-        return c;
+            dic_buff[name] = buff.m_uLv;
     }
 
     /// <summary>The buff levels of this snapshot.</summary>
     public IReadOnlyDictionary<string, double> Buffs => dic_buff;
 
     /// <summary>Every effective value, job experience and buff level in one map; equal names add up.</summary>
-    public Dictionary<string, double> toDicNum()
+    public Dictionary<string, double> toDicNum() => new(All());
+
+    private Dictionary<string, double> All()
     {
-        var d = new Dictionary<string, double>(dic_num);
+        if (_allMade)
+            return _all;
+        foreach (var (k, v) in dic_num)
+            _all.Add(k, v);
         foreach (var (k, v) in dic_job)
-            d[k] = d.GetValueOrDefault(k) + v;
+            _all[k] = _all.GetValueOrDefault(k) + v;
         foreach (var (k, v) in dic_buff)
-            d[k] = d.GetValueOrDefault(k) + v;
-        return d;
+            _all[k] = _all.GetValueOrDefault(k) + v;
+        _allMade = true;
+        return _all;
     }
 
     public static void AddToList<T>(Dictionary<string, T> dic, List<string> list)
@@ -60,8 +80,8 @@ public class PD_CompareC
     /// <summary>This snapshot minus <paramref name="c"/>, only the names that changed.</summary>
     public Dictionary<string, double> getCompareResult(PD_CompareC c)
     {
-        var mine = toDicNum();
-        var other = c.toDicNum();
+        var mine = All();
+        var other = c.All();
         var ret = new Dictionary<string, double>();
         foreach (var (k, v) in mine)
         {

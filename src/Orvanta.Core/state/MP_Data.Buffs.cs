@@ -43,7 +43,7 @@ public partial class MP_Data
     }
 
     /// <summary>The carried buffs themselves, for readers that only look (the rules' factors and snapshots).</summary>
-    internal IReadOnlyDictionary<string, MP_SaveBuff> BuffView => dic_buff;
+    internal Dictionary<string, MP_SaveBuff> BuffView => dic_buff;
 
     public MP_SaveBuff? getBuff4Key(string k) => dic_buff.TryGetValue(k, out var buff) ? buff.Copy() : null;
 

@@ -5,22 +5,73 @@ public partial class MP_Data
     /// <summary>A copy for the save writer: every map, list and entry is new; the sources of values are not saved.</summary>
     internal MP_Data CopyForSave()
     {
-        var c = new MP_Data
-        {
-            pre_n = pre_n,
-            aft_n = aft_n,
-            tx_n = tx_n,
-            isMale = isMale,
-            dic_max_lv = new Dictionary<string, int>(dic_max_lv),
-            list_gz_a = new List<string>(list_gz_a),
-            list_progress = list_progress?.Select(p => p?.Copy()).ToList(),
-        };
-        foreach (var (k, j) in m_oJobD.dic_job)
-            c.m_oJobD.dic_job.Add(k, j.Copy());
-        foreach (var (k, n) in dic_num)
-            c.dic_num.Add(k, n.Copy());
-        foreach (var (k, b) in dic_buff)
-            c.dic_buff.Add(k, b.Copy());
+        var c = new MP_Data();
+        CopyInto(c);
         return c;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="c"/> an unshared copy of this player as the save writes it, reusing what
+    /// <paramref name="c"/> already holds.
+    /// </summary>
+    internal void CopyInto(MP_Data c)
+    {
+        c.pre_n = pre_n;
+        c.aft_n = aft_n;
+        c.tx_n = tx_n;
+        c.isMale = isMale;
+        CopySync.Values(dic_max_lv, c.dic_max_lv);
+        CopySync.List(list_gz_a, c.list_gz_a);
+        CopyProgress(list_progress, ref c.list_progress);
+        CopySync.Map(m_oJobD.dic_job, c.m_oJobD.dic_job, static () => new MP_JobOneD(), static (s, d) =>
+        {
+            d.name = s.name;
+            d.exp = s.exp;
+        });
+        CopySync.Map(dic_num, c.dic_num, static () => new MP_DicNum(), static (s, d) =>
+        {
+            d.key = s.key;
+            d.m_dNum = s.m_dNum;
+        });
+        CopySync.Map(dic_buff, c.dic_buff, static () => new MP_SaveBuff(), static (s, d) =>
+        {
+            d.key = s.key;
+            d.m_uLv = s.m_uLv;
+            d.m_dStartT = s.m_dStartT;
+        });
+    }
+
+    private static void CopyProgress(List<MP_A_Progress?>? src, ref List<MP_A_Progress?>? dst)
+    {
+        if (src is null)
+        {
+            dst = null;
+            return;
+        }
+
+        dst ??= new List<MP_A_Progress?>(src.Count);
+        while (dst.Count > src.Count)
+        {
+            dst.RemoveAt(dst.Count - 1);
+        }
+
+        for (var i = 0; i < src.Count; i++)
+        {
+            var s = src[i];
+            if (i == dst.Count)
+            {
+                dst.Add(null);
+            }
+
+            if (s is null)
+            {
+                dst[i] = null;
+                continue;
+            }
+
+            var d = dst[i] ??= new MP_A_Progress();
+            d.n = s.n;
+            d.nowProgress = s.nowProgress;
+        }
     }
 }

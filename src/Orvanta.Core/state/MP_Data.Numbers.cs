@@ -37,11 +37,16 @@ public partial class MP_Data
             return !isFix && k == KeyLifespan ? v - (Today.uYear - 1) : v;
         }
 
-        var value = dic_num.ContainsKey(k) ? getDicNum(k, true, false) : 0;
-        var prop = Tbl.Property.getD4Name(k);
-        if (prop?.add is not null)
+        var value = 0.0;
+        if (dic_num.TryGetValue(k, out var stored))
         {
-            value += Tbl.Property.getAddSum4OneV(this, k, null, null, null);
+            value = k == KeyLifespan ? stored.m_dNum - (Today.uYear - 1) : stored.m_dNum;
+        }
+
+        var props = Tbl.Property;
+        if (props.getD4Name(k)?.add is not null)
+        {
+            value += props.SumOfParts(this, k);
         }
 
         return value;

@@ -29,7 +29,7 @@ public partial class MP_Data
     private Dictionary<string, MP_DicNum> dic_num = new();
 
     /// <summary>The names of the stored numbers, in the order the player first got them.</summary>
-    internal IEnumerable<string> StoredKeys => dic_num.Keys;
+    internal Dictionary<string, MP_DicNum>.KeyCollection StoredKeys => dic_num.Keys;
 
     [JsonInclude]
     private Dictionary<string, int> dic_max_lv = new();

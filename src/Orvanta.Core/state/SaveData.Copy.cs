@@ -8,22 +8,42 @@ public partial class SaveData
     /// </summary>
     internal SaveData CopyForSave()
     {
-        var c = new SaveData
-        {
-            m_oPlayer = m_oPlayer.CopyForSave(),
-            m_oTimeD = m_oTimeD.Copy(),
-            event_sel_dic = new Dictionary<string, string>(event_sel_dic),
-            m_oFlushJY_T = m_oFlushJY_T,
-            time_speed = time_speed,
-            isDayStart = isDayStart,
-            game_end = game_end,
-        };
-        foreach (var (k, e) in dic_event)
-            c.dic_event.Add(k, new SD_Event { name = e.name, start_t = e.start_t, times = e.times });
-        foreach (var (k, r) in dic_remove_event)
-            c.dic_remove_event.Add(k, new SD_RemoveE_Condi { name = r.name, day = r.day });
-        foreach (var (k, r) in rand_e_save)
-            c.rand_e_save.Add(k, r.ShallowCopy<Rand_E_Save>()!);
+        var c = new SaveData();
+        CopyInto(c);
         return c;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="c"/> such a copy, reusing its objects: the day loop does this at every
+    /// day start, so once the copy has the save's shape it allocates nothing.
+    /// </summary>
+    internal void CopyInto(SaveData c)
+    {
+        c.m_oPlayer ??= new MP_Data();
+        m_oPlayer.CopyInto(c.m_oPlayer);
+        c.m_oTimeD ??= new TimeBase();
+        (c.m_oTimeD.uYear, c.m_oTimeD.uMonth, c.m_oTimeD.uDay) = (m_oTimeD.uYear, m_oTimeD.uMonth, m_oTimeD.uDay);
+        CopySync.Values(event_sel_dic, c.event_sel_dic);
+        c.m_oFlushJY_T = m_oFlushJY_T;
+        c.time_speed = time_speed;
+        c.isDayStart = isDayStart;
+        c.game_end = game_end;
+        CopySync.Map(dic_event, c.dic_event, static () => new SD_Event(), static (s, d) =>
+        {
+            d.name = s.name;
+            d.start_t = s.start_t;
+            d.times = s.times;
+        });
+        CopySync.Map(dic_remove_event, c.dic_remove_event, static () => new SD_RemoveE_Condi(), static (s, d) =>
+        {
+            d.name = s.name;
+            d.day = s.day;
+        });
+        CopySync.Map(rand_e_save, c.rand_e_save, static () => new Rand_E_Save(), static (s, d) =>
+        {
+            d.name = s.name;
+            d.type = s.type;
+            d.isSuc = s.isSuc;
+        });
     }
 }

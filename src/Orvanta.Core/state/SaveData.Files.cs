@@ -104,8 +104,9 @@ public partial class SaveData
         if (_writer.IsBackground)
         {
             // A day start saves every day: hand the worker a copy to serialise, not the live save.
-            var copy = sd.CopyForSave();
-            _writer.Enqueue(path, () => ToBytes(copy));
+            var copy = SaveCopyPool.Rent();
+            sd.CopyInto(copy);
+            _writer.Enqueue(path, () => ToBytes(copy), () => SaveCopyPool.Return(copy));
         }
         else
         {

@@ -17,7 +17,7 @@ public sealed class SaveWriter : IDisposable
 {
     private readonly object _gate = new();
     private readonly Action<string, byte[]> _write;
-    private readonly Dictionary<string, Func<byte[]>> _pending = new();
+    private readonly Dictionary<string, Snapshot> _pending = new();
     private readonly List<Exception> _errors = [];
     private Thread? _worker;
     private string? _inFlight;
@@ -57,7 +57,14 @@ public sealed class SaveWriter : IDisposable
     /// — on the worker in background mode, and only for the newest snapshot of a file — so the
     /// caller hands over an unshared copy of its state instead of serialising it on its own thread.
     /// </summary>
-    public void Enqueue(string path, Func<byte[]> produce)
+    public void Enqueue(string path, Func<byte[]> produce) => Enqueue(path, produce, null);
+
+    /// <summary>
+    /// Like <see cref="Enqueue(string, Func{byte[]})"/>; <paramref name="release"/> runs once the
+    /// content is no longer wanted — after it was made, or when a newer snapshot replaced it unmade —
+    /// so the caller can reuse the copy behind it.
+    /// </summary>
+    public void Enqueue(string path, Func<byte[]> produce, Action? release)
     {
         ReportErrors();
         if (!IsBackground)
@@ -73,6 +80,10 @@ public sealed class SaveWriter : IDisposable
                 {
                     // The same as on the worker: a save that cannot be made is logged, the game goes on.
                     _errors.Add(e);
+                }
+                finally
+                {
+                    release?.Invoke();
                 }
             }
 
@@ -90,12 +101,13 @@ public sealed class SaveWriter : IDisposable
                 _firstPending = _lastEnqueue;
             }
 
-            if (_pending.Remove(path))
+            if (_pending.Remove(path, out var old))
             {
                 Superseded++;
+                old.Release?.Invoke();
             }
 
-            _pending.Add(path, produce);
+            _pending.Add(path, new Snapshot(produce, release));
             _worker ??= StartWorker();
 
             // A worker settling a burst wakes by itself; waking it for every snapshot would cost a thread switch a day.
@@ -156,7 +168,7 @@ public sealed class SaveWriter : IDisposable
         while (true)
         {
             string path;
-            Func<byte[]> produce;
+            Snapshot snapshot;
             lock (_gate)
             {
                 while (_pending.Count == 0 && !_stopping)
@@ -181,7 +193,7 @@ public sealed class SaveWriter : IDisposable
                     return;
                 }
 
-                (path, produce) = _pending.First();
+                (path, snapshot) = _pending.First();
                 _pending.Remove(path);
                 _inFlight = path;
             }
@@ -189,12 +201,16 @@ public sealed class SaveWriter : IDisposable
             Exception? error = null;
             try
             {
-                _write(path, produce());
+                _write(path, snapshot.Produce());
             }
             catch (Exception e)
             {
                 // Whatever went wrong, the worker must live on, or every later flush would wait for ever.
                 error = e;
+            }
+            finally
+            {
+                snapshot.Release?.Invoke();
             }
 
             lock (_gate)
@@ -233,4 +249,6 @@ public sealed class SaveWriter : IDisposable
             CoreServices.Log.Error("Save write failed: " + e.Message);
         }
     }
+
+    private readonly record struct Snapshot(Func<byte[]> Produce, Action? Release);
 }

@@ -29,6 +29,7 @@ public partial class PropertyData : GIC
         }
 
         m_oData = root;
+        ForgetParts();
     }
 
     // Every job's experience is a property of the job group, whether or not the file lists it.

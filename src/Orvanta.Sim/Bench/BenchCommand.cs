@@ -47,8 +47,7 @@ public sealed class BenchCommand : ISimCommand
         G_Fun.SetPrint(false);
 
         var ticks = new BenchTicks(bot);
-        // Long enough for the tiered JIT to settle on its optimised code before anything is timed.
-        ticks.Run(quick ? 200 : 500, null);
+        ticks.WarmUp(quick ? 200 : 500, quick ? TimeSpan.FromSeconds(12) : TimeSpan.FromSeconds(40));
         var measured = new List<double>();
         var warmBytes = ticks.LoopBytes;
         var days = ticks.Run(quick ? 150 : 600, measured);

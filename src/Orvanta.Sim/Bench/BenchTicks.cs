@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Orvanta.Core;
 
 namespace Orvanta.Sim;
@@ -15,6 +16,35 @@ public sealed class BenchTicks
 
     /// <summary>Bytes the main thread allocated inside the day loop during <see cref="Run"/>.</summary>
     public long LoopBytes { get; private set; }
+
+    /// <summary>
+    /// Plays until the tiered JIT has settled on its optimised code: at least <paramref name="minTicks"/>
+    /// spans, then on until no method was compiled for a second of play (or <paramref name="max"/> has
+    /// passed). A fixed count is not enough: every first use of a rare path delays the promotion of
+    /// hot methods, and a span timed on unoptimised code reads several times slower.
+    /// </summary>
+    public void WarmUp(int minTicks, TimeSpan max)
+    {
+        var quiet = TimeSpan.FromSeconds(1);
+        var clock = Stopwatch.StartNew();
+        Run(minTicks, null);
+        var compiled = JitInfo.GetCompiledMethodCount();
+        var quietSince = clock.Elapsed;
+        while (clock.Elapsed < max)
+        {
+            Run(20, null);
+            var now = JitInfo.GetCompiledMethodCount();
+            if (now != compiled)
+            {
+                compiled = now;
+                quietSince = clock.Elapsed;
+            }
+            else if (clock.Elapsed - quietSince >= quiet)
+            {
+                return;
+            }
+        }
+    }
 
     /// <summary>
     /// Runs <paramref name="count"/> spans of 100 days; the day-loop time of each goes to

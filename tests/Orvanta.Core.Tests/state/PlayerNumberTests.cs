@@ -140,6 +140,34 @@ public class PlayerNumberTests
         Assert.Equal(8, map["年龄"].m_dNum);
     }
 
+    /// <summary>
+    /// Single reads resolve a composite's parts once and keep the tree; the sourced map walks the
+    /// table every time. Over the shipped composites with fractional parts (where the order of the
+    /// additions shows in the last bit) both must give the same figures.
+    /// </summary>
+    [Fact]
+    public void Single_reads_of_the_shipped_composites_match_the_sourced_map_to_the_bit()
+    {
+        using var f = CoreFixture.WithShippedContent(3);
+        Manage.GI().init();
+        var pd = SaveData.GI().m_oPlayer;
+        var props = GIC.G<PropertyData>();
+        var i = 0;
+        foreach (var name in props.getDic().Keys.Where(n => props.getD4Name(n)!.add is null && n != "境界"))
+        {
+            pd.SetDicNum(name, 0.1 * ++i + 1e-9 * i * i);
+        }
+
+        pd.SetDicNum("境界", 2);
+        var map = pd.getDicNum();
+
+        Assert.NotEmpty(props.Composites);
+        foreach (var name in props.Composites)
+        {
+            Assert.Equal(map[name].m_dNum, pd.getDicNum(name, false, false));
+        }
+    }
+
     [Theory]
     [InlineData(1, 250, 299)] // next realm starts at 300
     [InlineData(1, 150, 200)]

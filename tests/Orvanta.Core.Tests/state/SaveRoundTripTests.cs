@@ -130,6 +130,69 @@ public class SaveRoundTripTests
         Assert.Equal(original, SaveData.ToBytes(copy));
     }
 
+    /// <summary>
+    /// The day-start save refills one of a few reused copies. Whatever shape the copy had before —
+    /// emptier, fuller, the same names in another order — it must come out writing exactly like the
+    /// original, and share nothing with it afterwards.
+    /// </summary>
+    [Theory]
+    [InlineData("from an empty save")]
+    [InlineData("entries gone")]
+    [InlineData("entries added")]
+    [InlineData("same names, new order")]
+    [InlineData("slot emptied")]
+    public void Reused_copy_brought_up_to_date_writes_like_the_original(string change)
+    {
+        using var w = new StateWorld();
+        var copy = new SaveData();
+        if (change != "from an empty save")
+        {
+            FillRichSave(w);
+            w.Save.CopyInto(copy);
+        }
+
+        FillRichSave(w);
+        var pd = w.Player;
+        var sd = w.Save;
+        switch (change)
+        {
+            case "entries gone":
+                pd.RemoveBuff("福星");
+                sd.ClearRandE_Save();
+                sd.event_sel_dic.Clear();
+                break;
+            case "entries added":
+                pd.SetDicNum("灵石", 3);
+                pd.getJob("隐士", true).exp = 7;
+                pd.AddBuff("福星", 1);
+                sd.AddEvent("新事", 401);
+                sd.AddCondi("新事");
+                break;
+            case "same names, new order":
+                pd.RemoveBuff("福星");
+                pd.AddBuff("福星", 4);
+                sd.ClearRandE_Save();
+                sd.AddRandE_Save("奇遇接受", Rand_E_Save.TypeOption, true, "接受");
+                sd.AddRandE_Save("奇遇", Rand_E_Save.TypeEvent, true, "奇遇");
+                break;
+            case "slot emptied":
+                pd.RemoveA("农夫");
+                pd.StartA("读书", 0, true);
+                break;
+        }
+
+        var original = SaveData.ToBytes(sd);
+        sd.CopyInto(copy);
+        Assert.Equal(Encoding.UTF8.GetString(original), Encoding.UTF8.GetString(SaveData.ToBytes(copy)));
+
+        pd.AddDicNum("金钱", 5, null);
+        pd.getJob("农夫", false).exp++;
+        pd.SetJobProgress("农夫", 75);
+        pd.AddBuff("财运", 1);
+        sd.NextDay();
+        Assert.Equal(Encoding.UTF8.GetString(original), Encoding.UTF8.GetString(SaveData.ToBytes(copy)));
+    }
+
     private static void CollectNames(JsonElement e, HashSet<string> names)
     {
         if (e.ValueKind == JsonValueKind.Object)

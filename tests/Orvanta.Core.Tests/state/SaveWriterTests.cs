@@ -38,6 +38,64 @@ public class SaveWriterTests
         Assert.Equal((3, 2), (writer.Written, writer.Superseded));
     }
 
+    /// <summary>
+    /// The day-start saves reuse the copies they hand over, so each copy must come back exactly once —
+    /// written, replaced unwritten, or failed — and never be read by the writer after it came back.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Every_snapshot_is_released_once_and_never_made_after_it(bool background)
+    {
+        using var f = new CoreFixture();
+        using var busy = new ManualResetEventSlim();
+        using var go = new ManualResetEventSlim(!background);
+        var released = new List<int>();
+        var madeAfterRelease = new List<int>();
+        using var writer = new SaveWriter(background, (path, bytes) =>
+        {
+            busy.Set();
+            go.Wait(Patience);
+            if (bytes.Length == 0)
+            {
+                throw new IOException("disk full");
+            }
+        });
+
+        void Enqueue(int n, bool fails) => writer.Enqueue("a", () =>
+        {
+            lock (released)
+            {
+                if (released.Contains(n))
+                {
+                    madeAfterRelease.Add(n);
+                }
+            }
+
+            return fails ? [] : B(n.ToString());
+        }, () =>
+        {
+            lock (released)
+            {
+                released.Add(n);
+            }
+        });
+
+        Enqueue(1, fails: false);
+        Assert.True(busy.Wait(Patience));
+        Enqueue(2, fails: false);
+        Enqueue(3, fails: false);
+        Enqueue(4, fails: true);
+        go.Set();
+        writer.Flush();
+        Enqueue(5, fails: false);
+        writer.Flush();
+
+        Assert.Equal([1, 2, 3, 4, 5], released.Order());
+        Assert.Empty(madeAfterRelease);
+        Assert.Equal(["Save write failed: disk full"], f.Log.Errors);
+    }
+
     [Fact]
     public void Synchronous_writer_writes_every_snapshot_at_once()
     {
