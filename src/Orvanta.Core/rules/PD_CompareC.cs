@@ -8,13 +8,9 @@ namespace Orvanta.Core;
 /// </summary>
 public class PD_CompareC
 {
-    internal readonly Dictionary<string, double> dic_num = new();
-    internal readonly Dictionary<string, double> dic_job = new();
-    internal readonly Dictionary<string, double> dic_buff = new();
-
-    // Every value under its name, equal names added up; made on the first comparison.
+    // Every value under its name, equal names added up: effective values, then job experience, then buff levels.
     private readonly Dictionary<string, double> _all = new();
-    private bool _allMade;
+    private readonly Dictionary<string, double> _buffs = new();
 
     private PD_CompareC()
     {
@@ -30,43 +26,29 @@ public class PD_CompareC
     /// <summary>Takes the snapshot again into this instance, keeping its maps' room.</summary>
     internal void Fill(MP_Data pd)
     {
-        dic_num.Clear();
-        dic_job.Clear();
-        dic_buff.Clear();
         _all.Clear();
-        _allMade = false;
+        _buffs.Clear();
 
         // The effective-value map: stored numbers in the order the player got them, then the
         // composites that have no stored entry (so log lines list changes in that order).
         foreach (var name in pd.StoredKeys)
-            dic_num[name] = pd.getDicNum(name, false, false);
+            _all[name] = pd.getDicNum(name, false, false);
         foreach (var name in Tbl.Property.Composites)
-            dic_num.TryAdd(name, pd.getDicNum(name, false, false));
+            _all.TryAdd(name, pd.getDicNum(name, false, false));
         foreach (var (name, job) in pd.getJobD().dic_job)
-            dic_job[name] = job.exp;
+            _all[name] = _all.GetValueOrDefault(name) + job.exp;
         foreach (var (name, buff) in pd.BuffView)
-            dic_buff[name] = buff.m_uLv;
+        {
+            _buffs[name] = buff.m_uLv;
+            _all[name] = _all.GetValueOrDefault(name) + buff.m_uLv;
+        }
     }
 
     /// <summary>The buff levels of this snapshot.</summary>
-    public IReadOnlyDictionary<string, double> Buffs => dic_buff;
+    public IReadOnlyDictionary<string, double> Buffs => _buffs;
 
     /// <summary>Every effective value, job experience and buff level in one map; equal names add up.</summary>
-    public Dictionary<string, double> toDicNum() => new(All());
-
-    private Dictionary<string, double> All()
-    {
-        if (_allMade)
-            return _all;
-        foreach (var (k, v) in dic_num)
-            _all.Add(k, v);
-        foreach (var (k, v) in dic_job)
-            _all[k] = _all.GetValueOrDefault(k) + v;
-        foreach (var (k, v) in dic_buff)
-            _all[k] = _all.GetValueOrDefault(k) + v;
-        _allMade = true;
-        return _all;
-    }
+    public Dictionary<string, double> toDicNum() => new(_all);
 
     public static void AddToList<T>(Dictionary<string, T> dic, List<string> list)
     {
@@ -80,8 +62,8 @@ public class PD_CompareC
     /// <summary>This snapshot minus <paramref name="c"/>, only the names that changed.</summary>
     public Dictionary<string, double> getCompareResult(PD_CompareC c)
     {
-        var mine = All();
-        var other = c.All();
+        var mine = _all;
+        var other = c._all;
         var ret = new Dictionary<string, double>();
         foreach (var (k, v) in mine)
         {

@@ -88,7 +88,8 @@ public sealed class MainMidText : ITextLogView
 
         match.Record!.isFullExp = is_full_exp;
         match.Record.AddOne(add_k, add_v);
-        match.Text = match.Record.toURLString();
+        // A step adds its changes one by one: the line is written once, when it is next read.
+        match.Stale = true;
 
         records.Sort((a, b) =>
         {
@@ -103,6 +104,9 @@ public sealed class MainMidText : ITextLogView
 
     public void AddHB_End()
     {
+        // Written now, in the language and state of the step that made them.
+        foreach (var p in _lines)
+            _ = p.Text;
         _pendingLayout = false;
         ScrollValue = 1f;
         Bump();
@@ -169,7 +173,24 @@ public sealed class MainMidText : ITextLogView
 
     private sealed class Paragraph(string text, MidTextHB_C? record)
     {
-        public string Text { get; set; } = text;
+        private string _text = text;
+
+        /// <summary>The line; a summary line whose record changed is written anew on reading.</summary>
+        public string Text
+        {
+            get
+            {
+                if (Stale)
+                {
+                    _text = Record!.toURLString();
+                    Stale = false;
+                }
+
+                return _text;
+            }
+        }
+
+        public bool Stale { get; set; }
 
         public MidTextHB_C? Record { get; } = record;
     }

@@ -10,6 +10,8 @@ namespace Orvanta.Sim;
 /// </summary>
 public sealed class BenchCommand : ISimCommand
 {
+    private const int BenchSeed = 7;
+
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
         var quick = false;
@@ -31,7 +33,7 @@ public sealed class BenchCommand : ISimCommand
         }
 
         var log = new CountingLogSink();
-        using var session = new SimSession(content, 7, log);
+        using var session = new SimSession(content, BenchSeed, log);
         var sw = Stopwatch.StartNew();
         try
         {
@@ -46,22 +48,27 @@ public sealed class BenchCommand : ISimCommand
         var bot = new LifeBot(session.Answerer);
         G_Fun.SetPrint(false);
 
+        // The game's text-log model takes every step's report, as on the main screen.
+        new MainMidText().Start(SaveData.GI().m_oPlayer);
+
         var ticks = new BenchTicks(bot);
         ticks.WarmUp(quick ? 200 : 500, quick ? TimeSpan.FromSeconds(12) : TimeSpan.FromSeconds(40));
         var measured = new List<double>();
         var warmBytes = ticks.LoopBytes;
-        var days = ticks.Run(quick ? 150 : 600, measured);
+        var days = ticks.Run(quick ? 1000 : 3000, measured);
         var bytes = ticks.LoopBytes - warmBytes;
 
         // The same spans without the day-start save, to show what the save costs.
         var unsaved = new List<double>();
         Game_KV.GI().isUnSave = true;
-        ticks.Run(quick ? 50 : 200, unsaved);
+        ticks.Run(quick ? 300 : 1000, unsaved);
         Game_KV.GI().isUnSave = false;
         unsaved.Sort();
 
+        // The same life every run, whatever the warm-up drew, so the two periods compare like with like.
+        CoreServices.Random = new SeededRandomSource(LifeSeed.For(BenchSeed, 1));
         SimSession.NewLife();
-        var (early, late) = ticks.EarlyAndLate(quick ? 3 : 5);
+        var (early, late) = ticks.EarlyAndLate(quick ? 5 : 10, quick ? 6 : 10);
 
         measured.Sort();
         var total = measured.Sum();
@@ -70,6 +77,8 @@ public sealed class BenchCommand : ISimCommand
         stdout.WriteLine(string.Format(inv, "tick_100_days_p99_ms: {0:0.000} ms", Pct(measured, 0.99)));
         stdout.WriteLine(string.Format(inv, "days_per_second: {0:0} days/s", total > 0 ? days / (total / 1000) : 0));
         stdout.WriteLine(string.Format(inv, "late_vs_early_day_cost: {0:0.00} ratio", early > 0 ? late / early : 0));
+        stdout.WriteLine(string.Format(inv, "day_cost_year_1_us: {0:0.00} us", early * 1000));
+        stdout.WriteLine(string.Format(inv, "day_cost_year_150_us: {0:0.00} us", late * 1000));
         stdout.WriteLine(string.Format(inv, "startup_ms: {0:0.0} ms", startupMs));
         stdout.WriteLine(string.Format(inv, "bytes_per_day: {0:0} bytes", days > 0 ? (double)bytes / days : 0));
         stdout.WriteLine(string.Format(inv, "tick_100_days_unsaved_median_ms: {0:0.000} ms", Pct(unsaved, 0.5)));

@@ -78,31 +78,54 @@ public sealed class BenchTicks
     }
 
     /// <summary>
-    /// Cost of a day in the first years and from year 150 of one life, in milliseconds: the median
-    /// over the batches of each period, so that a stray pause of the machine does not decide it.
+    /// Cost of a day in the first years and from year 150 of one life, in milliseconds. The life is
+    /// played once to both points; then the two periods are replayed from their saved states in
+    /// turns, so that a slow spell of the machine weighs on both alike. Each figure is the median
+    /// over its batches.
     /// </summary>
-    public (double early, double late) EarlyAndLate(int yearsMeasured)
+    public (double early, double late) EarlyAndLate(int yearsMeasured, int rounds)
     {
-        var loop = MaTime.GI();
+        PrepareTick();
+        var earlyStart = Snapshot();
+        while (SaveData.GI().m_oTimeD.uYear < LateYear)
+        {
+            PrepareTick();
+            MaTime.GI().NextDays(TickDays, null, null);
+        }
+
+        PrepareTick();
+        var lateStart = Snapshot();
         var early = new List<double>();
         var late = new List<double>();
-        while (SaveData.GI().m_oTimeD.uYear < 150 + yearsMeasured)
+        for (var r = 0; r < rounds; r++)
+        {
+            Measure(earlyStart, yearsMeasured, early);
+            Measure(lateStart, yearsMeasured, late);
+        }
+
+        return (Median(early), Median(late));
+    }
+
+    private const int LateYear = 150;
+
+    private static string Snapshot() => System.Text.Encoding.UTF8.GetString(SaveData.ToBytes(SaveData.GI()));
+
+    private void Measure(string start, int years, List<double> perDay)
+    {
+        SaveData.SetCurrent(SaveData.FromText(start, out _)!);
+        var loop = MaTime.GI();
+        var until = SaveData.GI().m_oTimeD.uYear + years;
+        while (SaveData.GI().m_oTimeD.uYear < until)
         {
             PrepareTick();
             var before = loop.getTimeSum();
-            var year = SaveData.GI().m_oTimeD.uYear;
             var t = Stopwatch.GetTimestamp();
             loop.NextDays(TickDays, null, null);
             var ms = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
             var ran = loop.getTimeSum() - before;
-            if (ran <= 0)
-                continue;
-            if (year <= yearsMeasured)
-                early.Add(ms / ran);
-            else if (year >= 150)
-                late.Add(ms / ran);
+            if (ran > 0)
+                perDay.Add(ms / ran);
         }
-        return (Median(early), Median(late));
     }
 
     private static double Median(List<double> v)
