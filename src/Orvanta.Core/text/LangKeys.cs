@@ -42,8 +42,20 @@ public static class LangKeys
         "游戏无法开始文本", "年龄", "境界",
     ];
 
+    /// <summary>The game's screens: buttons, window titles, messages.</summary>
+    public static readonly string[] Screen =
+    [
+        "事件一无所获", "事件失败", "事件自动关闭", "初始化主角", "初始化主角文本", "取消", "名称", "天赋",
+        "姓名", "已选择天赋", "广告暂未开放", "开启事件自动模式", "开始游戏", "开始游戏文本", "开始确定", "当前无网络",
+        "性别", "提示点击第一行", "无关注行动", "无行动", "无限期", "暂停", "最多只能关注五个行动", "消耗点数",
+        "添加关注成功", "游戏开始对白", "游戏无法开始文本", "游戏结束重生点", "点数", "状态", "确定", "确定退出游戏",
+        "确定重新生成", "确认重置游戏", "积分不足", "继续", "职业升级", "自动选择", "菜单", "菜单暂未开放",
+        "行动", "观看广告", "角色重生", "设置成功", "返回", "进行", "选择天赋", "选择天赋窗口",
+        "选择成功", "选择行动", "选择行动窗口说明", "重新生成", "重生点数不足", "重置游戏", "需要设定行动",
+    ];
+
     /// <summary>Every listed key once, in list order.</summary>
-    public static IReadOnlyList<string> All { get; } = Kinds.Concat(Rules).Concat(Log).Concat(Explain).Concat(Sim).Distinct().ToArray();
+    public static IReadOnlyList<string> All { get; } = Kinds.Concat(Rules).Concat(Log).Concat(Explain).Concat(Sim).Concat(Screen).Distinct().ToArray();
 
     /// <summary>The listed keys the loaded table lacks or whose English or Chinese text is empty, each with its problem.</summary>
     public static List<(string Key, string Problem)> FindMissing(MultiLang lang)
