@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime;
+using System.Text;
 using Orvanta.Core;
 
 namespace Orvanta.Sim;
@@ -8,6 +9,8 @@ namespace Orvanta.Sim;
 public sealed class BenchTicks
 {
     private const int TickDays = 100;
+    private const int LateYear = 150;
+    private const int MaxIdleSpans = 5;
     private const double LongLife = 1_000_000;
 
     private readonly LifeBot _bot;
@@ -60,7 +63,7 @@ public sealed class BenchTicks
             var start = loop.getTimeSum();
             var ms = 0.0;
             var idle = 0;
-            while (loop.getTimeSum() - start < TickDays && idle < 5)
+            while (loop.getTimeSum() - start < TickDays && idle < MaxIdleSpans)
             {
                 PrepareTick();
                 var before = loop.getTimeSum();
@@ -87,11 +90,7 @@ public sealed class BenchTicks
     {
         PrepareTick();
         var earlyStart = Snapshot();
-        while (SaveData.GI().m_oTimeD.uYear < LateYear)
-        {
-            PrepareTick();
-            MaTime.GI().NextDays(TickDays, null, null);
-        }
+        PlayUntil(LateYear, null);
 
         PrepareTick();
         var lateStart = Snapshot();
@@ -106,16 +105,20 @@ public sealed class BenchTicks
         return (Median(early), Median(late));
     }
 
-    private const int LateYear = 150;
-
-    private static string Snapshot() => System.Text.Encoding.UTF8.GetString(SaveData.ToBytes(SaveData.GI()));
+    private static string Snapshot() => Encoding.UTF8.GetString(SaveData.ToBytes(SaveData.GI()));
 
     private void Measure(string start, int years, List<double> perDay)
     {
         SaveData.SetCurrent(SaveData.FromText(start, out _)!);
+        PlayUntil(SaveData.GI().m_oTimeD.uYear + years, perDay);
+    }
+
+    /// <summary>Plays spans until the given year; the cost per day of each span goes to <paramref name="perDay"/>.</summary>
+    private void PlayUntil(int year, List<double>? perDay)
+    {
         var loop = MaTime.GI();
-        var until = SaveData.GI().m_oTimeD.uYear + years;
-        while (SaveData.GI().m_oTimeD.uYear < until)
+        var idle = 0;
+        while (SaveData.GI().m_oTimeD.uYear < year && idle < MaxIdleSpans)
         {
             PrepareTick();
             var before = loop.getTimeSum();
@@ -123,8 +126,9 @@ public sealed class BenchTicks
             loop.NextDays(TickDays, null, null);
             var ms = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
             var ran = loop.getTimeSum() - before;
+            idle = ran > 0 ? 0 : idle + 1;
             if (ran > 0)
-                perDay.Add(ms / ran);
+                perDay?.Add(ms / ran);
         }
     }
 
