@@ -89,29 +89,39 @@ public sealed class Scene
         {
             if (c.Started || !c.IsActiveAndEnabled) continue;
             c.Started = true;
-            Guard(c, "Start", c.CallStart);
+            Guard(c, "Start", CallStart);
         }
         foreach (var c in _frame)
-            if (c.Started && c.IsActiveAndEnabled) Guard(c, "Update", c.CallUpdate);
+            if (c.Started && c.IsActiveAndEnabled) Guard(c, "Update", CallUpdate);
         Timers.Tick();
         foreach (var c in _frame)
-            if (c.Started && c.IsActiveAndEnabled) Guard(c, "LateUpdate", c.CallLateUpdate);
+            if (c.Started && c.IsActiveAndEnabled) Guard(c, "LateUpdate", CallLateUpdate);
         _frame.Clear();
     }
+
+    // Made once: a delegate per component and frame would be most of what a frame allocates.
+    private static readonly Action<Component> CallStart = static c => c.CallStart();
+    private static readonly Action<Component> CallUpdate = static c => c.CallUpdate();
+    private static readonly Action<Component> CallLateUpdate = static c => c.CallLateUpdate();
 
     private static void CollectLive(Node node, List<Component> into)
     {
         if (!node.ActiveSelf) return;
-        foreach (var c in node.Components)
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
             if (c.Enabled && !c.IsDestroyed) into.Add(c);
-        foreach (var child in node.Children) CollectLive(child, into);
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) CollectLive(children[i], into);
     }
 
-    private void Guard(Component c, string step, Action call)
+    private void Guard(Component c, string step, Action<Component> call)
     {
         try
         {
-            call();
+            call(c);
         }
         catch (Exception ex)
         {

@@ -9,6 +9,13 @@ public static class SpriteGeometry
     public static List<SpritePiece> Sliced(UnitRect target, Rectangle source, int left, int top, int right, int bottom, float borderScale = 1f)
     {
         var pieces = new List<SpritePiece>(9);
+        Sliced(target, source, left, top, right, bottom, borderScale, pieces);
+        return pieces;
+    }
+
+    /// <summary>The nine-slice pieces added to <paramref name="pieces"/>.</summary>
+    public static void Sliced(UnitRect target, Rectangle source, int left, int top, int right, int bottom, float borderScale, List<SpritePiece> pieces)
+    {
         float l = left * borderScale, r = right * borderScale, t = top * borderScale, b = bottom * borderScale;
         if (l + r > target.Width && l + r > 0)
         {
@@ -24,10 +31,10 @@ public static class SpriteGeometry
             b *= k;
         }
 
-        int[] sx = [source.Left, source.Left + left, source.Right - right, source.Right];
-        int[] sy = [source.Top, source.Top + top, source.Bottom - bottom, source.Bottom];
-        float[] dx = [target.Left, target.Left + l, target.Right - r, target.Right];
-        float[] dy = [target.Top, target.Top - t, target.Bottom + b, target.Bottom];
+        Span<int> sx = [source.Left, source.Left + left, source.Right - right, source.Right];
+        Span<int> sy = [source.Top, source.Top + top, source.Bottom - bottom, source.Bottom];
+        Span<float> dx = [target.Left, target.Left + l, target.Right - r, target.Right];
+        Span<float> dy = [target.Top, target.Top - t, target.Bottom + b, target.Bottom];
         for (var row = 0; row < 3; row++)
         {
             for (var col = 0; col < 3; col++)
@@ -37,17 +44,22 @@ public static class SpriteGeometry
                 if (src.Width > 0 && src.Height > 0 && !dst.IsEmpty) pieces.Add(new SpritePiece(src, dst));
             }
         }
-
-        return pieces;
     }
 
     /// <summary>Tiles from the top-left corner; the last column and row are cut (source and target alike).</summary>
     public static List<SpritePiece> Tiled(UnitRect target, Rectangle source, float scale = 1f)
     {
         var pieces = new List<SpritePiece>();
+        Tiled(target, source, scale, pieces);
+        return pieces;
+    }
+
+    /// <summary>The tiles added to <paramref name="pieces"/>.</summary>
+    public static void Tiled(UnitRect target, Rectangle source, float scale, List<SpritePiece> pieces)
+    {
         var tw = source.Width * scale;
         var th = source.Height * scale;
-        if (tw <= 0 || th <= 0 || target.IsEmpty) return pieces;
+        if (tw <= 0 || th <= 0 || target.IsEmpty) return;
         for (var y = target.Top; y > target.Bottom + 0.001f; y -= th)
         {
             var h = MathF.Min(th, y - target.Bottom);
@@ -58,8 +70,6 @@ public static class SpriteGeometry
                 pieces.Add(new SpritePiece(src, new UnitRect(x, y - h, w, h)));
             }
         }
-
-        return pieces;
     }
 
     /// <summary>The left part of the sprite covering <paramref name="amount"/> (0…1) of the width.</summary>

@@ -23,7 +23,8 @@ public static class WidgetBounds
             bounds = bounds.Union(r);
         }
 
-        foreach (var child in node.Children) Collect(child, root, true, ref bounds);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i], root, true, ref bounds);
     }
 
     private static UnitRect ToLocal(Node root, Node node, UnitRect rect)

@@ -39,11 +39,8 @@ public class Sprite : Widget
         switch (Type)
         {
             case SpriteType.Sliced when sprite.IsSliced:
-                foreach (var p in SpriteGeometry.Sliced(area, sprite.Source, sprite.BorderLeft, sprite.BorderTop, sprite.BorderRight, sprite.BorderBottom, BorderScale * MathF.Abs(scale.X)))
-                    ctx.DrawTexture(texture, p.Source, p.Target, Color);
-                break;
             case SpriteType.Tiled:
-                foreach (var p in SpriteGeometry.Tiled(area, sprite.Source, BorderScale * MathF.Abs(scale.X)))
+                foreach (var p in Pieces(area, sprite, BorderScale * MathF.Abs(scale.X)))
                     ctx.DrawTexture(texture, p.Source, p.Target, Color);
                 break;
             case SpriteType.Filled:
@@ -54,5 +51,21 @@ public class Sprite : Widget
                 ctx.DrawTexture(texture, sprite.Source, area, Color);
                 break;
         }
+    }
+
+    // The pieces of the last draw, kept while the sprite neither moves nor changes: cutting them
+    // anew every frame made most of what the screens allocate.
+    private readonly List<SpritePiece> _pieces = [];
+    private (SpriteType Type, UnitRect Area, Rectangle Source, int L, int T, int R, int B, float Scale)? _piecesFor;
+
+    private List<SpritePiece> Pieces(UnitRect area, AtlasSprite sprite, float scale)
+    {
+        var key = (Type, area, sprite.Source, sprite.BorderLeft, sprite.BorderTop, sprite.BorderRight, sprite.BorderBottom, scale);
+        if (_piecesFor == key) return _pieces;
+        _pieces.Clear();
+        if (Type == SpriteType.Tiled) SpriteGeometry.Tiled(area, sprite.Source, scale, _pieces);
+        else SpriteGeometry.Sliced(area, sprite.Source, sprite.BorderLeft, sprite.BorderTop, sprite.BorderRight, sprite.BorderBottom, scale, _pieces);
+        _piecesFor = key;
+        return _pieces;
     }
 }

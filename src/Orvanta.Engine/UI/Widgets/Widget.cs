@@ -116,19 +116,31 @@ public class Widget : Component, ISceneDrawable, IChildDrawWrapper, IChildOrder,
         var last = int.MinValue;
         foreach (var child in into)
         {
-            var d = child.GetComponent<Widget>()?.Depth ?? 0;
+            var d = DepthOf(child);
             if (d < last) sorted = false;
             last = d;
         }
 
         if (sorted) return;
 
-        // Stable: equal depths keep their sibling order.
-        var keyed = into.Select((n, i) => (Node: n, Depth: n.GetComponent<Widget>()?.Depth ?? 0, Index: i)).ToList();
-        keyed.Sort((a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Index.CompareTo(b.Index));
-        into.Clear();
-        foreach (var k in keyed) into.Add(k.Node);
+        // Stable insertion sort in place: equal depths keep their sibling order, and a frame sorts
+        // these few children without making anything.
+        for (var i = 1; i < into.Count; i++)
+        {
+            var n = into[i];
+            var d = DepthOf(n);
+            var j = i - 1;
+            while (j >= 0 && DepthOf(into[j]) > d)
+            {
+                into[j + 1] = into[j];
+                j--;
+            }
+
+            into[j + 1] = n;
+        }
     }
+
+    private static int DepthOf(Node n) => n.GetComponent<Widget>()?.Depth ?? 0;
 
     /// <summary>Turns a world point into the widget's local frame (units, y up, origin at the node).</summary>
     public Vector2 WorldToLocal(Vector2 world) => Node.WorldToLocal(world);
