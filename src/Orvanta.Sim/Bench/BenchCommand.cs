@@ -65,6 +65,12 @@ public sealed class BenchCommand : ISimCommand
         Game_KV.GI().isUnSave = false;
         unsaved.Sort();
 
+        // The same spans drawing from the game's own random source (a new generator per draw).
+        var gameRandom = new List<double>();
+        CoreServices.Random = new FreshRandomSource();
+        ticks.Run(quick ? 300 : 1000, gameRandom);
+        gameRandom.Sort();
+
         // The same life every run, whatever the warm-up drew, so the two periods compare like with like.
         CoreServices.Random = new SeededRandomSource(LifeSeed.For(BenchSeed, 1));
         SimSession.NewLife();
@@ -82,6 +88,7 @@ public sealed class BenchCommand : ISimCommand
         stdout.WriteLine(string.Format(inv, "startup_ms: {0:0.0} ms", startupMs));
         stdout.WriteLine(string.Format(inv, "bytes_per_day: {0:0} bytes", days > 0 ? (double)bytes / days : 0));
         stdout.WriteLine(string.Format(inv, "tick_100_days_unsaved_median_ms: {0:0.000} ms", Pct(unsaved, 0.5)));
+        stdout.WriteLine(string.Format(inv, "tick_100_days_game_random_median_ms: {0:0.000} ms", Pct(gameRandom, 0.5)));
         if (log.Errors > 0)
             stderr.WriteLine($"error lines during the bench: {log.Errors}");
         return 0;
