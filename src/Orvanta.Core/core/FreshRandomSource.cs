@@ -26,7 +26,7 @@ public sealed class FreshRandomSource : IRandomSource
     /// <summary>
     /// A random (version 4) unique id, made like <see cref="Guid.NewGuid"/> from the system's secure
     /// generator, but out of a pool filled a few thousand bytes at a time: asking the system for 16
-    /// bytes on every draw cost more than the draw itself, and a day draws dozens of times.
+    /// bytes on every draw cost more than the draw itself, and a day draws about fifteen times.
     /// </summary>
     internal static Guid FreshId()
     {

@@ -8,6 +8,11 @@ namespace Orvanta.Engine.UI;
 /// </summary>
 public class Sprite : Widget
 {
+    // The pieces of the last draw, kept while the sprite neither moves nor changes: cutting them
+    // anew every frame made most of what the screens allocate.
+    private readonly List<SpritePiece> _pieces = [];
+    private (SpriteType Type, UnitRect Area, Rectangle Source, int L, int T, int R, int B, float Scale)? _piecesFor;
+
     public string SpriteName { get; set; } = "";
 
     public SpriteType Type { get; set; } = SpriteType.Simple;
@@ -52,11 +57,6 @@ public class Sprite : Widget
                 break;
         }
     }
-
-    // The pieces of the last draw, kept while the sprite neither moves nor changes: cutting them
-    // anew every frame made most of what the screens allocate.
-    private readonly List<SpritePiece> _pieces = [];
-    private (SpriteType Type, UnitRect Area, Rectangle Source, int L, int T, int R, int B, float Scale)? _piecesFor;
 
     private List<SpritePiece> Pieces(UnitRect area, AtlasSprite sprite, float scale)
     {
