@@ -1,16 +1,21 @@
 namespace Orvanta.Core;
 
 /// <summary>
-/// A snapshot of the player: effective values, job experience and buff levels. The difference of
-/// two snapshots drives the text log. Values are kept flat (no source lists): the day loop takes
-/// two snapshots around every step, so they must stay cheap — the loop refills the same two
-/// snapshots instead of making new ones.
+/// A snapshot of the player: effective values, job experience and buff levels, every value under
+/// its name, equal names added up. The difference of two snapshots drives the text log. The day
+/// loop takes two snapshots around every step, so they must stay cheap: the loop refills the same
+/// two, and the names and their order (the same from one step to the next, nearly always) are
+/// worked out once and shared, so a refill only reads the values and a comparison goes slot by slot.
 /// </summary>
 public class PD_CompareC
 {
-    // Every value under its name, equal names added up: effective values, then job experience, then buff levels.
-    private readonly Dictionary<string, double> _all = new();
-    private readonly Dictionary<string, double> _buffs = new();
+    [ThreadStatic]
+    private static PD_CompareLayout? _lastLayout;
+
+    private PD_CompareLayout _layout = PD_CompareLayout.Empty;
+    private double[] _values = [];
+    private readonly List<KeyValuePair<string, double>> _buffLevels = new();
+    private Dictionary<string, double>? _buffs;
 
     private PD_CompareC()
     {
@@ -23,32 +28,98 @@ public class PD_CompareC
         return c;
     }
 
-    /// <summary>Takes the snapshot again into this instance, keeping its maps' room.</summary>
+    /// <summary>Takes the snapshot again into this instance.</summary>
     internal void Fill(MP_Data pd)
     {
-        _all.Clear();
-        _buffs.Clear();
+        var layout = _lastLayout;
+        if (layout == null || !TryFill(pd, layout))
+        {
+            layout = PD_CompareLayout.Of(pd);
+            _lastLayout = layout;
+            if (!TryFill(pd, layout))
+                throw new InvalidOperationException("A snapshot does not match the names it was just laid out for");
+        }
 
-        // The effective-value map: stored numbers in the order the player got them, then the
-        // composites that have no stored entry (so log lines list changes in that order).
+        _layout = layout;
+    }
+
+    // The effective values: stored numbers in the order the player got them, then the composites
+    // that have no stored entry (so log lines list changes in that order); then job experience and
+    // buff levels, added to an equal name. False when the player's names differ from the layout's.
+    private bool TryFill(MP_Data pd, PD_CompareLayout layout)
+    {
+        if (_values.Length != layout.Names.Count)
+            _values = new double[layout.Names.Count];
+        _buffLevels.Clear();
+        _buffs = null;
+        var entries = layout.Entries;
+        var i = 0;
         foreach (var name in pd.StoredKeys)
-            _all[name] = pd.getDicNum(name, false, false);
+        {
+            if (!layout.Matches(i, name))
+                return false;
+            _values[entries[i++].Slot] = pd.getDicNum(name, false, false);
+        }
+
         foreach (var name in Tbl.Property.Composites)
-            _all.TryAdd(name, pd.getDicNum(name, false, false));
+        {
+            if (pd.HasStored(name))
+                continue;
+            if (!layout.Matches(i, name))
+                return false;
+            _values[entries[i++].Slot] = pd.getDicNum(name, false, false);
+        }
+
         foreach (var (name, job) in pd.getJobD().dic_job)
-            _all[name] = _all.GetValueOrDefault(name) + job.exp;
+        {
+            if (!layout.Matches(i, name))
+                return false;
+            Add(entries[i++], job.exp);
+        }
+
         foreach (var (name, buff) in pd.BuffView)
         {
-            _buffs[name] = buff.m_uLv;
-            _all[name] = _all.GetValueOrDefault(name) + buff.m_uLv;
+            if (!layout.Matches(i, name))
+                return false;
+            Add(entries[i++], buff.m_uLv);
+            _buffLevels.Add(new(name, buff.m_uLv));
         }
+
+        return i == entries.Length;
+    }
+
+    private void Add(PD_CompareLayout.Entry e, double v)
+    {
+        if (e.Opens)
+            _values[e.Slot] = 0.0 + v;
+        else
+            _values[e.Slot] += v;
     }
 
     /// <summary>The buff levels of this snapshot.</summary>
-    public IReadOnlyDictionary<string, double> Buffs => _buffs;
+    public IReadOnlyDictionary<string, double> Buffs
+    {
+        get
+        {
+            if (_buffs == null)
+            {
+                _buffs = new Dictionary<string, double>(_buffLevels.Count);
+                foreach (var (k, v) in _buffLevels)
+                    _buffs[k] = v;
+            }
+
+            return _buffs;
+        }
+    }
 
     /// <summary>Every effective value, job experience and buff level in one map; equal names add up.</summary>
-    public Dictionary<string, double> toDicNum() => new(_all);
+    public Dictionary<string, double> toDicNum()
+    {
+        var d = new Dictionary<string, double>(_values.Length);
+        for (var s = 0; s < _values.Length; s++)
+            d.Add(_layout.Names[s], _values[s]);
+        return d;
+    }
 
     public static void AddToList<T>(Dictionary<string, T> dic, List<string> list)
     {
@@ -62,9 +133,21 @@ public class PD_CompareC
     /// <summary>This snapshot minus <paramref name="c"/>, only the names that changed.</summary>
     public Dictionary<string, double> getCompareResult(PD_CompareC c)
     {
-        var mine = _all;
-        var other = c._all;
         var ret = new Dictionary<string, double>();
+        if (ReferenceEquals(_layout, c._layout))
+        {
+            for (var s = 0; s < _values.Length; s++)
+            {
+                var diff = _values[s] - c._values[s];
+                if (diff != 0)
+                    ret[_layout.Names[s]] = diff;
+            }
+
+            return ret;
+        }
+
+        var mine = toDicNum();
+        var other = c.toDicNum();
         foreach (var (k, v) in mine)
         {
             var diff = v - other.GetValueOrDefault(k);

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Text;
+using System.Text.Json;
 
 namespace Orvanta.Core;
 
@@ -85,6 +87,45 @@ public class MidTextHB_C : JsonCV
             }
         }
 
-        return "[url=" + G_Fun.getObToJosn(this, 0) + "]" + UI_Fun.getAddS(sb.ToString()) + "[/url]";
+        return "[url=" + ToJson() + "]" + UI_Fun.getAddS(sb.ToString()) + "[/url]";
+    }
+
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? _jsonBuffer;
+
+    [ThreadStatic]
+    private static Utf8JsonWriter? _jsonWriter;
+
+    /// <summary>
+    /// This record as the game's compact JSON writes it (members in the same order, defaults left
+    /// out, the same escaping), written by hand: every summary line of the log carries it, and the
+    /// general serialiser cost more than the rest of the line.
+    /// </summary>
+    internal string ToJson()
+    {
+        var buffer = _jsonBuffer ??= new ArrayBufferWriter<byte>(256);
+        buffer.ResetWrittenCount();
+        var w = _jsonWriter ??= new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = JsonRules.Compact.Encoder });
+        w.Reset(buffer);
+        w.WriteStartObject();
+        if (name != null)
+            w.WriteString("name", name);
+        if (type != null)
+            w.WriteString("type", type);
+        if (isFullExp)
+            w.WriteBoolean("isFullExp", true);
+        if (dic != null)
+        {
+            w.WriteStartObject("dic");
+            foreach (var (k, v) in dic)
+                w.WriteNumber(k, v);
+            w.WriteEndObject();
+        }
+
+        if (json_type != null)
+            w.WriteString("json_type", json_type);
+        w.WriteEndObject();
+        w.Flush();
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 }
