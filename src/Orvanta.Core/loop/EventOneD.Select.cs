@@ -4,6 +4,9 @@ public partial class EventOneD
 {
     private R_FixD? _appearFix;
 
+    // The appearance items by event level: they depend on the tables and the level only.
+    private Dictionary<int, R_FixRetD>? _appearByLevel;
+
     private static int Today => MaTime.GI().getTimeSum();
 
     /// <summary>Whether this event may happen today; stops at the first test that fails.</summary>
@@ -13,11 +16,33 @@ public partial class EventOneD
             return false;
         if (Appear == null)
             return true;
-        _appearFix ??= R_FixD.getFixD(Appear.Keys, Appear.Amounts, Appear.Kinds, Appear.Flags, null, null);
-        var verdict = _appearFix.getResult(true, false, getLV(pd)).DoAction(pd, false, isPrint, name, null, null);
-        if (verdict != null && isPrint)
+        if (!isPrint)
+            return AppearMet(pd);
+        var verdict = AppearFix.getResult(true, false, getLV(pd)).DoAction(pd, false, isPrint, name, null, null);
+        if (verdict != null)
             verdict.ShowMsg(name, true);
         return verdict?.check_unPass_cost == null;
+    }
+
+    private R_FixD AppearFix => _appearFix ??= R_FixD.getFixD(Appear!.Keys, Appear.Amounts, Appear.Kinds, Appear.Flags, null, null);
+
+    /// <summary>
+    /// Whether the appearance requirements hold now: the verdict of judging them, without the
+    /// messages. Every candidate event is judged every day, so the items are made once per level.
+    /// </summary>
+    internal bool AppearMet(MP_Data pd)
+    {
+        if (Appear == null)
+            return true;
+        var lv = getLV(pd);
+        _appearByLevel ??= new Dictionary<int, R_FixRetD>();
+        if (!_appearByLevel.TryGetValue(lv, out var items))
+        {
+            items = AppearFix.getResult(true, false, lv);
+            _appearByLevel[lv] = items;
+        }
+
+        return Tbl.Reward.IsMet(pd, items.ask_list, items.cost_list);
     }
 
     public bool CanDo4CD(MP_Data? pd)

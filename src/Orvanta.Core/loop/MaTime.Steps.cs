@@ -27,7 +27,7 @@ public partial class MaTime
             return;
         sd.m_oFlushJY_T = today;
         var good = G_Fun.getIsRandIn(60, 100);
-        if (kv.isShowJY)
+        if (kv.isShowJY && G_Fun.GetIsPrint())
             G_Fun.Print(string.Format("机缘触发 {0} {1}", good ? "正面" : "负面", n), "CheckJY");
 
         var client = Tbl.Client;

@@ -47,6 +47,25 @@ public class Cal_Reward : GIC
         return null;
     }
 
+    /// <summary>
+    /// Whether every requirement and cost holds: the verdict <see cref="CalReward"/> gives when it
+    /// applies nothing, reached without check lines or result records.
+    /// </summary>
+    public bool IsMet(MP_Data pd, List<ZX_PD_CostOne> ask_list, List<ZX_PD_CostOne> cost_list) =>
+        AllMet(pd, ask_list, "要求") && AllMet(pd, cost_list, "消耗");
+
+    private bool AllMet(MP_Data pd, List<ZX_PD_CostOne> list, string cost_type)
+    {
+        foreach (var v in list)
+        {
+            var un = v.and_cost != null ? CheckCost4And(v, null, pd, cost_type) : CheckCostOne(v, null, pd, cost_type);
+            if (un != null)
+                return false;
+        }
+
+        return true;
+    }
+
     public PassRewardD CheckCost(MP_Data pd, List<ZX_PD_CostOne> list_cost, List<ZX_PD_CheckOne>? l_ck, string cost_type)
     {
         var ret = new PassRewardD();

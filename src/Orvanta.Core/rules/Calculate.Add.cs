@@ -20,7 +20,7 @@ public static partial class Calculate
                     SaveData.GI().AddCondi(condi.r_event);
                 if (condi.type == "移除事件")
                     pd.RemoveBuff(condi.getN());
-                if (Game_KV.GI().isShowGet)
+                if (Game_KV.GI().isShowGet && G_Fun.GetIsPrint())
                     G_Fun.Print(string.Format("事件条件 {0}", k), "AddPD_Num", 7);
                 return;
             }

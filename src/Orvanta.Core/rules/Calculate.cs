@@ -80,7 +80,7 @@ public static partial class Calculate
     {
         var job = Tbl.Job.getD4Name(jb_n)?.pre_n ?? jb_n;
         pd.AddJobExp(job, 1, false, false, null, null);
-        if (Game_KV.GI().isShowAction)
+        if (Game_KV.GI().isShowAction && G_Fun.GetIsPrint())
             G_Fun.Print(string.Format("{0} 升级！", job), "CalPD_Up", 10);
     }
 

@@ -119,7 +119,7 @@ public partial class MP_Data
 
         job.exp = Math.Max(0, job.exp);
         Client.PD_ChangeKV(k, d, "经验");
-        if (Game_KV.GI().isShowGet)
+        if (Game_KV.GI().isShowGet && G_Fun.GetIsPrint())
         {
             G_Fun.Print(string.Format(CultureInfo.InvariantCulture, "{1} 经验 变化 {0} {2}", Signed(job.exp - old), k, job.exp), "AddJobExp2", G_Fun.ColGray);
         }
@@ -127,7 +127,7 @@ public partial class MP_Data
 
     private static void PrintFull(string k, int value)
     {
-        if (Game_KV.GI().isShowFullMax)
+        if (Game_KV.GI().isShowFullMax && G_Fun.GetIsPrint())
         {
             G_Fun.Print(string.Format(CultureInfo.InvariantCulture, "{0} 已满 {1}", k, value), "AddJobExp", G_Fun.ColRed);
         }

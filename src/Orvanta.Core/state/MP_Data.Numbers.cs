@@ -159,7 +159,7 @@ public partial class MP_Data
         }
 
         Client.PD_ChangeKV(target, num, "属性");
-        if (Game_KV.GI().isShowGet)
+        if (Game_KV.GI().isShowGet && G_Fun.GetIsPrint())
         {
             G_Fun.Print(string.Format(CultureInfo.InvariantCulture, "属性 {0} {1} {2}", target, Signed(num), now), "AddDicNum", G_Fun.ColGray);
         }
@@ -215,7 +215,7 @@ public partial class MP_Data
             }
         }
 
-        if (write && Game_KV.GI().isShowGet)
+        if (write && Game_KV.GI().isShowGet && G_Fun.GetIsPrint())
         {
             G_Fun.Print(string.Format(CultureInfo.InvariantCulture, "属性 {0} {1} {2}", k, Signed(capped - cur), capped), "AddDicNum", G_Fun.ColGray);
         }
