@@ -2,11 +2,14 @@ namespace Orvanta.Core;
 
 public partial class MaTime
 {
+    private readonly List<string> _running = new(MP_Data.SlotCount);
+
     /// <summary>The chance event: at most every other day, with probability fortune / 250.</summary>
     public void CheckJY()
     {
         FlushPD();
-        var running = player.getListProgress(false);
+        var running = _running;
+        player.RunningNames(running);
         if (running.Count == 0)
             return;
         var kv = Game_KV.GI();
@@ -20,7 +23,7 @@ public partial class MaTime
                 return;
         }
 
-        var n = G_Fun.getListRand(running).n;
+        var n = G_Fun.getListRand(running);
         var jt = Tbl.Job.getD4Name(n);
         var p = Tbl.Practice.getD4Name(n);
         if ((jt == null && p == null) || jt?.m_oE == JobTypeE.升级 || p?.type == "特殊")

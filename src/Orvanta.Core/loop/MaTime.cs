@@ -93,7 +93,7 @@ public partial class MaTime
     public bool CheckActionNum()
     {
         FlushPD();
-        return player.getListProgress(false).Count > 0;
+        return player.RunningCount > 0;
     }
 
     public void ShowEvent()

@@ -79,6 +79,37 @@ public partial class MP_Data
         return list;
     }
 
+    /// <summary>How many slots hold an action; the day loop asks every day.</summary>
+    internal int RunningCount
+    {
+        get
+        {
+            var n = 0;
+            foreach (var p in Slots)
+            {
+                if (p is not null)
+                {
+                    n++;
+                }
+            }
+
+            return n;
+        }
+    }
+
+    /// <summary>The names of the running actions in slot order, into a list the caller keeps.</summary>
+    internal void RunningNames(List<string> into)
+    {
+        into.Clear();
+        foreach (var p in Slots)
+        {
+            if (p is not null)
+            {
+                into.Add(p.n);
+            }
+        }
+    }
+
     /// <summary>Copies of both slots by index; an empty slot is null.</summary>
     public List<MP_A_Progress?> getSlots() => [.. Slots.Select(p => p?.Copy())];
 
