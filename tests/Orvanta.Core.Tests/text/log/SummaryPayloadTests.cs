@@ -29,6 +29,16 @@ public class SummaryPayloadTests
         Assert.Equal(r.ToJson(), r.ToJson());
     }
 
+    /// <summary>The hand-written payload knows these members; a new one must be written there too.</summary>
+    [Fact]
+    public void The_payload_writer_knows_every_member_of_the_record()
+    {
+        var members = typeof(MidTextHB_C).GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public)
+            .Select(f => f.Name).Order();
+
+        Assert.Equal(["dic", "isFullExp", "json_type", "name", "type"], members);
+    }
+
     [Fact]
     public void Members_left_empty_by_a_reader_are_left_out_as_the_rules_do()
     {
