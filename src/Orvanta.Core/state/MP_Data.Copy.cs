@@ -2,17 +2,9 @@ namespace Orvanta.Core;
 
 public partial class MP_Data
 {
-    /// <summary>A copy for the save writer: every map, list and entry is new; the sources of values are not saved.</summary>
-    internal MP_Data CopyForSave()
-    {
-        var c = new MP_Data();
-        CopyInto(c);
-        return c;
-    }
-
     /// <summary>
-    /// Makes <paramref name="c"/> an unshared copy of this player as the save writes it, reusing what
-    /// <paramref name="c"/> already holds.
+    /// Makes <paramref name="c"/> an unshared copy of this player as the save writes it (the sources
+    /// of values are not saved), reusing what <paramref name="c"/> already holds.
     /// </summary>
     internal void CopyInto(MP_Data c)
     {
