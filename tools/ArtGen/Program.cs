@@ -7,8 +7,31 @@ using Orvanta.ArtGen;
 //   TABLE_DIR/config_touxiang.json (default: the repository's content/General).
 if (args.Length < 1)
 {
-    Console.Error.WriteLine("usage: ArtGen OUTPUT_DIR");
+    Console.Error.WriteLine("usage: ArtGen OUTPUT_DIR | ArtGen icon OUTPUT_DIR [--font FONT.ttf]");
     return 2;
+}
+
+// The application icon lives apart from the atlases so that drawing it never touches them.
+if (args[0] == "icon")
+{
+    if (args.Length < 2)
+    {
+        Console.Error.WriteLine("usage: ArtGen icon OUTPUT_DIR [--font FONT.ttf]");
+        return 2;
+    }
+    string iconDir = Path.GetFullPath(args[1]);
+    // Resolved here: the native font loader does not fold "..", and the icon folder may not exist yet.
+    string iconFont = Path.GetFullPath(OptionValue("--font") ?? Path.Combine(iconDir, "..", "fonts", "orvanta-cjk.ttf"));
+    if (!File.Exists(iconFont))
+    {
+        Console.Error.WriteLine($"font not found: {iconFont}");
+        return 1;
+    }
+    using var iconFace = SkiaSharp.SKTypeface.FromFile(iconFont)
+        ?? throw new InvalidOperationException("cannot read font " + iconFont);
+    AppIconArt.WriteAll(iconDir, iconFace);
+    Console.WriteLine($"icons in {iconDir}: {string.Join(", ", AppIconArt.Sizes)} px, Icon.ico, Icon.icns");
+    return 0;
 }
 
 string outDir = Path.GetFullPath(args[0]);

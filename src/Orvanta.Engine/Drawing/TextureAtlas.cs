@@ -49,26 +49,18 @@ public sealed class TextureAtlas : IDisposable
     }
 
     /// <summary>Loads NAME.png with NAME.json from <paramref name="folder"/> for each page name (default: atlas, portraits).</summary>
-    public static TextureAtlas Load(GraphicsDevice device, string folder, IReadOnlyList<string>? pages = null)
+    public static TextureAtlas Load(GraphicsDevice device, string folder, IReadOnlyList<string>? pages = null) =>
+        Upload(device, AtlasPixels.DecodeAll(folder, pages ?? DefaultPages));
+
+    /// <summary>Makes the textures of pages decoded beforehand (see <see cref="AtlasPixels.DecodeAll"/>).</summary>
+    public static TextureAtlas Upload(GraphicsDevice device, IReadOnlyList<AtlasPixels> pages)
     {
-        pages ??= DefaultPages;
         var atlas = new TextureAtlas();
-        for (var i = 0; i < pages.Count; i++)
+        foreach (var page in pages)
         {
-            var json = Path.Combine(folder, pages[i] + ".json");
-            var png = Path.Combine(folder, pages[i] + ".png");
-            if (i > 0 && (!File.Exists(json) || !File.Exists(png))) continue;
-            try
-            {
-                var index = AtlasIndex.Parse(File.ReadAllText(json), json, atlas._pages.Count);
-                using var stream = File.OpenRead(png);
-                atlas.AddPage(TextureLoader.LoadPremultiplied(device, stream), index);
-            }
-            catch (Exception e) when (i > 0 && e is IOException or FormatException or InvalidOperationException)
-            {
-                // The first page holds the interface; a broken extra page only loses its own pictures.
-                EngineLog.Shared.Error($"Atlas page '{pages[i]}' unusable: {e.Message}");
-            }
+            var texture = new Texture2D(device, page.Width, page.Height);
+            texture.SetData(page.Rgba);
+            atlas.AddPage(texture, page.Index);
         }
         return atlas;
     }

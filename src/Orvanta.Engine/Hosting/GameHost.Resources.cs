@@ -24,17 +24,17 @@ public sealed partial class GameHost
         return null;
     }
 
-    private TextureAtlas? LoadAtlas(string? folder)
+    private TextureAtlas? LoadAtlas()
     {
-        if (string.IsNullOrEmpty(folder) || !File.Exists(Path.Combine(folder, "atlas.json")) || !File.Exists(Path.Combine(folder, "atlas.png")))
-            return null;
+        if (_options.AtlasDecode is null) _options.StartAtlasDecode();
+        if (_options.AtlasDecode is not { } decode) return null;
         try
         {
-            return TextureAtlas.Load(GraphicsDevice, folder);
+            return TextureAtlas.Upload(GraphicsDevice, decode.GetAwaiter().GetResult());
         }
-        catch (Exception e) when (e is IOException or FormatException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or FormatException or InvalidOperationException or UnauthorizedAccessException)
         {
-            EngineLog.Shared.Error($"Atlas in '{folder}' unusable: {e.Message}");
+            EngineLog.Shared.Error($"Atlas in '{_options.AtlasFolder}' unusable: {e.Message}");
             return null;
         }
     }

@@ -27,7 +27,9 @@ public sealed partial class GameHost : Game
     public GameHost(HostOptions options, SceneManager scenes)
     {
         _options = options;
+        Startup.Mark("host");
         Scenes = scenes;
+        LogViewer.AppVersion = options.VersionText;
         _graphics = new GraphicsDeviceManager(this)
         {
             SynchronizeWithVerticalRetrace = false,
@@ -68,6 +70,9 @@ public sealed partial class GameHost : Game
     /// <summary>Frames updated so far.</summary>
     public long FrameCount => Scenes.Clock.FrameCount;
 
+    /// <summary>When each step of the launch was reached, from the process start.</summary>
+    public StartupPhases Startup => _options.Startup;
+
     /// <summary>Milliseconds from the process start to the end of the first drawn frame.</summary>
     public double StartupToFirstFrameMs { get; private set; }
 
@@ -102,14 +107,19 @@ public sealed partial class GameHost : Game
 
     protected override void LoadContent()
     {
+        Startup.Mark("device");
+        if (_options.IconFile is { } icon) WindowIcon.TrySet(Window.Handle, icon);
         if (_options.StartFullscreen) ToggleFullscreen();
         _batch = new SpriteBatch(GraphicsDevice);
         Fonts = LoadFonts(_options.FontFiles);
-        Atlas = LoadAtlas(_options.AtlasFolder);
+        Startup.Mark("fonts");
+        Atlas = LoadAtlas();
+        Startup.Mark("atlas");
         DrawContext = new DrawContext(GraphicsDevice, _batch, Fonts, Atlas);
         Scenes.Units = Units;
         ResourcesLoaded?.Invoke(this);
         if (!string.IsNullOrEmpty(_options.StartScene)) Scenes.Load(_options.StartScene);
+        Startup.Mark("scene");
     }
 
     protected override void Update(GameTime gameTime)
@@ -163,7 +173,7 @@ public sealed partial class GameHost : Game
         if (!_firstFrameDrawn)
         {
             _firstFrameDrawn = true;
-            StartupToFirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            StartupToFirstFrameMs = Startup.Mark("first_frame");
             FirstFrame?.Invoke(this);
         }
         AfterDraw?.Invoke(this);

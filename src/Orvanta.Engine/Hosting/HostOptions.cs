@@ -7,6 +7,15 @@ public sealed class HostOptions
 {
     public string Title { get; set; } = "Orvanta";
 
+    /// <summary>Launch timing; the game may mark its own steps before the host exists.</summary>
+    public StartupPhases Startup { get; set; } = new();
+
+    /// <summary>A PNG for the window's icon (optional).</summary>
+    public string? IconFile { get; set; }
+
+    /// <summary>Name and version shown in the log viewer's title.</summary>
+    public string VersionText { get; set; } = "";
+
     /// <summary>The scene loaded before the first frame.</summary>
     public string StartScene { get; set; } = "";
 
@@ -15,6 +24,21 @@ public sealed class HostOptions
 
     /// <summary>Folder holding atlas.png and atlas.json (optional).</summary>
     public string? AtlasFolder { get; set; }
+
+    /// <summary>The atlas pages being decoded off the main thread (see <see cref="StartAtlasDecode"/>), or null.</summary>
+    public Task<List<AtlasPixels>>? AtlasDecode { get; private set; }
+
+    /// <summary>
+    /// Starts decoding <see cref="AtlasFolder"/>'s pages on a worker thread, so that the window and the
+    /// pictures are made at the same time; the host then only uploads them.
+    /// </summary>
+    public void StartAtlasDecode()
+    {
+        var folder = AtlasFolder;
+        if (string.IsNullOrEmpty(folder) || !File.Exists(Path.Combine(folder, "atlas.json")) || !File.Exists(Path.Combine(folder, "atlas.png")))
+            return;
+        AtlasDecode = Task.Run(() => AtlasPixels.DecodeAll(folder, TextureAtlas.DefaultPages));
+    }
 
     /// <summary>Client size in pixels; null fits a portrait window to the display height.</summary>
     public (int Width, int Height)? WindowSize { get; set; }

@@ -21,6 +21,9 @@ public sealed class LogViewer
 
     public bool IsOpen { get; private set; }
 
+    /// <summary>The application's name and version, shown in the viewer's title (set by the host).</summary>
+    public string AppVersion { get; set; } = "";
+
     public void Open()
     {
         IsOpen = true;
@@ -76,7 +79,7 @@ public sealed class LogViewer
         if (font is null) return;
         var rows = Math.Max(1, (int)((area.Height - 2 * Margin) / LineHeight) - 1);
         var lines = VisibleLines(rows);
-        var title = $"Log ({_log.Recent().Count} lines) — F12 closes, wheel scrolls";
+        var title = $"{(AppVersion.Length > 0 ? AppVersion + " — " : "")}Log ({_log.Recent().Count} lines) — F12 closes, wheel scrolls";
         var y = area.Top - Margin;
         DrawLine(ctx, font, title, new Vector2(area.Left + Margin, y), new Color(150, 200, 255));
         y -= LineHeight;

@@ -11,6 +11,11 @@ public static class GameApp
 
     public static int Run(GameOptions options)
     {
+        var startup = new StartupPhases();
+        startup.Mark("main");
+        // The pictures decode on a worker while the folders, tables and window are made.
+        var hostOptions = new HostOptions { Startup = startup, AtlasFolder = Path.Combine(AppContext.BaseDirectory, "assets", "atlas") };
+        hostOptions.StartAtlasDecode();
         List<ScriptStep>? script = null;
         if (options.ScriptFile is not null)
         {
@@ -41,17 +46,16 @@ public static class GameApp
         CoreBoot.Start(options.Language, SystemLanguage.Current);
         GameInit.SpeedOverride = options.Speed;
         var services = new PlatformServices(folders);
-        EngineLog.Shared.Info($"data folder {folders.PersistentData}, device {services.DeviceId}, language {services.SystemLanguage}", "start");
+        startup.Mark("core");
+        EngineLog.Shared.Info($"data folder {folders.PersistentData}, version {GameVersion.Text}, device {services.DeviceId}, language {services.SystemLanguage}", "start");
 
-        var hostOptions = new HostOptions
-        {
-            Title = "Orvanta",
-            StartScene = sceneName,
-            FontFiles = FontFiles(),
-            AtlasFolder = Path.Combine(AppContext.BaseDirectory, "assets", "atlas"),
-            WindowSize = options.WindowSize,
-            StartFullscreen = options.Fullscreen,
-        };
+        hostOptions.Title = "Orvanta";
+        hostOptions.VersionText = GameVersion.Display;
+        hostOptions.StartScene = sceneName;
+        hostOptions.FontFiles = FontFiles();
+        hostOptions.IconFile = Path.Combine(AppContext.BaseDirectory, "assets", "icon", "icon-256.png");
+        hostOptions.WindowSize = options.WindowSize;
+        hostOptions.StartFullscreen = options.Fullscreen;
         using var host = new GameHost(hostOptions, scenes);
         services.Attach(host);
         // Labels measured while a scene is built need the real font, not the pre-draw estimate.
@@ -59,7 +63,11 @@ public static class GameApp
         {
             if (h.Fonts is not null) Orvanta.Engine.UI.UiFonts.Install(h.Fonts, h.Units.PixelsPerUnit);
         };
-        host.FirstFrame += h => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"startup_to_first_frame_ms: {h.StartupToFirstFrameMs:F0}"));
+        host.FirstFrame += h =>
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"startup_to_first_frame_ms: {h.StartupToFirstFrameMs:F0}"));
+            EngineLog.Shared.Info($"startup_phases_ms: {h.Startup}", "start");
+        };
         if (script is not null) new ScriptRunner(script).Attach(host);
         else if (options.AfterFrames is { } n) new FrameCapture(n, options.ScreenshotFile, options.DumpTreeFile).Attach(host);
         if (options.BenchFrames is { } frames) new FrameBench(frames).Attach(host);

@@ -37,15 +37,23 @@ public sealed class GameRun
         };
         psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Orvanta.Game.dll"));
         foreach (var a in args) psi.ArgumentList.Add(a);
-        using var process = Process.Start(psi)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+        return Wait(Process.Start(psi)!, TimeSpan.FromSeconds(90), string.Join(' ', args));
+    }
+
+    /// <summary>Collects a started process's output until it ends; kills it after <paramref name="limit"/>.</summary>
+    public static GameRun Wait(Process process, TimeSpan limit, string what)
+    {
+        using (process)
         {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not quit: {string.Join(' ', args)}");
+            var stdout = process.StandardOutput.ReadToEndAsync();
+            var stderr = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(limit))
+            {
+                process.Kill(entireProcessTree: true);
+                throw new TimeoutException($"did not end within {limit.TotalSeconds:F0} s: {what}");
+            }
+            return new GameRun { ExitCode = process.ExitCode, Output = stdout.Result, Errors = stderr.Result };
         }
-        return new GameRun { ExitCode = process.ExitCode, Output = stdout.Result, Errors = stderr.Result };
     }
 
     public override string ToString() => $"exit {ExitCode}\n--- stdout\n{Output}\n--- stderr\n{Errors}";
