@@ -1,3 +1,6 @@
+// The console seam: the only place Core writes to the console.
+#pragma warning disable RS0030
+
 namespace Orvanta.Core;
 
 /// <summary>Info lines to standard output in their console colour, errors to standard error.</summary>

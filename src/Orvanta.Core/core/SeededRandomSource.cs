@@ -1,3 +1,6 @@
+// The seeded random seam for tests and the Sim: the only place Core makes a System.Random.
+#pragma warning disable RS0030
+
 namespace Orvanta.Core;
 
 /// <summary>One seeded generator, so that tests and Sim runs repeat.</summary>

@@ -94,7 +94,7 @@ public sealed class SaveWriter : IDisposable
         lock (_gate)
         {
             ObjectDisposedException.ThrowIf(_stopping, this);
-            _lastEnqueue = Environment.TickCount64;
+            _lastEnqueue = SystemClock.MonotonicMs;
             var wasEmpty = _pending.Count == 0;
             if (wasEmpty)
             {
@@ -179,7 +179,7 @@ public sealed class SaveWriter : IDisposable
                 while (_pending.Count > 0 && !_stopping && _flushWaiters == 0)
                 {
                     var due = Math.Min(_lastEnqueue + (long)Settle.TotalMilliseconds, _firstPending + (long)MaxDelay.TotalMilliseconds);
-                    var wait = due - Environment.TickCount64;
+                    var wait = due - SystemClock.MonotonicMs;
                     if (wait <= 0)
                     {
                         break;

@@ -100,7 +100,9 @@ public sealed class GameOptions
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
             && w >= 90 && h >= 160 && w <= 8192 && h <= 8192)
+        {
             return (w, h);
+        }
         throw new ArgumentException($"--window needs WIDTHxHEIGHT (for example 540x960), not '{text}'");
     }
 }

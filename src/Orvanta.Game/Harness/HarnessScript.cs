@@ -87,7 +87,9 @@ public static class HarnessScript
             case "resize":
                 if (!int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) || w < 90
                     || !int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) || h < 160)
+                {
                     throw new FormatException($"line {line}: resize needs WIDTH HEIGHT in pixels (at least 90 by 160)");
+                }
                 break;
             case "quit":
                 if (args.Length == 1 && !int.TryParse(args[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _))

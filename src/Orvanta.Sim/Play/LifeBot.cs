@@ -178,7 +178,9 @@ public sealed class LifeBot
             var isGain = p.fix_type == null || i >= p.fix_type.Count || p.fix_type[i] == 0;
             if (isGain && props.getD4Name(p.fix_k[i]) is { is_limit_jj: true }
                 && pd.getDicNum(p.fix_k[i], false, false) < ceiling)
+            {
                 return true;
+            }
         }
         return false;
     }

@@ -2,6 +2,9 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Orvanta.Core;
 
+// The fixture records are shaped like the tables' JSON, whose member names are the game's own.
+#pragma warning disable IDE1006
+
 namespace Orvanta.Core.Tests;
 
 public class JsonTests

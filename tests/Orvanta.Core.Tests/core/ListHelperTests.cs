@@ -5,7 +5,7 @@ namespace Orvanta.Core.Tests;
 public class ListHelperTests
 {
     [Fact]
-    public void getListS_splits_and_converts_parts()
+    public void List_splitter_getListS_splits_and_converts_parts()
     {
         Assert.Equal([3, -1, 0], G_Fun.getListS<int>("3~-1~0"));
         Assert.Equal(["无"], G_Fun.getListS<string>("无"));

@@ -20,7 +20,7 @@ public class RandomPickTests
     [InlineData(-5, 100, false)]
     [InlineData(100, 100, true)]
     [InlineData(150, 100, true)]
-    public void getIsRandIn_at_its_limits(int rate, int inV, bool expected)
+    public void Chance_test_getIsRandIn_at_its_limits(int rate, int inV, bool expected)
     {
         using var f = new CoreFixture();
         for (var i = 0; i < 500; i++)
@@ -54,7 +54,7 @@ public class RandomPickTests
     }
 
     [Fact]
-    public void getListRandom_moves_the_drawn_elements_out_of_the_list()
+    public void Random_draw_getListRandom_moves_the_drawn_elements_out_of_the_list()
     {
         using var f = new CoreFixture();
         var list = new List<string> { "a", "b", "c" };
@@ -68,7 +68,7 @@ public class RandomPickTests
     }
 
     [Fact]
-    public void getRandNum_and_getRangeNum()
+    public void Number_draws_getRandNum_and_getRangeNum()
     {
         using var f = new CoreFixture();
         var ranges = new List<RandNumO> { new() { min = 0, max = 2, idx = 7 }, new() { min = 2, max = 3, idx = 9 } };

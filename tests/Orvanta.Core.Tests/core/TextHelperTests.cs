@@ -9,7 +9,7 @@ public class TextHelperTests
     [InlineData("[url=abc", "abc")]
     [InlineData("x[url=abc]", "")]
     [InlineData("", "")]
-    public void getUrlBaseS_takes_the_link_target(string url, string expected) =>
+    public void Link_reader_getUrlBaseS_takes_the_link_target(string url, string expected) =>
         Assert.Equal(expected, G_Fun.getUrlBaseS(url));
 
     [Theory]

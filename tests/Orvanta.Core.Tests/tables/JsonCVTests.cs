@@ -1,5 +1,8 @@
 using Orvanta.Core;
 
+// The fixture records are shaped like the tables' JSON, whose member names are the game's own.
+#pragma warning disable IDE1006
+
 namespace Orvanta.Core.Tests;
 
 public class JsonCVTests

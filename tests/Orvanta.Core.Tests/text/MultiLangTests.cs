@@ -49,7 +49,7 @@ public class MultiLangTests
     [InlineData(LanguageE.英语, "需要数量不足", "Meditate needs 5 money", "money", "5", "Meditate")]
     [InlineData(LanguageE.英语, "空英", "空英", "x", null, null)]
     [InlineData(LanguageE.英语, "天-复数", "days", null, null, null)]
-    public void S_gives_the_active_text_formatted(LanguageE e, string key, string expected, string? a0, string? a1, string? a2)
+    public void Lookup_S_gives_the_active_text_formatted(LanguageE e, string key, string expected, string? a0, string? a1, string? a2)
     {
         using var f = new CoreFixture();
         var lang = Loaded(f, e);

@@ -30,7 +30,10 @@ public sealed class PackagedGameTests
             var top = Directory.GetDirectories(unpacked).Single();
             foreach (var file in new[] { "Orvanta", "README.txt", "THIRD-PARTY-NOTICES.txt", "FONT-LICENSE-OFL.txt", "orvanta.desktop", "orvanta.png",
                          "content/General/config_event.json", "assets/fonts/orvanta-cjk.ttf", "assets/atlas/atlas.png" })
+            {
                 Assert.True(File.Exists(Path.Combine(top, file)), $"{file} is missing from the archive");
+            }
+
             Assert.Empty(Directory.GetFiles(top, "*.pdb"));
 
             Skip.IfNot(GameRun.HasDisplay, GameRun.NoDisplay);
@@ -53,8 +56,11 @@ public sealed class PackagedGameTests
     private static string? RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
             if (File.Exists(Path.Combine(dir.FullName, "tools", "package.sh")) && File.Exists(Path.Combine(dir.FullName, "Orvanta.sln")))
                 return dir.FullName;
+        }
+
         return null;
     }
 

@@ -17,8 +17,8 @@ public sealed class ExplainEntryTests : IDisposable
 
         public void AddTypeClick(Action cb) => Calls.Add("type-click");
 
-        public void setTitleAndContentL(string _title, string _content, string _type, string _AddV, string _xinJing) =>
-            Calls.Add($"texts {_title}|{_content}|{_type}|{_AddV}|{_xinJing}");
+        public void setTitleAndContentL(string title, string content, string type, string addV, string xinJing) =>
+            Calls.Add($"texts {title}|{content}|{type}|{addV}|{xinJing}");
 
         public void SetStartEndCB(Action? cb) => Calls.Add("start-end " + (cb is not null));
 
