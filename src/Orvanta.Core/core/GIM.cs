@@ -33,17 +33,20 @@ public static class GIM
     }
 
     /// <summary>
-    /// The component registered under a type name, seen through T (an interface Core declares
-    /// for a Game component); null when absent, destroyed or not a T.
+    /// The first live registered component that implements T (an interface Core declares for a screen),
+    /// whatever its type is called; null when there is none.
     /// </summary>
-    public static T? G<T>(string typeName) where T : class
+    public static T? Find<T>() where T : class
     {
-        if (!dic_gi.TryGetValue(typeName, out var found) || found is IGimComponent { IsDestroyed: true })
+        foreach (var found in dic_gi.Values)
         {
-            return null;
+            if (found is T t && found is not IGimComponent { IsDestroyed: true })
+            {
+                return t;
+            }
         }
 
-        return found as T;
+        return null;
     }
 
     /// <summary>Removes the entry of this component when it is still the registered one.</summary>

@@ -1,15 +1,18 @@
 namespace Orvanta.Core;
 
-/// <summary>The screen components the day bookkeeping talks to; each is null when not registered.</summary>
+/// <summary>
+/// The screen components the day bookkeeping talks to, found by the interface they offer; each is null
+/// when not registered.
+/// </summary>
 internal static class Views
 {
-    public static ITextLogView? TextLog => GIM.G<ITextLogView>("MainMidText");
+    public static ITextLogView? TextLog => GIM.Find<ITextLogView>();
 
-    public static IUpMenuView? UpMenu => GIM.G<IUpMenuView>("UpMenu");
+    public static IUpMenuView? UpMenu => GIM.Find<IUpMenuView>();
 
-    public static IAttributePanelView? Attributes => GIM.G<IAttributePanelView>("PD_Info");
+    public static IAttributePanelView? Attributes => GIM.Find<IAttributePanelView>();
 
-    public static IBottomMenuView? BottomMenu => GIM.G<IBottomMenuView>("BottomMenu");
+    public static IBottomMenuView? BottomMenu => GIM.Find<IBottomMenuView>();
 
-    public static ICenterTextView? CenterText => GIM.G<ICenterTextView>("UIManage");
+    public static ICenterTextView? CenterText => GIM.Find<ICenterTextView>();
 }

@@ -21,6 +21,8 @@ public static class SaveFile
     /// <summary>Called after each file-system step of a write, so a test can look at what a kill there would leave.</summary>
     internal static Action<string>? StepDone { get; set; }
 
+    static SaveFile() => CoreServices.RegisterReset(() => StepDone = null);
+
     /// <summary>
     /// Unique temporary file flushed to disk, the current file copied to the backup (through a
     /// temporary of its own, skipped when that fails), then the temporary renamed over the file. The file itself is

@@ -10,11 +10,11 @@ public sealed class WidgetTests : IDisposable
 
     public WidgetTests()
     {
-        UiFonts.Reset();
+        EngineState.ResetAll();
         UiFonts.Override = _ => FixedMeasurer.Instance;
     }
 
-    public void Dispose() => UiFonts.Reset();
+    public void Dispose() => EngineState.ResetAll();
 
     private T Add<T>(string name, Node? parent = null) where T : Component, new() =>
         new Node(name, parent ?? _scene.Root).AddComponent<T>();

@@ -15,8 +15,6 @@ public sealed class FlowFixture : IDisposable
     public FlowFixture(int seed = 7, int language = 2)
     {
         CoreServices.ResetAll();
-        FlowScreens.Reset();
-        UiFonts.Reset();
         DataRoot = Path.Combine(Path.GetTempPath(), "orvanta-flows-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataRoot);
         Log = new ListLogSink();
@@ -78,7 +76,6 @@ public sealed class FlowFixture : IDisposable
     public void Dispose()
     {
         SaveData.FlushSaves();
-        FlowScreens.Reset();
         CoreServices.ResetAll();
         try
         {

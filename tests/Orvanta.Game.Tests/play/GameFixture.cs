@@ -15,9 +15,6 @@ public sealed class GameFixture : IDisposable
     public GameFixture(int seed = 11, int language = 2, bool withSave = true)
     {
         CoreServices.ResetAll();
-        FlowScreens.Reset();
-        UiFonts.Reset();
-        GameInit.SpeedOverride = null;
         DataRoot = Path.Combine(Path.GetTempPath(), "orvanta-play-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataRoot);
         Log = new ListLogSink();
@@ -98,8 +95,6 @@ public sealed class GameFixture : IDisposable
     public void Dispose()
     {
         SaveData.FlushSaves();
-        GameInit.SpeedOverride = null;
-        FlowScreens.Reset();
         CoreServices.ResetAll();
         try
         {

@@ -14,6 +14,8 @@ public static class UiFonts
     private static FontSystem? _fonts;
     private static float _pixelsPerUnit;
 
+    static UiFonts() => EngineState.RegisterReset(Reset);
+
     /// <summary>Set by tests to measure with a fake; wins over everything else.</summary>
     public static Func<float, ITextMeasurer>? Override { get; set; }
 

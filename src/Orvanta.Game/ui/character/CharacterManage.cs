@@ -10,6 +10,12 @@ public class CharacterManage : Component, IGimComponent
 {
     private static CharacterManage? m_sCharacterManage;
 
+    static CharacterManage() => CoreServices.RegisterReset(() =>
+    {
+        m_sCharacterManage = null;
+        BannerWanted = null;
+    });
+
     /// <summary>Builds a new window from the template under the given parent.</summary>
     public Func<Node, CharacterWin> m_oCharacterWin = CharacterWinTemplate.Build;
 

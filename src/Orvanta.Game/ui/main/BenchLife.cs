@@ -39,7 +39,7 @@ public sealed class BenchLife : Component
 
     private static void FillLog()
     {
-        if (GIM.G<ITextLogView>("MainMidText") is not { } log) return;
+        if (GIM.Find<ITextLogView>() is not { } log) return;
         var names = GIC.G<PropertyData>().getShowDic().Values.SelectMany(l => l).Select(p => p.name).ToList();
         for (var i = 0; i < LogLines; i++)
         {

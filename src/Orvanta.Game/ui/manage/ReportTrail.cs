@@ -9,6 +9,8 @@ public static class ReportTrail
     /// <summary>Receives (event, source object, entry text such as "BtnC_OnClick_确定").</summary>
     public static Action<string, object, string>? Hook { get; set; }
 
+    static ReportTrail() => Orvanta.Core.CoreServices.RegisterReset(() => Hook = null);
+
     public static void DoEvent(string s, object go, string entry) => Hook?.Invoke(s, go, entry);
 
     /// <summary>"s_text" when there is a text, else "s".</summary>

@@ -204,7 +204,7 @@ public class TextLogModelTests
 
         log.Start(RulesWorld.Player);
 
-        Assert.Same(log, GIM.G<ITextLogView>("MainMidText"));
+        Assert.Same(log, GIM.Find<ITextLogView>());
         Assert.Equal(["寿61年"], Plain(log));
         Assert.Equal("内容", log.getTitleS());
     }

@@ -18,7 +18,6 @@ internal sealed class UiFixture : IDisposable
     public UiFixture(string language = CoreBoot.Chinese)
     {
         CoreServices.ResetAll();
-        UiFonts.Reset();
         CoreServices.Store = Store;
         CoreServices.Clock = Clock;
         CoreServices.Log = Log;
@@ -131,6 +130,5 @@ internal sealed class UiFixture : IDisposable
     {
         Manager.UnloadCurrent();
         CoreServices.ResetAll();
-        UiFonts.Reset();
     }
 }

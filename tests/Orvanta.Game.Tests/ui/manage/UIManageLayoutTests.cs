@@ -29,7 +29,7 @@ public sealed class UIManageLayoutTests : IDisposable
     public void The_manager_registers_itself_and_is_Cores_centre_text()
     {
         Assert.Same(_ui.Ui, GIM.G<UIManage>());
-        Assert.Same(_ui.Ui, GIM.G<ICenterTextView>("UIManage"));
+        Assert.Same(_ui.Ui, GIM.Find<ICenterTextView>());
         Assert.NotNull(GIM.G<SoundMa>());
     }
 
