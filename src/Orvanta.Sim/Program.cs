@@ -7,6 +7,7 @@ public static class Program
         ["check"] = () => new CheckCommand(),
         ["play"] = () => new PlayCommand(),
         ["bench"] = () => new BenchCommand(),
+        ["format"] = () => new FormatCommand(),
     };
 
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
