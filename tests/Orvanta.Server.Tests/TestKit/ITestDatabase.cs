@@ -11,6 +11,9 @@ public interface ITestDatabase : IAsyncDisposable
     /// <summary>Runs SQL straight on the database, as an older or newer server would have left it.</summary>
     Task ExecuteAsync(string sql);
 
+    /// <summary>The first column of the first row, as a number.</summary>
+    Task<long> ScalarAsync(string sql);
+
     /// <summary>Opens the store migrated only up to <paramref name="version"/>.</summary>
     Task OpenAtVersionAsync(int version);
 }

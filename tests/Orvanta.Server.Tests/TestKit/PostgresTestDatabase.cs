@@ -31,12 +31,14 @@ public sealed class PostgresTestDatabase : ITestDatabase
         return db;
     }
 
-    public async Task ExecuteAsync(string sql)
+    public async Task ExecuteAsync(string sql) => await ScalarAsync(sql);
+
+    public async Task<long> ScalarAsync(string sql)
     {
         await using var c = new NpgsqlConnection(Db);
         await c.OpenAsync();
         await using var cmd = new NpgsqlCommand(sql, c);
-        await cmd.ExecuteNonQueryAsync();
+        return Convert.ToInt64(await cmd.ExecuteScalarAsync() is { } v and not DBNull ? v : 0L, System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public async Task OpenAtVersionAsync(int version) =>

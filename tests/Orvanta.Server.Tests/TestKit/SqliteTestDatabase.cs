@@ -12,13 +12,15 @@ public sealed class SqliteTestDatabase : ITestDatabase
 
     public string FilePath => Path.Combine(DataDir, StoreFactory.DefaultFileName);
 
-    public async Task ExecuteAsync(string sql)
+    public async Task ExecuteAsync(string sql) => await ScalarAsync(sql);
+
+    public async Task<long> ScalarAsync(string sql)
     {
         await using var c = new SqliteConnection($"Data Source={FilePath};Pooling=false");
         await c.OpenAsync();
         await using var cmd = c.CreateCommand();
         cmd.CommandText = sql;
-        await cmd.ExecuteNonQueryAsync();
+        return Convert.ToInt64(await cmd.ExecuteScalarAsync() is { } v and not DBNull ? v : 0L, System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public async Task OpenAtVersionAsync(int version) =>
