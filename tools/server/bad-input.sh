@@ -2,15 +2,9 @@
 # What the server answers to input it cannot trust, and that its log keeps no body and no key.
 # Loopback only. Usage: tools/server/bad-input.sh
 set -euo pipefail
-cd "$(dirname "$0")/../.."
-dotnet build -c Release -m:4 src/Orvanta.Server >/dev/null
-exe=src/Orvanta.Server/bin/Release/net10.0/Orvanta.Server
-work=$(mktemp -d)
-port=$((20000 + RANDOM % 20000))
-"$exe" --urls "http://127.0.0.1:$port" --db "$work/bad.db" >"$work/server.log" 2>&1 &
-pid=$!
+source "$(dirname "$0")/common.sh"
 trap 'kill "$pid" 2>/dev/null; rm -rf "$work"' EXIT
-for _ in $(seq 100); do curl -fs "http://127.0.0.1:$port/health" >/dev/null && break; sleep 0.05; done
+start_server "$work/server.log" --db "$work/bad.db"
 
 base="http://127.0.0.1:$port//Game_Orvanta"
 key=0123456789abcdef0123456789abcdef

@@ -3,18 +3,11 @@
 # still download, and the file must stay intact. Needs root (it mounts a 2 MB tmpfs). Loopback only.
 # Usage: tools/server/full-disk-test.sh
 set -euo pipefail
-cd "$(dirname "$0")/../.."
-dotnet build -c Release -m:4 src/Orvanta.Server >/dev/null
-exe=src/Orvanta.Server/bin/Release/net10.0/Orvanta.Server
-work=$(mktemp -d)
-port=$((20000 + RANDOM % 20000))
-pid=
+source "$(dirname "$0")/common.sh"
 mkdir -p "$work/disk" "$work/sent" "$work/answers"
 mount -t tmpfs -o size=2m tmpfs "$work/disk"
 trap '[ -n "$pid" ] && kill "$pid" 2>/dev/null; wait; umount "$work/disk"; rm -rf "$work"' EXIT
-"$exe" --urls "http://127.0.0.1:$port" --db "$work/disk/full.db" --rate-save 100000000 >"$work/server.log" 2>&1 &
-pid=$!
-for _ in $(seq 100); do curl -fs "http://127.0.0.1:$port/health" >/dev/null && break; sleep 0.05; done
+start_server "$work/server.log" --db "$work/disk/full.db" --rate-save 100000000
 
 key=0123456789abcdef0123456789abcdef
 codes=()

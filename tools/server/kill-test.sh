@@ -3,21 +3,14 @@
 # the file must pass PRAGMA integrity_check and hold only saves that were sent whole, and every
 # upload answered "Suc" must be there. Loopback only. Usage: tools/server/kill-test.sh [ROUNDS] [UPLOADS]
 set -euo pipefail
-cd "$(dirname "$0")/../.."
 rounds=${1:-100}
 per=${2:-16}
-dotnet build -c Release -m:4 src/Orvanta.Server >/dev/null
-exe=src/Orvanta.Server/bin/Release/net10.0/Orvanta.Server
-work=$(mktemp -d)
-port=$((20000 + RANDOM % 20000))
-pid=
+source "$(dirname "$0")/common.sh"
 trap '[ -n "$pid" ] && kill -9 "$pid" 2>/dev/null; rm -rf "$work"' EXIT
 mkdir -p "$work/sent" "$work/answers"
 ok=0 cut=0
 for round in $(seq "$rounds"); do
-  "$exe" --urls "http://127.0.0.1:$port" --db "$work/kill.db" --rate-save 100000000 >>"$work/server.log" 2>&1 &
-  pid=$!
-  for _ in $(seq 100); do curl -fs "http://127.0.0.1:$port/health" >/dev/null && break; sleep 0.05; done
+  start_server "$work/server.log" --db "$work/kill.db" --rate-save 100000000
   for i in $(seq "$per"); do
     uid="r${round}u${i}"
     # Saves of 0 to 128 KB, so some are still arriving when the kill comes.

@@ -3,16 +3,10 @@
 # the 5-second shutdown time-out must fail cleanly (no answer, nothing half stored), and the server
 # must exit 0 with an intact file. Loopback only. Usage: tools/server/sigterm-test.sh
 set -euo pipefail
-cd "$(dirname "$0")/../.."
-dotnet build -c Release -m:4 src/Orvanta.Server >/dev/null
-exe=src/Orvanta.Server/bin/Release/net10.0/Orvanta.Server
-work=$(mktemp -d)
-port=$((20000 + RANDOM % 20000))
+source "$(dirname "$0")/common.sh"
 trap 'rm -rf "$work"' EXIT
 mkdir -p "$work/sent" "$work/answers"
-"$exe" --urls "http://127.0.0.1:$port" --db "$work/term.db" --rate-save 100000000 >"$work/server.log" 2>&1 &
-pid=$!
-for _ in $(seq 100); do curl -fs "http://127.0.0.1:$port/health" >/dev/null && break; sleep 0.05; done
+start_server "$work/server.log" --db "$work/term.db" --rate-save 100000000
 
 upload() { # UID RATE
   printf '{"uid":"%s","pad":"%s"}' "$1" "$(head -c 100000 /dev/zero | tr '\0' x)" >"$work/sent/$1.json"
