@@ -45,6 +45,7 @@ public static class GameApp
         InstallCoreServices(folders);
         CoreBoot.Start(options.Language, SystemLanguage.Current);
         GameInit.SpeedOverride = options.Speed;
+        AdsSettings.CommandLine = options.HouseAds;
         var services = new PlatformServices(folders);
         startup.Mark("core");
         EngineLog.Shared.Info($"data folder {folders.PersistentData}, version {GameVersion.Text}, device {services.DeviceId}, language {services.SystemLanguage}", "start");
