@@ -155,7 +155,7 @@ public class ADS_KV_Base
             // Shown as written; the table gives the English of the fixed ones that have a record.
             _ => Lang.getD(s) is not null ? Lang.S(s) : s,
         };
-        if (GIM.G<ICenterTextView>("UIManage") is { } view) view.ShowCenterText(shown);
+        if (GIM.Find<ICenterTextView>() is { } view) view.ShowCenterText(shown);
         else CoreServices.Log.Info(shown, "ads", G_Fun.ColYellow);
     }
 }

@@ -33,6 +33,7 @@ public sealed class StaticStateTests
         ["EventOneD.NoneKey"] = "a fixed table of the code",
         ["HarnessScript.Arity"] = "a fixed table of the code",
         ["PD_InfoOne.Icons"] = "a fixed table of the code",
+        ["HouseAdSdk._pending"] = "counts the ad network's answers still in flight; each worker takes itself off",
         ["NC.dicHidden"] = "a fixed list of the code (notifications never logged)",
     };
 
