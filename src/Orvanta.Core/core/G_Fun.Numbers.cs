@@ -114,6 +114,23 @@ public static partial class G_Fun
         return sign + partAdd + magnitude;
     }
 
+    /// <summary>
+    /// A change as the log shows it: the sign, partAdd and the magnitude with at most 2 decimals below
+    /// 1000 ("+ 0.3", "- 12"), the short form above ("+ 12.3K"); empty when it rounds to nothing, so a
+    /// change that is not zero never reads as 0.
+    /// </summary>
+    public static string NumChangeString(double d, string partAdd = " ")
+    {
+        var magnitude = Math.Round(Math.Abs(d), 2);
+        if (double.IsNaN(d) || magnitude == 0)
+        {
+            return "";
+        }
+
+        var text = magnitude < 1000 ? NumToString(magnitude, 2) : NumToString4Show(TruncateToInt(magnitude));
+        return (d > 0 ? "+" : "-") + partAdd + text;
+    }
+
     /// <summary>Composite formatting ("{0}", "{1}", …) with "." as decimal point and no grouping.</summary>
     public static string getMultiParamsS(string pre, params object?[]? values) =>
         string.Format(Inv, pre, values ?? []);

@@ -13,6 +13,8 @@ public partial class ClientFun : GIC
     public PD_CompareC? m_oCA_C;
     public string? do_action;
     public List<string> full_exp = new();
+    // Actions held at the realm's ceiling, with the number the ceiling held: their "full" line names it.
+    private readonly Dictionary<string, string> _fullJJ = new();
     public int nowWeekT = -1;
     public bool isInA;
     private PD_CompareC? _stepBefore;
@@ -26,6 +28,7 @@ public partial class ClientFun : GIC
     public void InitOver()
     {
         do_action = null;
+        _fullJJ.Clear();
         eventWindow?.Reset();
     }
 
@@ -70,10 +73,11 @@ public partial class ClientFun : GIC
         }
         foreach (var a in full_exp)
         {
-            log?.AddHB(a, 0, a, "行动", true);
+            log?.AddHB(_fullJJ.GetValueOrDefault(a, a), 0, a, "行动", true);
             G_Fun.Print("FullExp " + a);
         }
         full_exp.Clear();
+        _fullJJ.Clear();
         log?.AddHB_End();
         return changes;
     }
