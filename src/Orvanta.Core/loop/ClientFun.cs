@@ -118,15 +118,20 @@ public partial class ClientFun : GIC
     public void DayEnd_Pre()
     {
         m_oDayPreC = getCompare();
-        var w = MaTime.GI().getWeekIdx();
-        if (w == nowWeekT)
+        var today = MaTime.GI().getTimeSum();
+        var key = MaTime.WeekKey(today);
+        if (key == nowWeekT)
             return;
-        nowWeekT = w;
+        // The first page of a session keeps the life's opening words above its week heading.
+        var isFirstPage = nowWeekT == -1;
+        nowWeekT = key;
         var log = Views.TextLog;
         if (log == null)
             return;
-        log.Clear();
-        log.AddS(MultiLang.GI().S("新的一周", w + 1));
+        if (!isFirstPage)
+            log.Clear();
+        log.AddS(MultiLang.GI().S("新的一周", MaTime.WeekIdx(today) + 1));
+        CarryMilestones(log, !isFirstPage);
     }
 
     public void DayEnd()

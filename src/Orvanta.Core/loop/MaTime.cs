@@ -111,8 +111,14 @@ public partial class MaTime
     public static TimeBase getTimeBaseByNumber(int s) =>
         new((s - 1) / 360 + 1, (s - 1) % 360 / 30 + 1, (s - 1) % 30 + 1);
 
-    /// <summary>The last day of a year shares week 0 with the first days of the next.</summary>
-    public static int WeekIdx(int dayNumber) => (dayNumber % 360 - 1) / 7;
+    /// <summary>
+    /// The week of the year, from 0: the year's last day belongs to its last week (51), and the next
+    /// year starts again at week 0.
+    /// </summary>
+    public static int WeekIdx(int dayNumber) => (dayNumber - 1) % 360 / 7;
+
+    /// <summary>A week told apart from the same week of another year, for noticing a new week.</summary>
+    public static int WeekKey(int dayNumber) => (dayNumber - 1) / 360 * 100 + WeekIdx(dayNumber);
 
     public int getWeekIdx() => WeekIdx(getTimeSum());
 }

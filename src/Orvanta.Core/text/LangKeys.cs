@@ -25,7 +25,7 @@ public static class LangKeys
     public static readonly string[] Log =
     [
         "新的一周", "游戏开始对白", "游戏通关文本", "内容", "受限境界", "自动执行", "年", "月", "日",
-        "经验", "经验已满", "需突破", "需突破次级说明", "感叹号", "机缘", "升级",
+        "经验", "经验已满", "需突破", "需突破次级说明", "感叹号", "机缘", "升级", "突破成功",
     ];
 
     /// <summary>The explanation texts.</summary>

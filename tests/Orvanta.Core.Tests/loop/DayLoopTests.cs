@@ -123,8 +123,10 @@ public class DayLoopTests
     }
 
     [Theory]
-    [InlineData(360, 1, 12, 30, 0)]
+    [InlineData(360, 1, 12, 30, 51)]
     [InlineData(361, 2, 1, 1, 0)]
+    [InlineData(720, 2, 12, 30, 51)]
+    [InlineData(721, 3, 1, 1, 0)]
     [InlineData(30, 1, 1, 30, 4)]
     [InlineData(1, 1, 1, 1, 0)]
     [InlineData(8, 1, 1, 8, 1)]

@@ -53,8 +53,10 @@ public class TextLogTests
         for (var i = 0; i < 3; i++)
             MaTime.GI().NextDays(1, null, null);
 
-        Assert.Equal(2, log.Clears);
+        // Days 359 and 360 end week 52; day 361 opens week 1. The first page keeps what stood before it.
+        Assert.Equal(1, log.Clears);
         Assert.Equal(["第52周", "第1周"], log.All.Where(l => l.StartsWith("第", StringComparison.Ordinal)));
+        Assert.Equal(["第1周"], log.Lines);
     }
 
     [Fact]

@@ -84,6 +84,7 @@ internal sealed class RulesWorld
         ["受限境界"] = "{0}受限",
         ["自动执行"] = "{0}自动",
         ["境界压制弹窗"] = "{0}/{1}/{2}",
+        ["突破成功"] = "突破成功{0}",
     };
 
     private static readonly string[] FixedKeys =

@@ -17,7 +17,7 @@ public class TextLogDayLoopTests
         for (var i = 0; i < 6; i++)
             MaTime.GI().NextDays(1, null, null);
 
-        Assert.Equal(["第1周", "农夫：金钱 + 15 农夫经验 + 6"], log.getPlainLines());
+        Assert.Equal(["寿50年", "第1周", "农夫：金钱 + 15 农夫经验 + 6"], log.getPlainLines());
     }
 
     [Fact]
@@ -36,7 +36,7 @@ public class TextLogDayLoopTests
             MaTime.GI().NextDays(1, null, null);
 
         // Day 8 opens week 2 before its completion is written.
-        Assert.Equal([["寿50年"], ["第1周", "农夫：金钱 + 15 农夫经验 + 6"]], pages);
+        Assert.Equal([["寿50年", "第1周", "农夫：金钱 + 15 农夫经验 + 6"]], pages);
         Assert.Equal(["第2周", "农夫：金钱 + 5 农夫经验 + 2"], log.getPlainLines());
     }
 }
