@@ -53,6 +53,21 @@ public class EventOptionTests
         Assert.Equal(new[] { (key, amount) }, items.reward_list.Where(w => w.isSuc).Select(w => (w.n, w.num)));
     }
 
+    [Theory]
+    [InlineData(200, "挑战")]
+    [InlineData(0, "挑战")]
+    [InlineData(0, "空手")]
+    public void An_answered_event_counts_once_whatever_its_option_check_gives(double power, string option)
+    {
+        using var fx = Start();
+        var pd = RulesWorld.Reset(("战力", power), ("金钱", 100));
+        SaveData.GI().AddRandE_Save("比武", "事件", true, "比武");
+
+        E.getFixD4Name(option, true, pd, -1, new EventPassD());
+
+        Assert.Equal(1, SaveData.GI().GetEventTimes("比武"));
+    }
+
     [Fact]
     public void A_failed_check_without_failure_marks_gives_an_empty_outcome()
     {
