@@ -86,7 +86,7 @@ public partial class CanDoS_C
         var have = (int)pd.getDicNum(r_one.r_k, false, false);
         var rateS = lang.S("成功率");
 
-        var a = string.Format("{2}:{0}{1}({3})", r_one.r_k, G_Fun.NumToString(asked, 0), lang.S("要求"), have);
+        var a = string.Format("{2}:{0}{1}({3})", lang.S(r_one.r_k), G_Fun.NumToString(asked, 0), lang.S("要求"), have);
         var b = string.Format("{2}:{0}%={1}/{3}", chance, have, rateS, (int)asked);
         if (pass.jj_rate != 0)
         {
