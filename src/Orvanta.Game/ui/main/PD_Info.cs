@@ -114,7 +114,7 @@ public sealed class PD_Info : Component, IAttributePanelView, IGimComponent
                     else
                     {
                         var start = pd.getBuff().TryGetValue(k, out var b) ? b.m_dStartT : today;
-                        text += " " + MultiLang.GI().HB_S(new List<MultiLangHB_D> { new("还有"), new((start + buff.time - today).ToString()) { isUnToS = true }, new("天-复数") });
+                        text += " " + MultiLang.GI().HB_S(new List<MultiLangHB_D> { new("还有"), new((start + buff.time - today).ToString()) { isUnToS = true }, new("天-复数", [start + buff.time - today]) });
                     }
                 }
 

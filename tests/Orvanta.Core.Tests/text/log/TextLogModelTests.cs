@@ -242,4 +242,19 @@ public class TextLogModelTests
         Assert.Equal(["寿61年"], Plain(log));
         Assert.Equal("内容", log.getTitleS());
     }
+
+    [Theory]
+    [InlineData(1, 1, 1, "寿50年")]
+    [InlineData(1, 1, 2, "余50年")]
+    [InlineData(25, 6, 10, "余26年")]
+    public void The_opening_line_reads_right_on_the_first_day_and_on_a_life_taken_up_again(int y, int m, int d, string line)
+    {
+        using var fx = new CoreFixture();
+        var log = Log(fx);
+        SaveData.GI().m_oTimeD = new TimeBase(y, m, d);
+
+        log.Start(RulesWorld.Player);
+
+        Assert.Equal([line], Plain(log));
+    }
 }
