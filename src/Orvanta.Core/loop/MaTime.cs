@@ -26,6 +26,7 @@ public partial class MaTime
     {
         FlushPD();
         var client = Tbl.Client;
+        var wasOver = !CheckTimeOrEnd();
         client.DayEnd_Pre();
         var count = 0;
         while (count < day)
@@ -44,6 +45,8 @@ public partial class MaTime
             cb?.Invoke(count);
         }
         client.DayEnd();
+        if (!wasOver && !CheckTimeOrEnd())
+            client.LifeEnd();
         return count;
     }
 

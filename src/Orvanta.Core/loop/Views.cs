@@ -12,4 +12,6 @@ internal static class Views
     public static IBottomMenuView? BottomMenu => GIM.G<IBottomMenuView>("BottomMenu");
 
     public static ICenterTextView? CenterText => GIM.G<ICenterTextView>("UIManage");
+
+    public static ILifeEndView? Clock => GIM.G<ILifeEndView>("Ma_PlayerUI");
 }

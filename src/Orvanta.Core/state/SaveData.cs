@@ -25,6 +25,9 @@ public partial class SaveData
     public bool isDayStart;
     public bool game_end;
 
+    /// <summary>The ended life's rebirth points have been added to the stored points.</summary>
+    public bool isCZ_AddScore;
+
     /// <summary>This save was read from the save file or its backup (not written into it).</summary>
     [JsonIgnore]
     public bool LoadedFromFile { get; private set; }

@@ -97,6 +97,7 @@ public class SaveRoundTripTests
         using var w = new StateWorld();
         FillRichSave(w);
         w.Save.game_end = true;
+        w.Save.isCZ_AddScore = true;
         var original = SaveData.ToBytes(w.Save);
 
         // Every member that can be saved is filled, so none can be missed by the copy unnoticed.
