@@ -144,6 +144,43 @@ public sealed class CreationTests
         Assert.Single(f.Screens.Confirms);
     }
 
+    [Theory]
+    [InlineData(new string[0], 5)]
+    [InlineData(new[] { "家境殷实" }, 4)]
+    [InlineData(new[] { "家境殷实", "福缘深厚" }, 1)]
+    public void Creation_and_the_talent_window_show_one_point_count(string[] picks, int left)
+    {
+        using var f = Opened(5);
+        foreach (var t in picks)
+        {
+            RandPlayer.ClickTF(t);
+            if (f.Screens.Confirms.Count > 0) f.Screens.Ok();
+        }
+
+        RandPlayer.RemoveTF_CB();
+        Assert.Contains(RandPlayer.GetShowScore(left), f.Top!.m_oRoleNumL.Text);
+        f.PastGuard();
+        f.Click("选择天赋");
+        Assert.Equal(RandPlayer.GetShowScore(left), f.Screens.ListWindows[^1].m_oLeftL);
+        Assert.Equal(5, SaveData.getScore());
+    }
+
+    [Fact]
+    public void A_reroll_is_refused_when_the_picked_talents_hold_every_point()
+    {
+        using var f = Opened(3);
+        RandPlayer.ClickTF("福缘深厚");
+        f.Screens.Ok();
+        RandPlayer.RemoveTF_CB();
+        f.PastGuard();
+
+        f.Click("重新生成");
+        f.Screens.Ok();
+
+        Assert.Equal(FlowFixture.S("重生点数不足"), f.Screens.CenterTexts[^1]);
+        Assert.Equal(3, SaveData.getScore());
+    }
+
     [Fact]
     public void In_record_mode_there_is_no_ad_button_and_a_reroll_does_not_ask()
     {
