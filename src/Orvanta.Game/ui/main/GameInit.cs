@@ -135,6 +135,20 @@ public static class GameInit
     {
         if (_quitHooked || PlatformServices.Current is not { } services) return;
         _quitHooked = true;
-        services.ApplicationQuitting += SaveData.FlushSaves;
+        services.ApplicationQuitting += SaveAtQuit;
+    }
+
+    /// <summary>
+    /// A normal quit keeps what the player did since the day started (an answered event, actions
+    /// chosen while paused): the day-start file alone would replay the day and ask the answered event
+    /// again. With an event still waiting for its answer the day-start file stays, so the restart
+    /// replays that day and asks it. A character not yet confirmed (no file) is never written.
+    /// </summary>
+    public static void SaveAtQuit()
+    {
+        SaveData.FlushSaves();
+        if (SaveData.HasCurrent && UI_Event.list_e.Count == 0 && File.Exists(SaveData.getSavePath(null)))
+            SaveData.Save(null, null, true);
+        SaveData.FlushSaves();
     }
 }
