@@ -16,7 +16,7 @@ public partial class ClientFun
     public bool GrantCZ_Score()
     {
         var sd = SaveData.GI();
-        if (sd.isCZ_AddScore || MaTime.GI().CheckTimeOrEnd())
+        if (sd is null || sd.isCZ_AddScore || MaTime.GI().CheckTimeOrEnd())
             return false;
         var points = Calculate.getCZ_AddScore();
         sd.isCZ_AddScore = true;

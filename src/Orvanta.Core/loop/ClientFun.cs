@@ -23,7 +23,7 @@ public partial class ClientFun : GIC
     /// <summary>The event window; the game sets its flow here, a headless runner its own answerer.</summary>
     public IEventWindowView? eventWindow;
 
-    private static MP_Data Player => SaveData.GI().m_oPlayer;
+    private static MP_Data Player => SaveData.GI()!.m_oPlayer;
 
     public void InitOver()
     {

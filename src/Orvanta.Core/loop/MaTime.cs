@@ -17,7 +17,7 @@ public partial class MaTime
     /// <summary>Every entry point starts here, so a save replaced by a new life is picked up.</summary>
     public void FlushPD()
     {
-        sd = SaveData.GI();
+        sd = SaveData.GI() ?? throw new InvalidOperationException("The day loop ran before start-up made a save");
         player = sd.m_oPlayer;
     }
 
@@ -89,7 +89,7 @@ public partial class MaTime
         return false;
     }
 
-    public bool CheckGameEnd() => !SaveData.GI().game_end;
+    public bool CheckGameEnd() => !SaveData.GI()!.game_end;
 
     public bool CheckTimeOrEnd() => CheckShouMing() && CheckGameEnd();
 
@@ -107,7 +107,7 @@ public partial class MaTime
 
     public static int getTimeSum(TimeBase tb) => getTimeSum(tb.uYear, tb.uMonth, tb.uDay);
 
-    public int getTimeSum() => getTimeSum(SaveData.GI().m_oTimeD);
+    public int getTimeSum() => getTimeSum(SaveData.GI()!.m_oTimeD);
 
     public static int getTimeSum(int y, int m, int d) => y * 360 + m * 30 + d - 390;
 

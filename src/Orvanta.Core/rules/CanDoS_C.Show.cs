@@ -76,7 +76,7 @@ public partial class CanDoS_C
     public static string ToRandClickS(ZX_PD_RandOne r_one)
     {
         var lang = MultiLang.GI();
-        var pd = SaveData.GI().m_oPlayer;
+        var pd = SaveData.GI()!.m_oPlayer;
         var ev = r_one.e_n == null ? null : Tbl.Event.getD4Name(r_one.e_n);
         var lv = ev?.getLV(pd) ?? 0;
         var pass = new EventPassD();

@@ -37,8 +37,8 @@ public partial class SaveData
         CoreServices.RegisterReset(Reset);
     }
 
-    /// <summary>The current save; start-up always makes one (see <see cref="HasCurrent"/> before that).</summary>
-    public static SaveData GI() => m_sSaveData ?? throw new InvalidOperationException("No current save yet");
+    /// <summary>The current save; nothing before start-up has made one.</summary>
+    public static SaveData? GI() => m_sSaveData;
 
     public static bool HasCurrent => m_sSaveData is not null;
 

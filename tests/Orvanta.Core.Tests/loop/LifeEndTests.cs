@@ -15,7 +15,7 @@ public class LifeEndTests
         GIM.Register(clock);
         SaveData.setScore(3);
         var pd = RulesWorld.Reset(("寿命", end == "寿命" ? years : 50));
-        SaveData.GI().m_oTimeD = new TimeBase(years, 12, 30);
+        SaveData.GI()!.m_oTimeD = new TimeBase(years, 12, 30);
         pd.StartA("闭关", 0, true);
         var days = 0;
         void CompleteOnDayTwo()
@@ -38,14 +38,14 @@ public class LifeEndTests
         using var fx = new CoreFixture();
         new RulesWorld().Start(fx);
         var pd = RulesWorld.Reset(("寿命", 1));
-        SaveData.GI().m_oTimeD = new TimeBase(1, 12, 30);
+        SaveData.GI()!.m_oTimeD = new TimeBase(1, 12, 30);
         pd.StartA("闭关", 0, true);
         MaTime.GI().NextDays(1, null, null);
         Assert.Equal(1, SaveData.getScore());
 
         SaveData.SetCurrent(SaveData.Load(null)!);
         Assert.False(Tbl.Client.GrantCZ_Score());
-        SaveData.GI().isCZ_AddScore = false;
+        SaveData.GI()!.isCZ_AddScore = false;
         Assert.True(Tbl.Client.GrantCZ_Score());
 
         Assert.Equal(2, SaveData.getScore());

@@ -47,7 +47,7 @@ public class TextLogTests
         var (fx, log) = Start();
         using var _ = fx;
         var pd = RulesWorld.Reset();
-        SaveData.GI().m_oTimeD = new TimeBase(1, 12, 29);
+        SaveData.GI()!.m_oTimeD = new TimeBase(1, 12, 29);
         pd.StartA("闭关", 0, true);
 
         for (var i = 0; i < 3; i++)

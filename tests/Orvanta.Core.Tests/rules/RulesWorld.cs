@@ -113,7 +113,7 @@ internal sealed class RulesWorld
         Manage.GI().init();
     }
 
-    public static MP_Data Player => SaveData.GI().m_oPlayer;
+    public static MP_Data Player => SaveData.GI()!.m_oPlayer;
 
     /// <summary>A player with exactly these stored numbers (everything else 0), at year 1, day 1.</summary>
     public static MP_Data Reset(params (string k, double v)[] numbers)

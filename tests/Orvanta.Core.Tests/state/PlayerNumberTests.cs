@@ -150,7 +150,7 @@ public class PlayerNumberTests
     {
         using var f = CoreFixture.WithShippedContent(3);
         Manage.GI().init();
-        var pd = SaveData.GI().m_oPlayer;
+        var pd = SaveData.GI()!.m_oPlayer;
         var props = GIC.G<PropertyData>();
         var i = 0;
         foreach (var name in props.getDic().Keys.Where(n => props.getD4Name(n)!.add is null && n != "境界"))

@@ -49,7 +49,7 @@ public sealed class CreationTests
         f.Screens.Ok();
 
         Assert.Equal(3, SaveData.getScore());
-        var sd = SaveData.GI();
+        var sd = SaveData.GI()!;
         Assert.Same(shown, sd.m_oPlayer);
         Assert.Equal((1, 1, 1, 1), (sd.m_oTimeD.uYear, sd.m_oTimeD.uMonth, sd.m_oTimeD.uDay, sd.time_speed));
         Assert.True(sd.m_oPlayer.getDicNum("悟性", false, false) > wisdom);

@@ -138,7 +138,7 @@ public sealed class EventWindowTests
         f.Top!.m_oAutoSel.Click();
         f.PastGuard();
         f.Click("摆摊叫卖");
-        Assert.Equal("摆摊叫卖", SaveData.GI().event_sel_dic[title]);
+        Assert.Equal("摆摊叫卖", SaveData.GI()!.event_sel_dic[title]);
         var onDisk = SaveData.Load(null)!;
         Assert.Equal("摆摊叫卖", onDisk.event_sel_dic[title]);
 
@@ -154,7 +154,7 @@ public sealed class EventWindowTests
 
         UI_Event.ShowEvent(e, true, null);
         f.Top!.m_oAutoSel.Click();
-        Assert.False(SaveData.GI().event_sel_dic.ContainsKey(title));
+        Assert.False(SaveData.GI()!.event_sel_dic.ContainsKey(title));
         f.Step(4f);
         Assert.NotNull(f.Top);
     }

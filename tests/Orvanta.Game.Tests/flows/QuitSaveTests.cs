@@ -21,7 +21,7 @@ public sealed class QuitSaveTests
         var back = SaveData.Load(null)!;
         Assert.Equal(wisdom + 1, back.m_oPlayer.getDicNum("悟性", false, false));
         Assert.Equal("农夫", back.m_oPlayer.getA_K(0));
-        Assert.Equal(SaveData.ToBytes(SaveData.GI()), SaveData.ToBytes(back));
+        Assert.Equal(SaveData.ToBytes(SaveData.GI()!), SaveData.ToBytes(back));
     }
 
     [Fact]

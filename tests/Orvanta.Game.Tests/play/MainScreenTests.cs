@@ -45,7 +45,7 @@ public class MainScreenTests
     {
         using var f = new GameFixture();
         f.Choose("农夫");
-        SaveData.GI().game_end = true;
+        SaveData.GI()!.game_end = true;
         f.Bottom.StartTime();
         Assert.True(f.Main.isPause);
         Assert.Contains(GameFixture.S("游戏无法开始文本"), f.CenterTexts);
@@ -57,7 +57,7 @@ public class MainScreenTests
     {
         using var f = new GameFixture();
         f.Choose("农夫");
-        SaveData.GI().m_oTimeD = new TimeBase(1, 12, 30);
+        SaveData.GI()!.m_oTimeD = new TimeBase(1, 12, 30);
         f.Player.SetDicNum("寿命", 1);
         var before = SaveData.getScore();
         f.Bottom.StartTime();

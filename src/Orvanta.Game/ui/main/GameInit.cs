@@ -51,7 +51,7 @@ public static class GameInit
         get
         {
             if (SpeedOverride is { } s) return s;
-            return SaveData.HasCurrent ? Math.Max(1, SaveData.GI().time_speed) : 1;
+            return SaveData.HasCurrent ? Math.Max(1, SaveData.GI()!.time_speed) : 1;
         }
     }
 
@@ -67,7 +67,7 @@ public static class GameInit
     {
         var kv = Game_KV.GI();
         var (unSave, hideEvent) = (kv.isUnSave, kv.isHideEvent);
-        var real = SaveData.GI();
+        var real = SaveData.GI()!;
         var realData = CoreServices.Data;
         var scratch = Path.Combine(Path.GetTempPath(), "orvanta-warm-" + Guid.NewGuid().ToString("N"));
         CoreServices.Data = new DirectoryDataFolder(scratch);

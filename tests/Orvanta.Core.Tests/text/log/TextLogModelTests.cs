@@ -251,7 +251,7 @@ public class TextLogModelTests
     {
         using var fx = new CoreFixture();
         var log = Log(fx);
-        SaveData.GI().m_oTimeD = new TimeBase(y, m, d);
+        SaveData.GI()!.m_oTimeD = new TimeBase(y, m, d);
 
         log.Start(RulesWorld.Player);
 

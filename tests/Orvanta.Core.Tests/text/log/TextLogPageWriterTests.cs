@@ -12,7 +12,7 @@ public class TextLogPageWriterTests
         var pd = RulesWorld.Reset(("金钱", 0));
         var log = new MainMidText();
         var text = new StringWriter { NewLine = "\n" };
-        using var writer = new TextLogPageWriter(log, text, () => SaveData.GI().m_oTimeD.ToDataS());
+        using var writer = new TextLogPageWriter(log, text, () => SaveData.GI()!.m_oTimeD.ToDataS());
         log.Start(pd);
         pd.StartA("农夫", 0, true);
 

@@ -16,7 +16,7 @@ public class WarmUpTests
         var scratchBefore = ScratchFolders();
         using var f = new GameFixture();
         SaveData.FlushSaves();
-        var current = SaveData.GI();
+        var current = SaveData.GI()!;
         Assert.True(current.LoadedFromFile);
         Assert.Equal(SaveData.ToBytes(current), File.ReadAllBytes(SavePath(f)));
         Assert.Equal(scratchBefore, ScratchFolders());
