@@ -17,6 +17,8 @@ public partial class ClientFun : GIC
     private readonly Dictionary<string, string> _fullJJ = new();
     public int nowWeekT = -1;
     public bool isInA;
+    // The life whose week nowWeekT counts: a new life opens its own first page.
+    private SaveData? _weekLife;
     private PD_CompareC? _stepBefore;
     private PD_CompareC? _stepAfter;
 
@@ -120,11 +122,13 @@ public partial class ClientFun : GIC
         m_oDayPreC = getCompare();
         var today = MaTime.GI().getTimeSum();
         var key = MaTime.WeekKey(today);
-        if (key == nowWeekT)
+        var life = SaveData.GI();
+        if (key == nowWeekT && ReferenceEquals(life, _weekLife))
             return;
-        // The first page of a session keeps the life's opening words above its week heading.
-        var isFirstPage = nowWeekT == -1;
+        // The first page of a session or of a new life keeps the life's opening words above its week heading.
+        var isFirstPage = nowWeekT == -1 || !ReferenceEquals(life, _weekLife);
         nowWeekT = key;
+        _weekLife = life;
         var log = Views.TextLog;
         if (log == null)
             return;

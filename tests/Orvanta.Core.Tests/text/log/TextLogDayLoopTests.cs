@@ -39,4 +39,25 @@ public class TextLogDayLoopTests
         Assert.Equal([["寿50年", "第1周", "农夫：金钱 + 15 农夫经验 + 6"]], pages);
         Assert.Equal(["第2周", "农夫：金钱 + 5 农夫经验 + 2"], log.getPlainLines());
     }
+
+    [Fact]
+    public void A_new_life_in_the_same_session_keeps_its_opening_on_its_first_page()
+    {
+        using var fx = new CoreFixture();
+        ExplainWorld.Start(fx);
+        var pd = RulesWorld.Reset(("金钱", 0));
+        var log = new MainMidText();
+        log.Start(pd);
+        pd.StartA("农夫", 0, true);
+        for (var i = 0; i < 20; i++)
+            MaTime.GI().NextDays(1, null, null);
+
+        var next = RulesWorld.Reset(("金钱", 0));
+        log.Clear();
+        log.Start(next);
+        next.StartA("农夫", 0, true);
+        MaTime.GI().NextDays(1, null, null);
+
+        Assert.Equal(["寿50年", "第1周"], log.getPlainLines().Take(2));
+    }
 }
