@@ -2,7 +2,7 @@ namespace Orvanta.Core;
 
 public partial class ClientFun
 {
-    /// <summary>The life ended in this batch (lifespan spent or the game completed): its points, then the screens.</summary>
+    /// <summary>The life is over after a batch (lifespan spent or the game completed): its points, then the screens.</summary>
     public void LifeEnd()
     {
         GrantCZ_Score();

@@ -26,7 +26,6 @@ public partial class MaTime
     {
         FlushPD();
         var client = Tbl.Client;
-        var wasOver = !CheckTimeOrEnd();
         client.DayEnd_Pre();
         var count = 0;
         while (count < day)
@@ -45,7 +44,8 @@ public partial class MaTime
             cb?.Invoke(count);
         }
         client.DayEnd();
-        if (!wasOver && !CheckTimeOrEnd())
+        // Also when an answered event ended the life between batches: a running clock must stop.
+        if (!CheckTimeOrEnd())
             client.LifeEnd();
         return count;
     }

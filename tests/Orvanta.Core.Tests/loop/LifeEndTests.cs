@@ -25,9 +25,9 @@ public class LifeEndTests
         }
 
         MaTime.GI().NextDays(30, null, CompleteOnDayTwo);
+        Assert.Equal([points], clock.Ends);
         MaTime.GI().NextDays(30, null, CompleteOnDayTwo);
 
-        Assert.Equal([points], clock.Ends);
         Assert.Equal(3 + points, SaveData.getScore());
         Assert.True(SaveData.Load(null)!.isCZ_AddScore);
     }
@@ -49,6 +49,23 @@ public class LifeEndTests
         Assert.True(Tbl.Client.GrantCZ_Score());
 
         Assert.Equal(2, SaveData.getScore());
+    }
+
+    [Fact]
+    public void A_life_ended_by_an_answered_event_stops_the_running_clock_at_the_next_tick()
+    {
+        using var fx = new CoreFixture();
+        new RulesWorld().Start(fx);
+        var clock = new Ma_PlayerUI();
+        GIM.Register(clock);
+        var pd = RulesWorld.Reset();
+        pd.StartA("闭关", 0, true);
+        Calculate.AddPD_Num(pd, "寿命", -50, null, null);
+
+        Assert.Equal(0, MaTime.GI().NextDays(1, null, null));
+
+        Assert.Single(clock.Ends);
+        Assert.Equal(1, SaveData.getScore());
     }
 
     [Fact]
