@@ -63,6 +63,9 @@ public static class GameInit
     /// </summary>
     private const int WarmUpDays = 8;
 
+    /// <summary>The scratch folder of the last warm-up (gone once it has ended).</summary>
+    public static string? LastWarmUpFolder { get; private set; }
+
     private static void WarmUp()
     {
         var kv = Game_KV.GI();
@@ -70,6 +73,7 @@ public static class GameInit
         var real = SaveData.GI()!;
         var realData = CoreServices.Data;
         var scratch = Path.Combine(Path.GetTempPath(), "orvanta-warm-" + Guid.NewGuid().ToString("N"));
+        LastWarmUpFolder = scratch;
         CoreServices.Data = new DirectoryDataFolder(scratch);
         // Saves on: the first day-start save (copy, writer thread, serialiser) is then paid here.
         kv.isUnSave = false;
