@@ -45,6 +45,24 @@ public class CheckCommandTests
     }
 
     [Fact]
+    public void A_ladder_level_without_experience_per_cycle_is_refused()
+    {
+        using var content = new SimContent(copyShipped: true);
+        string? id = null;
+        content.Edit("config_exp.json", data =>
+        {
+            var (key, node) = data.First(p => (int)p.Value!["idx"]! == 2);
+            id = key;
+            node!["add_exp"] = 0;
+        });
+
+        var (code, output, _) = SimContent.Check(content.Root);
+
+        Assert.NotEqual(0, code);
+        Assert.Contains($"error: /General/config_exp.json: record {id}: add_exp: 0 at level 2", output);
+    }
+
+    [Fact]
     public void A_missing_table_is_named()
     {
         using var content = new SimContent(copyShipped: false);

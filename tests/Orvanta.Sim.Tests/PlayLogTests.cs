@@ -16,7 +16,9 @@ public class PlayLogTests
             Assert.True(code == 0, err.ToString());
             var lines = File.ReadAllLines(file);
             Assert.StartsWith("======== 1 · ", lines[0]);
-            Assert.StartsWith(opening, lines[1]);
+            // The first page, which keeps the opening words above its week, is headed by its date like every page.
+            Assert.Matches("1[.年]1[.月]1", lines[1]);
+            Assert.StartsWith(opening, lines[2]);
             Assert.StartsWith(ending, lines[^1]);
             Assert.DoesNotContain(lines, l => l.Contains("[url=", StringComparison.Ordinal) || l.Contains("[-]", StringComparison.Ordinal));
             Assert.Contains(lines, l => l.Contains('：') && !l.EndsWith('：'));

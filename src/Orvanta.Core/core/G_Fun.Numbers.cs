@@ -6,7 +6,10 @@ public static partial class G_Fun
 {
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
 
-    /// <summary>d cut toward zero to max_decimal decimals (unchanged when max_decimal ≤ 0).</summary>
+    /// <summary>
+    /// d cut toward zero to max_decimal decimals (unchanged when max_decimal ≤ 0). The scaled value is
+    /// first rounded to a few more decimals, so that 4.1 (stored as 4.0999…) stays 4.10.
+    /// </summary>
     public static double NumTruncate(double d, int max_decimal)
     {
         if (max_decimal <= 0)
@@ -15,8 +18,27 @@ public static partial class G_Fun
         }
 
         var scale = Math.Pow(10, max_decimal);
-        return Math.Truncate(d * scale) / scale;
+        return TruncateExact(d * scale) / scale;
     }
+
+    /// <summary>
+    /// The whole part of d once floating-point error is removed: 19.999999999999996 (0.2 × 100) gives 20,
+    /// while 19.99 still gives 19.
+    /// </summary>
+    public static double TruncateExact(double d)
+    {
+        if (double.IsNaN(d) || double.IsInfinity(d))
+        {
+            return d;
+        }
+
+        var cleaned = Math.Abs(d) < 1e15 ? Math.Round(d, ExactDecimals) : d;
+        return Math.Truncate(cleaned);
+    }
+
+    // Decimals kept when removing floating-point error before a cut: far beyond any shown digit,
+    // far above the error of a few double operations.
+    private const int ExactDecimals = 6;
 
     /// <summary>The shortest fixed-point text of d with at most max_decimal decimals (−1: no cap).</summary>
     public static string NumToString(double d, int max_decimal = -1)
@@ -92,6 +114,23 @@ public static partial class G_Fun
         return sign + partAdd + magnitude;
     }
 
+    /// <summary>
+    /// A change as the log shows it: the sign, partAdd and the magnitude with at most 2 decimals below
+    /// 1000 ("+ 0.3", "- 12"), the short form above ("+ 12.3K"); empty when it rounds to nothing, so a
+    /// change that is not zero never reads as 0.
+    /// </summary>
+    public static string NumChangeString(double d, string partAdd = " ")
+    {
+        var magnitude = Math.Round(Math.Abs(d), 2);
+        if (double.IsNaN(d) || magnitude == 0)
+        {
+            return "";
+        }
+
+        var text = magnitude < 1000 ? NumToString(magnitude, 2) : NumToString4Show(TruncateToInt(magnitude));
+        return (d > 0 ? "+" : "-") + partAdd + text;
+    }
+
     /// <summary>Composite formatting ("{0}", "{1}", …) with "." as decimal point and no grouping.</summary>
     public static string getMultiParamsS(string pre, params object?[]? values) =>
         string.Format(Inv, pre, values ?? []);
@@ -103,6 +142,6 @@ public static partial class G_Fun
             return 0;
         }
 
-        return (int)Math.Clamp(Math.Truncate(d), int.MinValue, int.MaxValue);
+        return (int)Math.Clamp(TruncateExact(d), int.MinValue, int.MaxValue);
     }
 }

@@ -16,6 +16,7 @@ public partial class ClientFun
         var a = do_action;
         Player.RemoveA(a);
         FullExp(a);
+        _fullJJ[a] = s;
         if (Views.CenterText != null)
             ShowCenterText(MultiLang.GI().S("受限境界", MultiLang.GI().S(s)));
     }
@@ -31,7 +32,7 @@ public partial class ClientFun
     /// <summary>One change line outside a step, once start-up has ended.</summary>
     public void PD_ChangeKV(string k, double v, string type)
     {
-        if (isInA || !Manage.GI().getIsInitEnd())
+        if (isInA || !Manage.GI().getIsInitEnd() || G_Fun.NumChangeString(v).Length == 0)
             return;
         var log = Views.TextLog;
         log?.AddS(string.Format("{0} {1}", getK_S(k, type), G_Fun.NumAddOrSubString(v, " ", false)));

@@ -13,19 +13,24 @@ public partial class ClientFun : GIC
     public PD_CompareC? m_oCA_C;
     public string? do_action;
     public List<string> full_exp = new();
+    // Actions held at the realm's ceiling, with the number the ceiling held: their "full" line names it.
+    private readonly Dictionary<string, string> _fullJJ = new();
     public int nowWeekT = -1;
     public bool isInA;
+    // The life whose week nowWeekT counts: a new life opens its own first page.
+    private SaveData? _weekLife;
     private PD_CompareC? _stepBefore;
     private PD_CompareC? _stepAfter;
 
     /// <summary>The event window; the game sets its flow here, a headless runner its own answerer.</summary>
     public IEventWindowView? eventWindow;
 
-    private static MP_Data Player => SaveData.GI().m_oPlayer;
+    private static MP_Data Player => SaveData.GI()!.m_oPlayer;
 
     public void InitOver()
     {
         do_action = null;
+        _fullJJ.Clear();
         eventWindow?.Reset();
     }
 
@@ -70,10 +75,11 @@ public partial class ClientFun : GIC
         }
         foreach (var a in full_exp)
         {
-            log?.AddHB(a, 0, a, "行动", true);
+            log?.AddHB(_fullJJ.GetValueOrDefault(a, a), 0, a, "行动", true);
             G_Fun.Print("FullExp " + a);
         }
         full_exp.Clear();
+        _fullJJ.Clear();
         log?.AddHB_End();
         return changes;
     }
@@ -114,15 +120,22 @@ public partial class ClientFun : GIC
     public void DayEnd_Pre()
     {
         m_oDayPreC = getCompare();
-        var w = MaTime.GI().getWeekIdx();
-        if (w == nowWeekT)
+        var today = MaTime.GI().getTimeSum();
+        var key = MaTime.WeekKey(today);
+        var life = SaveData.GI();
+        if (key == nowWeekT && ReferenceEquals(life, _weekLife))
             return;
-        nowWeekT = w;
+        // The first page of a session or of a new life keeps the life's opening words above its week heading.
+        var isFirstPage = nowWeekT == -1 || !ReferenceEquals(life, _weekLife);
+        nowWeekT = key;
+        _weekLife = life;
         var log = Views.TextLog;
         if (log == null)
             return;
-        log.Clear();
-        log.AddS(MultiLang.GI().S("新的一周", w + 1));
+        if (!isFirstPage)
+            log.Clear();
+        log.AddS(MultiLang.GI().S("新的一周", MaTime.WeekIdx(today) + 1));
+        CarryMilestones(log, !isFirstPage);
     }
 
     public void DayEnd()

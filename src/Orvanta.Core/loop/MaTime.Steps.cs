@@ -62,6 +62,10 @@ public partial class MaTime
             if (now < 100)
                 continue;
 
+            var jt = Tbl.Job.getD4Name(p.n);
+            var upJob = jt?.m_oE == JobTypeE.升级 ? jt.pre_n : null;
+            var realmBefore = player.getDicNum(MP_Data.KeyRealm, false, false);
+            var lvBefore = upJob != null ? Calculate.getPD_LV(player, upJob, 0, null) : 0;
             client.CheckActionPre(p.n, "行动");
             Calculate.CalPD_Add(player, p.n, true);
             client.CheckActionAft(p.n, "行动");
@@ -71,9 +75,15 @@ public partial class MaTime
             if (can.isCanDo())
                 continue;
             var s = player.RemoveA(p.n);
-            if (!string.IsNullOrEmpty(can.can_s))
+            // What the completion achieved is said first; the reason the slot is free would then read
+            // as a failure ("not enough experience" right after a level-up), so it is left out.
+            var realmNow = player.getDicNum(MP_Data.KeyRealm, false, false);
+            var achieved = realmNow > realmBefore
+                || (upJob != null && Calculate.getPD_LV(player, upJob, 0, null) > lvBefore);
+            if (realmNow > realmBefore)
+                client.Milestone(MultiLang.GI().S("突破成功", RealmS(realmNow)));
+            if (!achieved && !string.IsNullOrEmpty(can.can_s))
                 client.ShowCenterText(can.can_s);
-            var jt = Tbl.Job.getD4Name(p.n);
             if (jt?.m_oE == JobTypeE.升级 && s != -1)
             {
                 player.StartA(jt.pre_n, s, true);
@@ -82,6 +92,12 @@ public partial class MaTime
             }
             client.CheckActionNum(true, can);
         }
+    }
+
+    private static string RealmS(double realm)
+    {
+        var d = Tbl.Exp.getD4Idx((int)realm);
+        return d != null ? MultiLang.GI().S(d.jj_s) : G_Fun.NumToString(realm, 0);
     }
 
     /// <summary>On the new date: the connections bonus, buff expiry and the daily buff additions.</summary>

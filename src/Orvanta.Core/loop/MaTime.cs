@@ -17,7 +17,7 @@ public partial class MaTime
     /// <summary>Every entry point starts here, so a save replaced by a new life is picked up.</summary>
     public void FlushPD()
     {
-        sd = SaveData.GI();
+        sd = SaveData.GI() ?? throw new InvalidOperationException("The day loop ran before start-up made a save");
         player = sd.m_oPlayer;
     }
 
@@ -44,6 +44,9 @@ public partial class MaTime
             cb?.Invoke(count);
         }
         client.DayEnd();
+        // Also when an answered event ended the life between batches: a running clock must stop.
+        if (!CheckTimeOrEnd())
+            client.LifeEnd();
         return count;
     }
 
@@ -86,7 +89,7 @@ public partial class MaTime
         return false;
     }
 
-    public bool CheckGameEnd() => !SaveData.GI().game_end;
+    public bool CheckGameEnd() => !SaveData.GI()!.game_end;
 
     public bool CheckTimeOrEnd() => CheckShouMing() && CheckGameEnd();
 
@@ -104,15 +107,21 @@ public partial class MaTime
 
     public static int getTimeSum(TimeBase tb) => getTimeSum(tb.uYear, tb.uMonth, tb.uDay);
 
-    public int getTimeSum() => getTimeSum(SaveData.GI().m_oTimeD);
+    public int getTimeSum() => getTimeSum(SaveData.GI()!.m_oTimeD);
 
     public static int getTimeSum(int y, int m, int d) => y * 360 + m * 30 + d - 390;
 
     public static TimeBase getTimeBaseByNumber(int s) =>
         new((s - 1) / 360 + 1, (s - 1) % 360 / 30 + 1, (s - 1) % 30 + 1);
 
-    /// <summary>The last day of a year shares week 0 with the first days of the next.</summary>
-    public static int WeekIdx(int dayNumber) => (dayNumber % 360 - 1) / 7;
+    /// <summary>
+    /// The week of the year, from 0: the year's last day belongs to its last week (51), and the next
+    /// year starts again at week 0.
+    /// </summary>
+    public static int WeekIdx(int dayNumber) => (dayNumber - 1) % 360 / 7;
+
+    /// <summary>A week told apart from the same week of another year, for noticing a new week.</summary>
+    public static int WeekKey(int dayNumber) => (dayNumber - 1) / 360 * 100 + WeekIdx(dayNumber);
 
     public int getWeekIdx() => WeekIdx(getTimeSum());
 }

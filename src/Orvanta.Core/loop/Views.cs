@@ -15,4 +15,6 @@ internal static class Views
     public static IBottomMenuView? BottomMenu => GIM.Find<IBottomMenuView>();
 
     public static ICenterTextView? CenterText => GIM.Find<ICenterTextView>();
+
+    public static ILifeEndView? Clock => GIM.Find<ILifeEndView>();
 }

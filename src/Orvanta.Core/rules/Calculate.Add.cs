@@ -7,7 +7,7 @@ public static partial class Calculate
     {
         if (k == "游戏完结")
         {
-            SaveData.GI().game_end = true;
+            SaveData.GI()!.game_end = true;
             Tbl.Client.GameEnd();
         }
 
@@ -17,7 +17,7 @@ public static partial class Calculate
             if (condi != null)
             {
                 if (!string.IsNullOrEmpty(condi.r_event))
-                    SaveData.GI().AddCondi(condi.r_event);
+                    SaveData.GI()!.AddCondi(condi.r_event);
                 if (condi.type == "移除事件")
                     pd.RemoveBuff(condi.getN());
                 if (Game_KV.GI().isShowGet && G_Fun.GetIsPrint())

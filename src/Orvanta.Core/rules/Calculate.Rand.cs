@@ -17,7 +17,7 @@ public static partial class Calculate
         string? r_rand4UnLvSum)
     {
         var key = n + "_" + a;
-        var sd = SaveData.GI();
+        var sd = SaveData.GI()!;
         if (isRun)
         {
             var kept = sd.isHaveRandE_Save(key);

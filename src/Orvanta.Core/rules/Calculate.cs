@@ -10,7 +10,7 @@ public static partial class Calculate
     public static int getDefaultJJ_YZ() => default_jj_yazhi;
 
     /// <summary>Rebirth points of the current life: grows with the years lived, capped at 6.</summary>
-    public static int getCZ_AddScore() => Math.Min(6, SaveData.GI().m_oTimeD.uYear / 15 + 1);
+    public static int getCZ_AddScore() => Math.Min(6, SaveData.GI()!.m_oTimeD.uYear / 15 + 1);
 
     /// <summary>Factor by which the carried buffs scale gains to <paramref name="k"/>.</summary>
     public static double getBuffFix(MP_Data pd, string k, AddPD_NumGo? add_g)

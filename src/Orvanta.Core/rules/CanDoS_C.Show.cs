@@ -76,7 +76,7 @@ public partial class CanDoS_C
     public static string ToRandClickS(ZX_PD_RandOne r_one)
     {
         var lang = MultiLang.GI();
-        var pd = SaveData.GI().m_oPlayer;
+        var pd = SaveData.GI()!.m_oPlayer;
         var ev = r_one.e_n == null ? null : Tbl.Event.getD4Name(r_one.e_n);
         var lv = ev?.getLV(pd) ?? 0;
         var pass = new EventPassD();
@@ -86,7 +86,7 @@ public partial class CanDoS_C
         var have = (int)pd.getDicNum(r_one.r_k, false, false);
         var rateS = lang.S("成功率");
 
-        var a = string.Format("{2}:{0}{1}({3})", r_one.r_k, G_Fun.NumToString(asked, 0), lang.S("要求"), have);
+        var a = string.Format("{2}:{0}{1}({3})", lang.S(r_one.r_k), G_Fun.NumToString(asked, 0), lang.S("要求"), have);
         var b = string.Format("{2}:{0}%={1}/{3}", chance, have, rateS, (int)asked);
         if (pass.jj_rate != 0)
         {

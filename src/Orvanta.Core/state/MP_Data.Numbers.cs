@@ -96,6 +96,13 @@ public partial class MP_Data
     /// <summary>Sets a stored value; no log, no notice.</summary>
     public void SetDicNum(string k, double num)
     {
+        // An infinite or undefined number would make every later save fail: refused where it is made.
+        if (!double.IsFinite(num))
+        {
+            CoreServices.Log.Error(string.Format(CultureInfo.InvariantCulture, "SetDicNum {0}: {1} refused, it stays {2}", k, num, Stored(k)));
+            return;
+        }
+
         if (dic_num.TryGetValue(k, out var one))
         {
             one.m_dNum = num;

@@ -28,6 +28,7 @@ public partial class SaveData
         c.time_speed = time_speed;
         c.isDayStart = isDayStart;
         c.game_end = game_end;
+        c.isCZ_AddScore = isCZ_AddScore;
         CopySync.Map(dic_event, c.dic_event, static () => new SD_Event(), static (s, d) =>
         {
             d.name = s.name;

@@ -160,9 +160,8 @@ public partial class SaveData
     public static void Save4Event()
     {
         var f = Load(null);
-        if (f is not null)
+        if (f is not null && GI() is { } current)
         {
-            var current = GI();
             f.rand_e_save = current.rand_e_save;
             f.event_sel_dic = current.event_sel_dic;
         }

@@ -25,6 +25,9 @@ public partial class SaveData
     public bool isDayStart;
     public bool game_end;
 
+    /// <summary>The ended life's rebirth points have been added to the stored points.</summary>
+    public bool isCZ_AddScore;
+
     /// <summary>This save was read from the save file or its backup (not written into it).</summary>
     [JsonIgnore]
     public bool LoadedFromFile { get; private set; }
@@ -34,8 +37,8 @@ public partial class SaveData
         CoreServices.RegisterReset(Reset);
     }
 
-    /// <summary>The current save; start-up always makes one (see <see cref="HasCurrent"/> before that).</summary>
-    public static SaveData GI() => m_sSaveData ?? throw new InvalidOperationException("No current save yet");
+    /// <summary>The current save; nothing before start-up has made one.</summary>
+    public static SaveData? GI() => m_sSaveData;
 
     public static bool HasCurrent => m_sSaveData is not null;
 

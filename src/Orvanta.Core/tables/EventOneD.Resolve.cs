@@ -19,7 +19,8 @@ public partial class EventOneD
         var b = true;
         if (opt.HasRandCheck)
         {
-            b = Calculate.getIsEventA_Rand(name, n, opt.RandKeys, opt.RandAmounts, opt.RandFlags, lv, name, isRun,
+            // The event itself was counted when it was drawn; its option check names no event.
+            b = Calculate.getIsEventA_Rand(name, n, opt.RandKeys, opt.RandAmounts, opt.RandFlags, lv, null, isRun,
                 opt.RandJJFix, e_pass_d, opt.RandSum);
             if (e_pass_d != null)
             {

@@ -47,15 +47,15 @@ public partial class EventOneD
 
     public bool CanDo4CD(MP_Data? pd)
     {
-        var t = SaveData.GI().GetEventT(name);
+        var t = SaveData.GI()!.GetEventT(name);
         return t == -1 || Today >= t + cd;
     }
 
     public bool CanDo4Rate() => G_Fun.getIsRandIn(rate, 100);
 
-    public bool CanDo4MaxTime() => max_time == 0 || SaveData.GI().GetEventTimes(name) < max_time;
+    public bool CanDo4MaxTime() => max_time == 0 || SaveData.GI()!.GetEventTimes(name) < max_time;
 
-    public bool CanDo4Remove() => !SaveData.GI().isHaveCondi(name);
+    public bool CanDo4Remove() => !SaveData.GI()!.isHaveCondi(name);
 
     /// <summary>The event's level: from the player's jobs, or from how often it happened.</summary>
     public int getLV(MP_Data pd)
@@ -65,6 +65,6 @@ public partial class EventOneD
             var b = type == "日常" ? pd.getMaxLV() : pd.getJobLV(type);
             return Math.Max(0, b - sub_lv);
         }
-        return e_lv_type == "事件次数" ? Math.Min(e_lv_max, SaveData.GI().GetEventTimes(name)) : 0;
+        return e_lv_type == "事件次数" ? Math.Min(e_lv_max, SaveData.GI()!.GetEventTimes(name)) : 0;
     }
 }

@@ -47,6 +47,17 @@ public class ExpData : GIC
             }
         }
 
+        // Each level's factor divides by the one below it: a 0 there makes every factor above it infinite.
+        for (var i = 0; i < add.Count - 1; i++)
+        {
+            if (add[i] == 0)
+            {
+                var row = root.data.First(p => p.Value.idx == i);
+                TableCheckPlace.Run(FileName, row.Key, () => CoreServices.Log.Error(
+                    $"add_exp: 0 at level {i} makes the level factor of level {i + 1} and above infinite"));
+            }
+        }
+
         m_oData = root;
         lv_exp = lv;
         do_add_exp = add;
@@ -132,6 +143,13 @@ public class ExpData : GIC
         for (var k = first + 1; k <= lv; k++)
         {
             rate = rate * list[k] / list[k - 1];
+        }
+
+        if (!double.IsFinite(rate))
+        {
+            // A 0 below this level (refused by the table check); the amount stays unscaled.
+            CoreServices.Log.Error($"getRate: level factor of level {lv} is {rate}, 1 used");
+            return 1;
         }
 
         return rate;

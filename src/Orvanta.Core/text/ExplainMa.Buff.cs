@@ -26,7 +26,7 @@ public partial class ExplainMa
         sb.Append(string.Format("\n{0}:{1}{2}\n", lang.S("等级"), lv, progress));
         var time = d.time == -1
             ? lang.S("无限期")
-            : lang.HB_S([new MultiLangHB_D(d.time.ToString(System.Globalization.CultureInfo.InvariantCulture)) { isUnToS = true }, new MultiLangHB_D("天-复数")]);
+            : lang.HB_S([new MultiLangHB_D(d.time.ToString(System.Globalization.CultureInfo.InvariantCulture)) { isUnToS = true }, new MultiLangHB_D("天-复数", [d.time])]);
         sb.Append(string.Format("\n{0}:{1}\n", lang.S("时长"), time));
 
         var rewards = d.GetRewardList(1);

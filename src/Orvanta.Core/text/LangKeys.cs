@@ -24,8 +24,8 @@ public static class LangKeys
     /// <summary>The day loop, the calendar and the text log.</summary>
     public static readonly string[] Log =
     [
-        "新的一周", "游戏开始对白", "游戏通关文本", "内容", "受限境界", "自动执行", "年", "月", "日",
-        "经验", "经验已满", "需突破", "需突破次级说明", "感叹号", "机缘", "升级",
+        "新的一周", "游戏开始对白", "游戏继续对白", "游戏通关文本", "内容", "受限境界", "自动执行", "年", "月", "日",
+        "经验", "经验已满", "需突破", "需突破次级说明", "感叹号", "机缘", "升级", "突破成功",
     ];
 
     /// <summary>The explanation texts.</summary>
@@ -33,7 +33,7 @@ public static class LangKeys
     [
         "等级", "等级说明", "简介", "经验类型", "修正属性", "下一个境界是", "境界已达巅峰", "境界说明",
         "可进行", "最高级", "职业要求", "升级要求", "提示蓝色", "时长", "无限期", "天-复数", "级",
-        "结束后", "选择", "基础",
+        "结束后", "选择", "基础", "天-复数-单数",
     ];
 
     /// <summary>The plain-text life log of the Sim.</summary>

@@ -34,11 +34,15 @@ public sealed class MainMidText : ITextLogView
 
     public string this[int index] => _lines[index].Text;
 
-    /// <summary>Registers the log and writes the opening line with the player's lifespan.</summary>
+    /// <summary>
+    /// Registers the log and writes the opening line with the player's lifespan: the words of birth on
+    /// the life's first day, the years still ahead when a lived life is taken up again.
+    /// </summary>
     public void Start(MP_Data pd)
     {
         GIM.Register(this);
-        AddS(MultiLang.GI().S("游戏开始对白", (int)pd.getDicNum(MP_Data.KeyLifespan, false, false)));
+        var key = MaTime.getTimeSum(SaveData.CurrentDate) > 1 ? "游戏继续对白" : "游戏开始对白";
+        AddS(MultiLang.GI().S(key, (int)pd.getDicNum(MP_Data.KeyLifespan, false, false)));
     }
 
     public static string getAddS(string s) => UI_Fun.getAddS(s);

@@ -46,23 +46,29 @@ public class MidTextHB_C : JsonCV
         {
             var isJob = jobs.isJob(k);
             var sep = i > 0 ? " " : "";
+            var isFullMark = false;
             string piece;
             if (isJob && isFullExp)
             {
                 piece = fullShown ? "" : sep + ExplainMa.toCBString(ExplianE.说明, "经验已满");
                 fullShown = true;
+                isFullMark = true;
             }
             else if (isFullExp && props.getD4Name(k) is { is_limit_jj: true })
             {
                 var explain = lang.S("需突破次级说明", lang.S(k));
                 piece = sep + ExplainMa.toCBString(ExplianE.自定义, "需突破", null, ExplainMa.encodeExplain(explain));
+                isFullMark = true;
             }
             else
             {
-                var word = isJob ? lang.HB_S([new MultiLangHB_D(k), new MultiLangHB_D("经验")])
+                // A sum too small to show is left out rather than written as "+ 0".
+                var change = G_Fun.NumChangeString(x);
+                var word = change.Length == 0 ? ""
+                    : isJob ? lang.HB_S([new MultiLangHB_D(k), new MultiLangHB_D("经验")])
                     : buffs.getD4Name(k) != null ? ExplainMa.toCBString(ExplianE.加成, k)
                     : lang.S(k);
-                piece = sep + word + " " + G_Fun.NumAddOrSubString(x, " ", true);
+                piece = change.Length == 0 ? "" : sep + word + " " + change;
             }
 
             if (x != 0)
@@ -72,16 +78,17 @@ public class MidTextHB_C : JsonCV
                 {
                     sb.Clear();
                     sb.Append(lang.HB_S([new MultiLangHB_D(up.pre_n), new MultiLangHB_D("升级")])).Append(lang.S("感叹号"));
+                    i++;
                 }
-                else
+                else if (piece.Length > 0)
                 {
                     sb.Append(piece);
+                    i++;
                 }
-
-                i++;
             }
-            else if (isJob && isFullExp)
+            else if (isFullMark)
             {
+                // A job at full experience, or a number held at the realm's ceiling, is what the line says.
                 sb.Append(piece);
                 i++;
             }

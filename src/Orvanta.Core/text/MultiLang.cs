@@ -78,6 +78,11 @@ public sealed partial class MultiLang
         if (m_oData.name_data.TryGetValue(tag, out var d))
         {
             isAllowS_None = false;
+            if (IsOne(values) && m_oData.name_data.TryGetValue(tag + SingularSuffix, out var one))
+            {
+                d = one;
+            }
+
             var text = m_oE == LanguageE.英语 ? d.english : d.china;
             if (string.IsNullOrEmpty(text))
             {
@@ -101,6 +106,37 @@ public sealed partial class MultiLang
         }
 
         throw new MissingTextException(tag);
+    }
+
+    /// <summary>The key of a text's form for a count of one ("1 year", "1 point"), beside the key itself.</summary>
+    public const string SingularSuffix = "-单数";
+
+    // The count of a text is its first number argument.
+    private static bool IsOne(object?[]? values)
+    {
+        if (values is null)
+        {
+            return false;
+        }
+
+        foreach (var v in values)
+        {
+            switch (v)
+            {
+                case int i:
+                    return i == 1;
+                case long l:
+                    return l == 1;
+                case double x:
+                    return x == 1;
+                case float f:
+                    return f == 1;
+                case decimal m:
+                    return m == 1;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Pieces joined by the language's word separator (none in Chinese, a space in English).</summary>

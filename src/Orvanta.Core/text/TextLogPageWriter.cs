@@ -2,8 +2,8 @@ namespace Orvanta.Core;
 
 /// <summary>
 /// Writes the pages of a text log as plain text: every page (a week) when it is cleared, under a
-/// heading taken when the page opened (the first page, the opening words, has none), and the last
-/// page on <see cref="Finish"/>. Pages that hold
+/// heading taken when the page opened (the first one, with the opening words, when the writer is
+/// made), and the last page on <see cref="Finish"/>. Pages that hold
 /// nothing but their first line (a week in which nothing happened) are left out, and so are summary
 /// lines whose changes came back to nothing (a lucky and an unlucky chance that cancelled out).
 /// </summary>
@@ -20,6 +20,7 @@ public sealed class TextLogPageWriter : IDisposable
         _log = log;
         _out = output;
         _heading = heading;
+        _pageHeading = heading?.Invoke();
         _log.Clearing += OnClearing;
     }
 

@@ -49,7 +49,7 @@ public sealed class BenchCommand : ISimCommand
         G_Fun.SetPrint(false);
 
         // The game's text-log model takes every step's report, as on the main screen.
-        new MainMidText().Start(SaveData.GI().m_oPlayer);
+        new MainMidText().Start(SaveData.GI()!.m_oPlayer);
 
         var ticks = new BenchTicks(bot);
         ticks.WarmUp(quick ? 200 : 500, quick ? TimeSpan.FromSeconds(12) : TimeSpan.FromSeconds(40));

@@ -105,12 +105,12 @@ public sealed class BenchTicks
         return (Median(early), Median(late));
     }
 
-    private static string Snapshot() => Encoding.UTF8.GetString(SaveData.ToBytes(SaveData.GI()));
+    private static string Snapshot() => Encoding.UTF8.GetString(SaveData.ToBytes(SaveData.GI()!));
 
     private void Measure(string start, int years, List<double> perDay)
     {
         SaveData.SetCurrent(SaveData.FromText(start, out _)!);
-        PlayUntil(SaveData.GI().m_oTimeD.uYear + years, perDay);
+        PlayUntil(SaveData.GI()!.m_oTimeD.uYear + years, perDay);
     }
 
     /// <summary>Plays spans until the given year; the cost per day of each span goes to <paramref name="perDay"/>.</summary>
@@ -118,7 +118,7 @@ public sealed class BenchTicks
     {
         var loop = MaTime.GI();
         var idle = 0;
-        while (SaveData.GI().m_oTimeD.uYear < year && idle < MaxIdleSpans)
+        while (SaveData.GI()!.m_oTimeD.uYear < year && idle < MaxIdleSpans)
         {
             PrepareTick();
             var before = loop.getTimeSum();
@@ -144,7 +144,7 @@ public sealed class BenchTicks
     private void PrepareTick()
     {
         _bot.AnswerEvents();
-        var sd = SaveData.GI();
+        var sd = SaveData.GI()!;
         sd.game_end = false;
         var pd = sd.m_oPlayer;
         if (pd.getDicNum("寿命", false, false) < 100)

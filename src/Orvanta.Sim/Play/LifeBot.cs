@@ -19,7 +19,7 @@ public sealed class LifeBot
     /// <summary>Raised with each event and the option chosen for it, just before the option is applied.</summary>
     public event Action<EventOneD, string>? Answered;
 
-    private static MP_Data Player => SaveData.GI().m_oPlayer;
+    private static MP_Data Player => SaveData.GI()!.m_oPlayer;
 
     /// <summary>Answers the waiting events, newest first, as the event window does.</summary>
     public void AnswerEvents()

@@ -26,12 +26,12 @@ public sealed class LifeLogWriter : IDisposable
     /// <summary>Starts the log of the current life: registers a fresh log, which writes its opening line.</summary>
     public void BeginLife()
     {
-        var pd = SaveData.GI().m_oPlayer;
+        var pd = SaveData.GI()!.m_oPlayer;
         if (_lives++ > 0)
             _out.WriteLine();
         _out.WriteLine("======== " + _lives + " · " + pd.getN() + " ========");
         _log = new MainMidText { MaxLines = 0 };
-        _pages = new TextLogPageWriter(_log, _out, () => SaveData.GI().m_oTimeD.ToString());
+        _pages = new TextLogPageWriter(_log, _out, () => SaveData.GI()!.m_oTimeD.ToString());
         _log.Start(pd);
     }
 
@@ -48,7 +48,7 @@ public sealed class LifeLogWriter : IDisposable
         if (_log == null || _pages == null)
             return;
         var lang = MultiLang.GI();
-        var pd = SaveData.GI().m_oPlayer;
+        var pd = SaveData.GI()!.m_oPlayer;
         var realm = GIC.G<ExpData>().getD4Idx((int)pd.getDicNum("境界", false, false));
         var over = pd.getDicNum("寿命", false, false) <= 0;
         var end = (over ? lang.S("游戏无法开始文本") + "\n" : "") + lang.S("年龄") + "：" + life.AgeAtDeath + "  " + lang.S("境界") + "：" + (realm == null ? "" : lang.S(realm.jj_s));

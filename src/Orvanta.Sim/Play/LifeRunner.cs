@@ -31,7 +31,7 @@ public sealed class LifeRunner
         {
             _stop.ThrowIfCancellationRequested();
             _bot.AnswerEvents();
-            var sd = SaveData.GI();
+            var sd = SaveData.GI()!;
             var pd = sd.m_oPlayer;
             highest = Math.Max(highest, (int)pd.getDicNum("境界", false, false));
             if (!loop.CheckTimeOrEnd() || loop.getTimeSum() > _maxDays)
@@ -53,10 +53,10 @@ public sealed class LifeRunner
             }
         }
 
-        var player = SaveData.GI().m_oPlayer;
+        var player = SaveData.GI()!.m_oPlayer;
         var bestJob = player.getJobDicD().Count == 0 ? 0 : player.getMaxLV();
         return new LifeRecord(loop.getTimeSum(), (int)player.getDicNum("年龄", false, false), highest, bestJob,
-            SaveData.GI().game_end, stuck);
+            SaveData.GI()!.game_end, stuck);
     }
 
     private bool HasPending() => GIC.G<ClientFun>().eventWindow is HeadlessEventWindow { Pending.Count: > 0 };

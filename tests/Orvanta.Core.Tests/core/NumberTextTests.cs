@@ -25,8 +25,34 @@ public class NumberTextTests
     [InlineData(1000000, "1000K")]
     [InlineData(2500000, "2.50M")]
     [InlineData(-1500, "-1.5K")]
+    [InlineData(4100, "4.10K")]
+    [InlineData(8200, "8.20K")]
+    [InlineData(4099, "4.09K")]
+    [InlineData(2300000, "2.30M")]
+    [InlineData(2299999, "2.29M")]
+    [InlineData(-8200, "-8.2K")]
     public void NumToString4Show_uses_K_and_M(int d, string expected) =>
         Assert.Equal(expected, G_Fun.NumToString4Show(d));
+
+    [Fact]
+    public void Short_texts_of_round_numbers_lose_no_hundredth()
+    {
+        var wrong = new List<string>();
+        for (var d = 1010; d <= 2_000_000; d += 10)
+        {
+            var divisor = d <= 1_000_000 ? 1000m : 1_000_000m;
+            var v = decimal.Truncate(d / divisor * 100) / 100;
+            var t = v.ToString("F2", CultureInfo.InvariantCulture);
+            t = t.Length > 4 ? t[..4] : t;
+            if (t.Length > 3 && t[3] == '.')
+                t = t.Remove(3, 1);
+            var expected = t + (d <= 1_000_000 ? "K" : "M");
+            if (G_Fun.NumToString4Show(d) != expected)
+                wrong.Add(d + " → " + G_Fun.NumToString4Show(d));
+        }
+
+        Assert.Empty(wrong);
+    }
 
     [Theory]
     [InlineData(999.5, 2, true, "+999.5")]
@@ -42,6 +68,8 @@ public class NumberTextTests
     [InlineData(0, true, "0")]
     [InlineData(12345, true, "+ 12.3K")]
     [InlineData(1.256, false, "+ 1.26")]
+    [InlineData(19.999999999999996, true, "+ 20")]
+    [InlineData(19.99, true, "+ 19")]
     public void NumAddOrSubString(double d, bool isShow, string expected) =>
         Assert.Equal(expected, G_Fun.NumAddOrSubString(d, " ", isShow));
 
@@ -49,6 +77,10 @@ public class NumberTextTests
     [InlineData(1.239, 2, 1.23)]
     [InlineData(-1.239, 2, -1.23)]
     [InlineData(1.239, 0, 1.239)]
+    [InlineData(4.1, 2, 4.1)]
+    [InlineData(0.29, 2, 0.29)]
+    [InlineData(-4.1, 2, -4.1)]
+    [InlineData(4.0999, 2, 4.09)]
     public void NumTruncate_cuts_toward_zero(double d, int decimals, double expected) =>
         Assert.Equal(expected, G_Fun.NumTruncate(d, decimals), 10);
 

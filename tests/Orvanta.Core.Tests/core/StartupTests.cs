@@ -12,7 +12,7 @@ public class StartupTests
         Manage.GI().init();
 
         Assert.True(Manage.GI().getIsInitEnd());
-        var sd = SaveData.GI();
+        var sd = SaveData.GI()!;
         Assert.Equal((1, 1, 1), (sd.m_oTimeD.uYear, sd.m_oTimeD.uMonth, sd.m_oTimeD.uDay));
         Assert.Equal(1, sd.time_speed);
         Assert.NotNull(sd.m_oPlayer);
@@ -26,14 +26,14 @@ public class StartupTests
     {
         using var f = CoreFixture.WithShippedContent();
         Manage.GI().init();
-        SaveData.GI().m_oTimeD = new TimeBase(3, 4, 5);
+        SaveData.GI()!.m_oTimeD = new TimeBase(3, 4, 5);
         SaveData.Save(null, null, false);
         SaveData.FlushSaves();
 
         Game_KV.GI().isUnLoad = isUnLoad;
         Manage.GI().init();
 
-        Assert.Equal(expectedYear, SaveData.GI().m_oTimeD.uYear);
+        Assert.Equal(expectedYear, SaveData.GI()!.m_oTimeD.uYear);
         Assert.True(Manage.GI().getIsInitEnd());
     }
 

@@ -65,7 +65,7 @@ public class DayLoopTests
 
         MaTime.GI().NextDays(6, null, null);
 
-        Assert.Equal(0, SaveData.GI().m_oFlushJY_T);
+        Assert.Equal(0, SaveData.GI()!.m_oFlushJY_T);
         Assert.DoesNotContain(fx.Log.Lines, l => l.Text.StartsWith("机缘触发", StringComparison.Ordinal));
     }
 
@@ -76,7 +76,7 @@ public class DayLoopTests
         var shown = new List<string>();
         GIC.G<ClientFun>().eventWindow = new CalculateTests.RecordingWindow(shown);
         var pd = RulesWorld.Reset(("机缘", 0));
-        SaveData.GI().m_oTimeD = new TimeBase(1, 1, 10);
+        SaveData.GI()!.m_oTimeD = new TimeBase(1, 1, 10);
         pd.AddBuff("福星", 1);
         pd.StartA("闭关", 0, true);
 
@@ -99,7 +99,7 @@ public class DayLoopTests
         MaTime.GI().NextDays(1, null, null);
         var pd = RulesWorld.Reset();
         pd.AddBuff("福星", 1);
-        SaveData.GI().m_oTimeD = MaTime.getTimeBaseByNumber(20);
+        SaveData.GI()!.m_oTimeD = MaTime.getTimeBaseByNumber(20);
 
         MaTime.GI().FlushBuff();
 
@@ -112,7 +112,7 @@ public class DayLoopTests
     {
         using var fx = Start();
         var pd = RulesWorld.Reset(("寿命", 1));
-        SaveData.GI().m_oTimeD = new TimeBase(1, 12, 30);
+        SaveData.GI()!.m_oTimeD = new TimeBase(1, 12, 30);
         pd.StartA("闭关", 0, true);
 
         Assert.Equal(1, MaTime.GI().NextDays(30, null, null));
@@ -123,8 +123,10 @@ public class DayLoopTests
     }
 
     [Theory]
-    [InlineData(360, 1, 12, 30, 0)]
+    [InlineData(360, 1, 12, 30, 51)]
     [InlineData(361, 2, 1, 1, 0)]
+    [InlineData(720, 2, 12, 30, 51)]
+    [InlineData(721, 3, 1, 1, 0)]
     [InlineData(30, 1, 1, 30, 4)]
     [InlineData(1, 1, 1, 1, 0)]
     [InlineData(8, 1, 1, 8, 1)]

@@ -13,15 +13,15 @@ public class DayStartSaveTests
         var pd = RulesWorld.Reset(("金钱", 10));
         pd.AddBuff("福星", 2);
         pd.StartA("打坐", 0, true);
-        SaveData.GI().AddEvent("福尽", 3);
-        var expected = SaveData.ToBytes(SaveData.GI());
+        SaveData.GI()!.AddEvent("福尽", 3);
+        var expected = SaveData.ToBytes(SaveData.GI()!);
 
         SaveData.Save(null, null, true);
         for (var i = 0; i < 50; i++)
         {
             pd.AddDicNum("金钱", 1, null);
-            SaveData.GI().AddEvent("福尽", 4 + i);
-            SaveData.GI().NextDay();
+            SaveData.GI()!.AddEvent("福尽", 4 + i);
+            SaveData.GI()!.NextDay();
         }
         SaveData.FlushSaves();
 

@@ -14,7 +14,7 @@ public class EventAppearanceTests
     {
         using var f = CoreFixture.WithShippedContent(8);
         Manage.GI().init();
-        var sd = SaveData.GI();
+        var sd = SaveData.GI()!;
         var pd = sd.m_oPlayer;
         var props = GIC.G<PropertyData>().getDic().Keys.Where(n => GIC.G<PropertyData>().getD4Name(n)!.add is null).ToList();
         var jobs = JobTypeData.GI().getDic().Values.Select(j => j.name).ToList();

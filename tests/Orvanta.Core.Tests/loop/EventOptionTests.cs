@@ -47,10 +47,25 @@ public class EventOptionTests
         Assert.Equal(suc, r.passD!.isSuc);
         Assert.True(pass.isEventRand);
         Assert.Equal(!suc, pass.isEventRandFail());
-        Assert.Equal(suc ? 1 : -1, SaveData.GI().isHaveRandE_Save("比武_挑战"));
+        Assert.Equal(suc ? 1 : -1, SaveData.GI()!.isHaveRandE_Save("比武_挑战"));
 
         var items = r.getResult(true, false, 0);
         Assert.Equal(new[] { (key, amount) }, items.reward_list.Where(w => w.isSuc).Select(w => (w.n, w.num)));
+    }
+
+    [Theory]
+    [InlineData(200, "挑战")]
+    [InlineData(0, "挑战")]
+    [InlineData(0, "空手")]
+    public void An_answered_event_counts_once_whatever_its_option_check_gives(double power, string option)
+    {
+        using var fx = Start();
+        var pd = RulesWorld.Reset(("战力", power), ("金钱", 100));
+        SaveData.GI()!.AddRandE_Save("比武", "事件", true, "比武");
+
+        E.getFixD4Name(option, true, pd, -1, new EventPassD());
+
+        Assert.Equal(1, SaveData.GI()!.GetEventTimes("比武"));
     }
 
     [Fact]
@@ -76,7 +91,7 @@ public class EventOptionTests
         Assert.True(r.passD!.isSuc);
         Assert.Equal(["金钱"], r.getResult(true, false, 0).reward_list.Where(w => w.isSuc).Select(w => w.n));
         Assert.False(pass.isRandSuc);
-        Assert.Equal(0, SaveData.GI().isHaveRandE_Save("比武_挑战"));
+        Assert.Equal(0, SaveData.GI()!.isHaveRandE_Save("比武_挑战"));
     }
 
     [Fact]
@@ -94,8 +109,8 @@ public class EventOptionTests
 
         Assert.All(outcomes, r => Assert.Equal(["体魄"], r.fix_k));
         Assert.Equal(new Dictionary<string, double> { ["0"] = 100 }, outcomes[0].passD!.pass_dic_f_r);
-        Assert.Equal(-1, SaveData.GI().isHaveRandE_Save("比武_寻宝_金钱_0"));
-        Assert.Equal(1, SaveData.GI().isHaveRandE_Save("比武_寻宝_体魄_1"));
+        Assert.Equal(-1, SaveData.GI()!.isHaveRandE_Save("比武_寻宝_金钱_0"));
+        Assert.Equal(1, SaveData.GI()!.isHaveRandE_Save("比武_寻宝_体魄_1"));
     }
 
     [Fact]

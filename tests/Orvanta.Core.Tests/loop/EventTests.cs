@@ -32,13 +32,13 @@ public class EventTests
         using var fx = Start(Ev("日常甲"), Ev("坐事", type: "打坐"), Ev("零率", rate: 0), Ev("一次", max_time: 1),
             Ev("移走"), Ev("有钱", a_fix_k: "金钱", a_fix_v: "10"));
         var pd = RulesWorld.Reset(("金钱", 5));
-        SaveData.GI().AddCondi("移走");
+        SaveData.GI()!.AddCondi("移走");
 
         Assert.Equal(["日常甲", "一次"], Candidates());
 
         pd.StartA("打坐", 1, true);
         pd.SetDicNum("金钱", 10);
-        SaveData.GI().AddEvent("一次", 1);
+        SaveData.GI()!.AddEvent("一次", 1);
         Assert.Equal(["日常甲", "坐事", "有钱"], Candidates());
     }
 
@@ -49,8 +49,8 @@ public class EventTests
     {
         using var fx = Start(Ev("冷却", cd: 5));
         RulesWorld.Reset();
-        SaveData.GI().AddEvent("冷却", 10);
-        SaveData.GI().m_oTimeD = MaTime.getTimeBaseByNumber(today);
+        SaveData.GI()!.AddEvent("冷却", 10);
+        SaveData.GI()!.m_oTimeD = MaTime.getTimeBaseByNumber(today);
 
         Assert.Equal(candidate, Candidates().Contains("冷却"));
     }
@@ -78,7 +78,7 @@ public class EventTests
         pd.StartA("闭关", 0, true);
 
         Assert.Equal(0, MaTime.GI().NextDays(30, null, null));
-        Assert.Equal(1, SaveData.GI().GetEventTimes("一次"));
+        Assert.Equal(1, SaveData.GI()!.GetEventTimes("一次"));
         Assert.Equal(["一次"], shown);
         Assert.Equal(2, MaTime.GI().getTimeSum());
 
@@ -105,7 +105,7 @@ public class EventTests
             shown.Clear();
             MaTime.GI().NextDays(1, null, null);
             Assert.Equal([first], shown);
-            Assert.Equal(1, SaveData.GI().GetEventTimes(first));
+            Assert.Equal(1, SaveData.GI()!.GetEventTimes(first));
         }
     }
 
@@ -129,7 +129,7 @@ public class EventTests
         using var fx = Start(Ev("次", e_lv_k: "次", e_lv_type: "事件次数", e_lv_max: 3));
         var pd = RulesWorld.Reset();
         for (var i = 0; i < 5; i++)
-            SaveData.GI().AddEvent("次", i + 1);
+            SaveData.GI()!.AddEvent("次", i + 1);
 
         Assert.Equal(3, GIC.G<EventG>().getD4Name("次")!.getLV(pd));
     }

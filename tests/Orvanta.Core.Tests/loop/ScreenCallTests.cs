@@ -38,8 +38,49 @@ public class ScreenCallTests
 
         MaTime.GI().NextDays(2, null, null);
 
-        Assert.Equal(["农夫自动"], ui.Texts.Where(t => t.EndsWith("自动", StringComparison.Ordinal)));
+        Assert.Equal(["农夫自动"], ui.Texts);
         Assert.Equal(1, menu.Checks);
+    }
+
+    [Fact]
+    public void A_breakthrough_that_frees_its_slot_is_announced_and_not_called_a_failure()
+    {
+        using var fx = new CoreFixture();
+        new RulesWorld().Start(fx);
+        var ui = new UIManage();
+        GIM.Register(ui);
+        var pd = RulesWorld.Reset(("战力", 10));
+        pd.StartA("突破", 0, true);
+
+        MaTime.GI().NextDays(2, null, null);
+
+        // At realm 1 the next breakthrough asks for 50 combat power, so the slot is free.
+        Assert.Equal(1, pd.getDicNum("境界", false, false));
+        Assert.Null(pd.getA_K(0));
+        Assert.Equal(["突破成功炼气"], ui.Texts);
+    }
+
+    [Fact]
+    public void A_breakthrough_stays_in_view_on_the_next_week_page()
+    {
+        using var fx = new CoreFixture();
+        ExplainWorld.Start(fx, w => w.Texts["突破成功"] = "突破成功{0}");
+        var log = new MainMidText();
+        GIM.Register(log);
+        var pd = RulesWorld.Reset(("战力", 10));
+        log.Start(pd);
+        pd.StartA("突破", 0, true);
+
+        MaTime.GI().NextDays(2, null, null);
+        pd.StartA("打坐", 0, true);
+        for (var i = 0; i < 6; i++)
+            MaTime.GI().NextDays(1, null, null);
+
+        var page = log.getPlainLines();
+        Assert.Equal(["第2周", "突破成功炼气"], page.Take(2));
+        for (var i = 0; i < 7; i++)
+            MaTime.GI().NextDays(1, null, null);
+        Assert.DoesNotContain("突破成功炼气", log.getPlainLines());
     }
 
     [Fact]

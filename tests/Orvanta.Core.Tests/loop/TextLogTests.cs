@@ -47,14 +47,16 @@ public class TextLogTests
         var (fx, log) = Start();
         using var _ = fx;
         var pd = RulesWorld.Reset();
-        SaveData.GI().m_oTimeD = new TimeBase(1, 12, 29);
+        SaveData.GI()!.m_oTimeD = new TimeBase(1, 12, 29);
         pd.StartA("闭关", 0, true);
 
         for (var i = 0; i < 3; i++)
             MaTime.GI().NextDays(1, null, null);
 
-        Assert.Equal(2, log.Clears);
+        // Days 359 and 360 end week 52; day 361 opens week 1. The first page keeps what stood before it.
+        Assert.Equal(1, log.Clears);
         Assert.Equal(["第52周", "第1周"], log.All.Where(l => l.StartsWith("第", StringComparison.Ordinal)));
+        Assert.Equal(["第1周"], log.Lines);
     }
 
     [Fact]

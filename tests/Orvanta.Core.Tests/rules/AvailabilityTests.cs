@@ -136,6 +136,25 @@ public class AvailabilityTests
         Assert.DoesNotContain("[", s[(s.IndexOf("\"explain\"", StringComparison.Ordinal))..s.LastIndexOf("[028BD0FF]", StringComparison.Ordinal)].TrimEnd(']', '}', '"'));
     }
 
+    [Theory]
+    [InlineData("战力", 350, "Needs:Combat power350(100)")]
+    [InlineData("金钱", 20, "Needs:Money20(100)")]
+    public void The_success_rate_explanation_names_the_tested_number_in_the_players_language(string key, double asked, string line)
+    {
+        using var fx = new CoreFixture();
+        var world = new RulesWorld();
+        world.Texts["战力"] = "Combat power";
+        world.Texts["金钱"] = "Money";
+        world.Texts["要求"] = "Needs";
+        world.Start(fx);
+        RulesWorld.Reset(("战力", 100), ("金钱", 100));
+
+        var s = CanDoS_C.ToRandClickS(new ZX_PD_RandOne { r_k = key, r_v = asked });
+        var link = ExplainMa.ReadPayload(G_Fun.getUrlBaseS(s[s.IndexOf("[url=", StringComparison.Ordinal)..]));
+
+        Assert.StartsWith(line + "\n", ExplainMa.decodeExplain(link!.explain!));
+    }
+
     [Fact]
     public void A_snapshot_difference_lists_only_what_changed()
     {

@@ -85,7 +85,7 @@ public class CalculateTests
     {
         var (fx, _) = World();
         using var __ = fx;
-        SaveData.GI().m_oTimeD = new TimeBase(year, 1, 1);
+        SaveData.GI()!.m_oTimeD = new TimeBase(year, 1, 1);
 
         Assert.Equal(score, Calculate.getCZ_AddScore());
     }
@@ -146,7 +146,7 @@ public class CalculateTests
 
         Calculate.AddPD_Num(pd, "游戏完结", 1, null, null);
 
-        Assert.True(SaveData.GI().game_end);
+        Assert.True(SaveData.GI()!.game_end);
         Assert.False(MaTime.GI().NextDay());
         Assert.Equal(1, MaTime.GI().getTimeSum());
     }
@@ -160,7 +160,7 @@ public class CalculateTests
 
         Calculate.AddPD_Num(pd, "移除福星", 1, null, null);
 
-        Assert.True(SaveData.GI().isHaveCondi("福尽"));
+        Assert.True(SaveData.GI()!.isHaveCondi("福尽"));
         Assert.Null(pd.getBuff4Key("福星"));
     }
 

@@ -153,7 +153,7 @@ public class ModifierTests
         }
 
         Assert.All(outcomes, o => Assert.Equal(first, o));
-        Assert.Equal(first ? 1 : -1, SaveData.GI().isHaveRandE_Save("路遇_帮忙"));
+        Assert.Equal(first ? 1 : -1, SaveData.GI()!.isHaveRandE_Save("路遇_帮忙"));
     }
 
     [Fact]
@@ -164,6 +164,6 @@ public class ModifierTests
 
         Calculate.getIsEventA_Rand("路遇", "帮忙", "金钱", "100", "1", 0, null, false, 0, null, null);
 
-        Assert.Equal(0, SaveData.GI().isHaveRandE_Save("路遇_帮忙"));
+        Assert.Equal(0, SaveData.GI()!.isHaveRandE_Save("路遇_帮忙"));
     }
 }

@@ -84,6 +84,7 @@ internal sealed class RulesWorld
         ["受限境界"] = "{0}受限",
         ["自动执行"] = "{0}自动",
         ["境界压制弹窗"] = "{0}/{1}/{2}",
+        ["突破成功"] = "突破成功{0}",
     };
 
     private static readonly string[] FixedKeys =
@@ -112,7 +113,7 @@ internal sealed class RulesWorld
         Manage.GI().init();
     }
 
-    public static MP_Data Player => SaveData.GI().m_oPlayer;
+    public static MP_Data Player => SaveData.GI()!.m_oPlayer;
 
     /// <summary>A player with exactly these stored numbers (everything else 0), at year 1, day 1.</summary>
     public static MP_Data Reset(params (string k, double v)[] numbers)

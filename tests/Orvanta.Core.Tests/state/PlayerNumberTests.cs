@@ -150,7 +150,7 @@ public class PlayerNumberTests
     {
         using var f = CoreFixture.WithShippedContent(3);
         Manage.GI().init();
-        var pd = SaveData.GI().m_oPlayer;
+        var pd = SaveData.GI()!.m_oPlayer;
         var props = GIC.G<PropertyData>();
         var i = 0;
         foreach (var name in props.getDic().Keys.Where(n => props.getD4Name(n)!.add is null && n != "境界"))
@@ -195,5 +195,24 @@ public class PlayerNumberTests
 
         Assert.True(outcome.isLimit);
         Assert.Equal(90, w.Player.getDicNum("修为", true, false));
+    }
+
+    [Theory]
+    [InlineData(double.PositiveInfinity)]
+    [InlineData(double.NegativeInfinity)]
+    [InlineData(double.NaN)]
+    public void A_number_that_is_not_finite_is_refused_and_the_life_still_saves(double bad)
+    {
+        using var w = new StateWorld();
+        w.Player.SetDicNum("金钱", 12);
+
+        w.Player.SetDicNum("金钱", bad);
+        w.Player.AddDicNum("人脉", bad, null);
+        SaveData.Save(null, null, true);
+
+        Assert.Equal(12, w.Player.getDicNum("金钱", true, false));
+        Assert.Equal(0, w.Player.getDicNum("人脉", true, false));
+        Assert.Contains(w.Core.Log.Lines, l => l.IsError && l.Text.StartsWith("SetDicNum 金钱", StringComparison.Ordinal));
+        Assert.Equal(12, SaveData.Load(null)!.m_oPlayer.getDicNum("金钱", true, false));
     }
 }

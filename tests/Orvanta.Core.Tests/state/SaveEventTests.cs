@@ -81,12 +81,12 @@ public class SaveEventTests
     }
 
     [Fact]
-    public void There_is_no_current_save_after_a_reset()
+    public void There_is_no_current_save_after_a_reset_and_asking_for_it_gives_nothing()
     {
         using var w = new StateWorld();
         CoreServices.ResetAll();
 
         Assert.False(SaveData.HasCurrent);
-        Assert.Throws<InvalidOperationException>(() => SaveData.GI());
+        Assert.Null(SaveData.GI());
     }
 }

@@ -34,7 +34,7 @@ public class SaveMergeTests
         Assert.Equal(1, f.isHaveRandE_Save("奇遇接受"));
         Assert.Equal("接受", f.event_sel_dic["奇遇"]);
         // The current save itself is never merged.
-        Assert.Equal("2.3.5", SaveData.GI().m_oTimeD.ToDataS());
+        Assert.Equal("2.3.5", SaveData.GI()!.m_oTimeD.ToDataS());
     }
 
     [Fact]

@@ -97,6 +97,7 @@ public class SaveRoundTripTests
         using var w = new StateWorld();
         FillRichSave(w);
         w.Save.game_end = true;
+        w.Save.isCZ_AddScore = true;
         var original = SaveData.ToBytes(w.Save);
 
         // Every member that can be saved is filled, so none can be missed by the copy unnoticed.
@@ -305,7 +306,7 @@ public class SaveRoundTripTests
         // A caller that ran a throw-away life puts the loaded one back untouched.
         new SaveData().InitSD(new MP_Data());
         SaveData.SetCurrent(loaded);
-        Assert.Equal(("3.7.19", 30), (SaveData.GI().m_oTimeD.ToDataS(), SaveData.GI().time_speed));
+        Assert.Equal(("3.7.19", 30), (SaveData.GI()!.m_oTimeD.ToDataS(), SaveData.GI()!.time_speed));
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public class ShippedSaveTests
         using var f = CoreFixture.WithShippedContent(seed);
 
         Manage.GI().init();
-        var sd = SaveData.GI();
+        var sd = SaveData.GI()!;
         var pd = sd.m_oPlayer;
 
         Assert.Equal(("1.1.1", 1), (sd.m_oTimeD.ToDataS(), sd.time_speed));
@@ -37,18 +37,18 @@ public class ShippedSaveTests
     {
         using var f = CoreFixture.WithShippedContent(5);
         Manage.GI().init();
-        var pd = SaveData.GI().m_oPlayer;
+        var pd = SaveData.GI()!.m_oPlayer;
         pd.StartA("农夫", 0, true);
         pd.AddJobExp("农夫", 37, true, false, null, null);
         pd.AddDicNum("灵石", 1.5, null);
-        SaveData.GI().NextDay();
+        SaveData.GI()!.NextDay();
 
         SaveData.Save(null, null, true);
         var first = File.ReadAllBytes(SaveData.getSavePath(null));
         Manage.GI().init();
 
-        Assert.Equal(first, SaveData.ToBytes(SaveData.GI()));
-        Assert.Equal("1.1.2", SaveData.GI().m_oTimeD.ToDataS());
-        Assert.Equal(pd.getN(), SaveData.GI().m_oPlayer.getN());
+        Assert.Equal(first, SaveData.ToBytes(SaveData.GI()!));
+        Assert.Equal("1.1.2", SaveData.GI()!.m_oTimeD.ToDataS());
+        Assert.Equal(pd.getN(), SaveData.GI()!.m_oPlayer.getN());
     }
 }

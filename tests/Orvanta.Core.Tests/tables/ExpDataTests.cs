@@ -129,4 +129,30 @@ public class ExpDataTests
 
         Assert.Equal(("3", "exp"), (e.RecordId, e.Field));
     }
+
+    [Theory]
+    [InlineData(0, "1", 1, 1.0)]
+    [InlineData(1, "2", 2, 1.0)]
+    [InlineData(1, "2", 1, 0.0)]
+    public void A_zero_experience_per_cycle_below_a_level_is_refused_by_the_check_and_scales_nothing(int zeroAt, string record, int lv, double rate)
+    {
+        using var fx = new CoreFixture();
+        var adds = new[] { 2, 3, 5, 8 };
+        adds[zeroAt] = 0;
+        fx.WriteRecords(
+            "config_exp.json",
+            ("1", new { idx = 0, exp = 0, add_exp = adds[0] }),
+            ("2", new { idx = 1, exp = 100, add_exp = adds[1] }),
+            ("3", new { idx = 2, exp = 300, add_exp = adds[2] }),
+            ("4", new { idx = 3, exp = 600, add_exp = adds[3] }));
+        var exp = GIC.G<ExpData>();
+        exp.Init();
+
+        var check = Assert.Single(fx.Log.Lines, l => l.IsError);
+        Assert.Equal((ExpData.FileName, record), (check.PlaceFile, check.PlaceRecord));
+        Assert.Contains("add_exp", check.Text);
+
+        Assert.Equal(rate, exp.getRate(lv, false));
+        Assert.True(double.IsFinite(exp.getRate(3, false)));
+    }
 }

@@ -50,7 +50,7 @@ public sealed class CreationTests
         f.Screens.Ok();
 
         Assert.Equal(3, SaveData.getScore());
-        var sd = SaveData.GI();
+        var sd = SaveData.GI()!;
         Assert.Same(shown, sd.m_oPlayer);
         Assert.Equal((1, 1, 1, 1), (sd.m_oTimeD.uYear, sd.m_oTimeD.uMonth, sd.m_oTimeD.uDay, sd.time_speed));
         Assert.True(sd.m_oPlayer.getDicNum("悟性", false, false) > wisdom);
@@ -143,6 +143,43 @@ public sealed class CreationTests
         RandPlayer.ShowTF();
         RandPlayer.ClickTF("过目不忘");
         Assert.Single(f.Screens.Confirms);
+    }
+
+    [Theory]
+    [InlineData(new string[0], 5)]
+    [InlineData(new[] { "家境殷实" }, 4)]
+    [InlineData(new[] { "家境殷实", "福缘深厚" }, 1)]
+    public void Creation_and_the_talent_window_show_one_point_count(string[] picks, int left)
+    {
+        using var f = Opened(5);
+        foreach (var t in picks)
+        {
+            RandPlayer.ClickTF(t);
+            if (f.Screens.Confirms.Count > 0) f.Screens.Ok();
+        }
+
+        RandPlayer.RemoveTF_CB();
+        Assert.Contains(RandPlayer.GetShowScore(left), f.Top!.m_oRoleNumL.Text);
+        f.PastGuard();
+        f.Click("选择天赋");
+        Assert.Equal(RandPlayer.GetShowScore(left), f.Screens.ListWindows[^1].m_oLeftL);
+        Assert.Equal(5, SaveData.getScore());
+    }
+
+    [Fact]
+    public void A_reroll_is_refused_when_the_picked_talents_hold_every_point()
+    {
+        using var f = Opened(3);
+        RandPlayer.ClickTF("福缘深厚");
+        f.Screens.Ok();
+        RandPlayer.RemoveTF_CB();
+        f.PastGuard();
+
+        f.Click("重新生成");
+        f.Screens.Ok();
+
+        Assert.Equal(FlowFixture.S("重生点数不足"), f.Screens.CenterTexts[^1]);
+        Assert.Equal(3, SaveData.getScore());
     }
 
     [Fact]

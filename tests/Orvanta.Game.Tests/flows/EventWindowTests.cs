@@ -136,7 +136,7 @@ public sealed class EventWindowTests
         var net = f.WithAds(held: false);
         SaveData.setScore(1);
         Calculate.AddPD_Num(f.Player, "金钱", -(int)f.Player.getDicNum("金钱", false, false), null, null);
-        var day = SaveData.GI().m_oTimeD.ToDataS();
+        var day = SaveData.GI()!.m_oTimeD.ToDataS();
         UI_Event.ShowEvent(f.Event("恶霸收租"), true, null);
         f.PastGuard();
         f.Click("忍气吞声");
@@ -162,7 +162,7 @@ public sealed class EventWindowTests
         Assert.Null(f.Top);
         Assert.Empty(UI_Event.list_e);
         Assert.Equal(0, f.Player.getDicNum("金钱", false, false));
-        Assert.Equal(day, SaveData.GI().m_oTimeD.ToDataS());
+        Assert.Equal(day, SaveData.GI()!.m_oTimeD.ToDataS());
     }
 
     [Fact]
@@ -175,7 +175,7 @@ public sealed class EventWindowTests
         f.Top!.m_oAutoSel.Click();
         f.PastGuard();
         f.Click("摆摊叫卖");
-        Assert.Equal("摆摊叫卖", SaveData.GI().event_sel_dic[title]);
+        Assert.Equal("摆摊叫卖", SaveData.GI()!.event_sel_dic[title]);
         var onDisk = SaveData.Load(null)!;
         Assert.Equal("摆摊叫卖", onDisk.event_sel_dic[title]);
 
@@ -191,7 +191,7 @@ public sealed class EventWindowTests
 
         UI_Event.ShowEvent(e, true, null);
         f.Top!.m_oAutoSel.Click();
-        Assert.False(SaveData.GI().event_sel_dic.ContainsKey(title));
+        Assert.False(SaveData.GI()!.event_sel_dic.ContainsKey(title));
         f.Step(4f);
         Assert.NotNull(f.Top);
     }

@@ -43,7 +43,7 @@ public sealed class FlowFixture : IDisposable
 
     public CharacterWin? Top => Manager.Top;
 
-    public MP_Data Player => SaveData.GI().m_oPlayer;
+    public MP_Data Player => SaveData.GI()!.m_oPlayer;
 
     public string SavePath => SaveData.getSavePath(null);
 

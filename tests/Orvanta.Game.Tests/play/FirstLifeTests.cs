@@ -93,12 +93,16 @@ public class FirstLifeTests
         Assert.True(DayNumber(play.TextIn("first.tree", Up + "/Time") ?? "") > DayNumber(play.TextIn("event.tree", Up + "/Time") ?? ""), "the event was not answered");
         var save = JsonDocument.Parse(File.ReadAllText(Path.Combine(play.Data, "save", "default.data")));
         var saved = DayNumber(save);
+        // A normal quit writes the life as it stood; only an event still waiting keeps the start of its day
+        // (the date has moved on past it), so the restart asks it again.
+        var waiting = play.HasNode("first.tree", Win + "/AutoSel");
+        Assert.Equal(DayNumber(play.TextIn("first.tree", Up + "/Time") ?? "") - (waiting ? 1 : 0), saved);
 
         var second = play.Run("second", SecondRun);
         Assert.True(second.ExitCode == 0, second.ToString());
         Assert.False(play.HasNode("second.tree", "Btn_开始游戏"), "a saved life opened creation again");
         Assert.Equal(name, play.TextIn("second.tree", Up + "/Name"));
-        // The life goes on from the last save (made at the start of each day).
+        // The life goes on where the player quit.
         Assert.Equal(saved, DayNumber(play.TextIn("second.tree", Up + "/Time") ?? ""));
         Assert.Equal(action, play.TextIn("second.tree", Up + "/A1"));
     }

@@ -39,7 +39,7 @@ public sealed class GameFixture : IDisposable
 
     public Scene Scene { get; }
 
-    public MP_Data Player => SaveData.GI().m_oPlayer;
+    public MP_Data Player => SaveData.GI()!.m_oPlayer;
 
     public BottomMenu Bottom => BottomMenu.GI()!;
 

@@ -45,11 +45,37 @@ public class MainScreenTests
     {
         using var f = new GameFixture();
         f.Choose("农夫");
-        SaveData.GI().game_end = true;
+        SaveData.GI()!.game_end = true;
         f.Bottom.StartTime();
         Assert.True(f.Main.isPause);
         Assert.Contains(GameFixture.S("游戏无法开始文本"), f.CenterTexts);
         Assert.Contains(GameFixture.S("游戏结束重生点", Calculate.getCZ_AddScore()), f.CenterTexts);
+    }
+
+    [Fact]
+    public void A_death_during_play_stops_the_clock_shows_the_stopped_button_and_gives_the_points_once()
+    {
+        using var f = new GameFixture();
+        f.Choose("农夫");
+        SaveData.GI()!.m_oTimeD = new TimeBase(1, 12, 30);
+        f.Player.SetDicNum("寿命", 1);
+        var before = SaveData.getScore();
+        f.Bottom.StartTime();
+        Assert.Equal(GameFixture.S("暂停"), f.Bottom.m_oStartL.Text);
+
+        f.Frames(181);
+
+        Assert.True(f.Main.isPause);
+        Assert.Equal(string.Format("{0}x{1}", GameFixture.S("进行"), GameInit.Speed), f.Bottom.m_oStartL.Text);
+        Assert.Equal(0, f.Up.m_oSP_P.LocalScale.X);
+        Assert.Equal(
+            [GameFixture.S("游戏无法开始文本"), GameFixture.S("游戏结束重生点", 1)],
+            f.CenterTexts.TakeLast(2));
+        Assert.Equal(before + 1, SaveData.getScore());
+
+        f.Bottom.StartTime();
+        Assert.True(f.Main.isPause);
+        Assert.Equal(before + 1, SaveData.getScore());
     }
 
     [Theory]

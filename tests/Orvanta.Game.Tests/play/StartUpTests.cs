@@ -57,7 +57,7 @@ public class StartUpTests
         {
             Install();
             Manage.GI().init();
-            var name = SaveData.GI().m_oPlayer.getN();
+            var name = SaveData.GI()!.m_oPlayer.getN();
             // Two saves, so the first one stands as the backup.
             SaveData.Save(null, null, false);
             SaveData.Save(null, null, false);
@@ -74,7 +74,7 @@ public class StartUpTests
                 scene.Tick();
             }
 
-            Assert.Equal(name, SaveData.GI().m_oPlayer.getN());
+            Assert.Equal(name, SaveData.GI()!.m_oPlayer.getN());
             Assert.Null(scene.Root.FindDeep("CharacterWin"));
             Assert.Single(Directory.GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + ".corrupt-*"));
         }

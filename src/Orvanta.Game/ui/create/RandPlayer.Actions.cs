@@ -14,7 +14,8 @@ public static partial class RandPlayer
             case "重新生成":
                 void ReRoll()
                 {
-                    if (score > 0) FlushWin(score - 1, win, null);
+                    // A re-roll is paid from the points the picked talents leave.
+                    if (getNowScore() > 0) FlushWin(score - 1, win, null);
                     else Screens.ShowCenterText(Lang.S("重生点数不足"));
                 }
 
@@ -37,7 +38,7 @@ public static partial class RandPlayer
                 break;
             case "开始游戏":
                 var cost = getSelTF_Score();
-                Screens.ShowConfirm(Lang.S("角色重生", cost.ToString()), () => StartGame(score, cost, win));
+                Screens.ShowConfirm(Lang.S("角色重生", cost), () => StartGame(score, cost, win));
                 break;
         }
     }

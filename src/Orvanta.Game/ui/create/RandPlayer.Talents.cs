@@ -14,7 +14,7 @@ public static partial class RandPlayer
         {
             title = Lang.S("天赋"),
             colName = new List<string> { "！" + Lang.S("名称"), Lang.S("消耗点数") },
-            m_oLeftL = GetShowScore(SaveData.getScore()),
+            m_oLeftL = GetShowScore(getNowScore()),
             ClickCB4_Go = ClickType4Detail4P,
             ColCB4_Go = ClickCB4Detail,
             m_oWinRemoveCB = RemoveTF_CB,
@@ -36,7 +36,7 @@ public static partial class RandPlayer
     {
         var top = SimpleSelWin.getTop();
         if (top is null) return;
-        top.setLeftL(string.Format("{0}:{1}", Lang.S("点数"), getNowScore()));
+        top.setLeftL(GetShowScore(getNowScore()));
         foreach (var node in top.getList())
         {
             var row = node.GetComponent<TF_ChangeOne>();
@@ -81,7 +81,7 @@ public static partial class RandPlayer
             return;
         }
 
-        Screens.ShowConfirm(Lang.S("选择天赋窗口", Lang.S(name), cost.ToString()), Pick, Lang.S("确定"), Lang.S("取消"));
+        Screens.ShowConfirm(Lang.S("选择天赋窗口", Lang.S(name), cost), Pick, Lang.S("确定"), Lang.S("取消"));
         isShowTF_Win = true;
     }
 

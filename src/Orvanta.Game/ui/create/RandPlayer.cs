@@ -70,7 +70,7 @@ public static partial class RandPlayer
 
         d.explain = getWinText(pd);
         d.col = Color.White;
-        d.up_left_s = UI_Fun.getUILabelString(UI_Fun.Black, GetShowScore(SaveData.getScore()));
+        d.up_left_s = UI_Fun.getUILabelString(UI_Fun.Black, GetShowScore(getNowScore()));
         d.AddMCA(buttons, ActionCB);
         d.m_oGTH_CB = ShowDetailGHT_CB;
         d.m_oL_CB = WinL_CB;
@@ -85,9 +85,10 @@ public static partial class RandPlayer
         setting.btn_direction = "d2u";
         m_oCOD = getCOD(to_pd);
         win.setD(m_oCOD, setting);
-        win.setUpLeftS(UI_Fun.getUILabelString(UI_Fun.Black, GetShowScore(score)));
+        win.setUpLeftS(UI_Fun.getUILabelString(UI_Fun.Black, GetShowScore(getNowScore())));
     }
 
+    /// <summary>"Points:n". Every window shows the points the picked talents leave (<see cref="getNowScore"/>).</summary>
     public static string GetShowScore(int score) => string.Format("{0}:{1}", Lang.S("点数"), score);
 
     /// <summary>Clears the buffs, then applies every selected talent in selection order.</summary>

@@ -10,7 +10,7 @@ public sealed partial class UI_Event
     {
         var e = m_oNowE;
         if (e is null) return;
-        var sd = SaveData.GI();
+        var sd = SaveData.GI()!;
         var player = sd.m_oPlayer;
         var pass = new EventPassD();
         var r = e.getFixD4Name(s.tag, true, player, -1, pass);
@@ -91,6 +91,6 @@ public sealed partial class UI_Event
     /// <summary>Turning the switch off forgets the remembered option; turning it on waits for the next pick.</summary>
     public static void ShowEventAuto_CB(CharacterWin win, bool b)
     {
-        if (!b && m_oNowE is not null) SaveData.GI().event_sel_dic.Remove(Lang.S(m_oNowE.name));
+        if (!b && m_oNowE is not null) SaveData.GI()!.event_sel_dic.Remove(Lang.S(m_oNowE.name));
     }
 }

@@ -87,7 +87,7 @@ public sealed partial class UI_Event : IEventWindowView
         if (win is not null)
         {
             m_oNowE = e;
-            if (SaveData.GI().event_sel_dic.TryGetValue(d.name, out var remembered))
+            if (SaveData.GI()!.event_sel_dic.TryGetValue(d.name, out var remembered))
                 win.SetAutoRunS(remembered, true);
         }
 

@@ -23,7 +23,7 @@ public sealed class BenchLife : Component
         _ready = true;
         Game_KV.GI().isHideEvent = true;
         GameInit.SpeedOverride = Days;
-        var pd = SaveData.GI().m_oPlayer;
+        var pd = SaveData.GI()!.m_oPlayer;
         pd.StartA("农夫", 0, true);
         pd.StartA("放牧", 1, true);
         FillLog();

@@ -53,7 +53,7 @@ public static class GameInit
         get
         {
             if (SpeedOverride is { } s) return s;
-            return SaveData.HasCurrent ? Math.Max(1, SaveData.GI().time_speed) : 1;
+            return SaveData.HasCurrent ? Math.Max(1, SaveData.GI()!.time_speed) : 1;
         }
     }
 
@@ -65,13 +65,17 @@ public static class GameInit
     /// </summary>
     private const int WarmUpDays = 8;
 
+    /// <summary>The scratch folder of the last warm-up (gone once it has ended).</summary>
+    public static string? LastWarmUpFolder { get; private set; }
+
     private static void WarmUp()
     {
         var kv = Game_KV.GI();
         var (unSave, hideEvent) = (kv.isUnSave, kv.isHideEvent);
-        var real = SaveData.GI();
+        var real = SaveData.GI()!;
         var realData = CoreServices.Data;
         var scratch = Path.Combine(Path.GetTempPath(), "orvanta-warm-" + Guid.NewGuid().ToString("N"));
+        LastWarmUpFolder = scratch;
         CoreServices.Data = new DirectoryDataFolder(scratch);
         // Saves on: the first day-start save (copy, writer thread, serialiser) is then paid here.
         kv.isUnSave = false;
@@ -137,6 +141,20 @@ public static class GameInit
     {
         if (_quitHooked || PlatformServices.Current is not { } services) return;
         _quitHooked = true;
-        services.ApplicationQuitting += SaveData.FlushSaves;
+        services.ApplicationQuitting += SaveAtQuit;
+    }
+
+    /// <summary>
+    /// A normal quit keeps what the player did since the day started (an answered event, actions
+    /// chosen while paused): the day-start file alone would replay the day and ask the answered event
+    /// again. With an event still waiting for its answer the day-start file stays, so the restart
+    /// replays that day and asks it. A character not yet confirmed (no file) is never written.
+    /// </summary>
+    public static void SaveAtQuit()
+    {
+        SaveData.FlushSaves();
+        if (SaveData.HasCurrent && UI_Event.list_e.Count == 0 && File.Exists(SaveData.getSavePath(null)))
+            SaveData.Save(null, null, true);
+        SaveData.FlushSaves();
     }
 }

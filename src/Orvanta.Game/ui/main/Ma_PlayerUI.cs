@@ -10,7 +10,7 @@ namespace Orvanta.Game;
 /// frame and asks the day loop for the next days when the step is full. It also stretches the
 /// fixed 720 by 1280 layout to the screen's height.
 /// </summary>
-public sealed class Ma_PlayerUI : Component, IGimComponent
+public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
 {
     public Sprite? m_oBG;
     public Node? m_oUP, m_oMidText, m_oPlayer, m_oBottom, m_oSV_ShowP, m_oP;
@@ -84,14 +84,30 @@ public sealed class Ma_PlayerUI : Component, IGimComponent
     {
         if (!b && !MaTime.GI().CheckTimeOrEnd())
         {
-            isPause = true;
-            var ui = GIM.G<UIManage>();
-            ui?.ShowCenterText(MultiLang.GI().S("游戏无法开始文本"));
-            ui?.ShowCenterText(MultiLang.GI().S("游戏结束重生点", Calculate.getCZ_AddScore()));
+            // A life that ended before its points were given (an older save) gets them now, once.
+            GIC.G<ClientFun>().GrantCZ_Score();
+            Stop();
             return;
         }
 
         isPause = b;
+    }
+
+    /// <summary>The life ended during a tick: the clock stops by itself and says so at once.</summary>
+    public void LifeEnd(int points)
+    {
+        Stop();
+        GIM.G<BottomMenu>()?.FlushStartUI();
+    }
+
+    private void Stop()
+    {
+        isPause = true;
+        fTime = 0f;
+        GIM.G<UpMenu>()?.FlushSP(fTime);
+        var ui = GIM.G<UIManage>();
+        ui?.ShowCenterText(MultiLang.GI().S("游戏无法开始文本"));
+        ui?.ShowCenterText(MultiLang.GI().S("游戏结束重生点", Calculate.getCZ_AddScore()));
     }
 
     public void FlushUpMenu() => GIM.G<UpMenu>()?.FlushA();

@@ -34,7 +34,7 @@ public sealed class MainMidTextView : Component, IClickHandler, IHasText
 
     private void Begin()
     {
-        _life = SaveData.GI();
+        _life = SaveData.GI()!;
         Model.Clear();
         Model.Start(_life.m_oPlayer);
     }

@@ -78,7 +78,7 @@ public sealed class PD_Info : Component, IAttributePanelView, IGimComponent
     {
         if (!SaveData.HasCurrent) return;
         FlushBuff();
-        var s = PD_CompareC.getCD(SaveData.GI().m_oPlayer);
+        var s = PD_CompareC.getCD(SaveData.GI()!.m_oPlayer);
         FlushNum(s, s);
     }
 
@@ -89,7 +89,7 @@ public sealed class PD_Info : Component, IAttributePanelView, IGimComponent
         var diff = aft_c.getCompareResult(pre_c);
         var shown = GIC.G<ClientFun>().GetCompare4Show(diff);
         var buffs = GIC.G<PD_Buff>();
-        var pd = SaveData.GI().m_oPlayer;
+        var pd = SaveData.GI()!.m_oPlayer;
         var today = MaTime.GI().getTimeSum();
         foreach (var one in list_info)
         {
@@ -114,7 +114,7 @@ public sealed class PD_Info : Component, IAttributePanelView, IGimComponent
                     else
                     {
                         var start = pd.getBuff().TryGetValue(k, out var b) ? b.m_dStartT : today;
-                        text += " " + MultiLang.GI().HB_S(new List<MultiLangHB_D> { new("还有"), new((start + buff.time - today).ToString()) { isUnToS = true }, new("天-复数") });
+                        text += " " + MultiLang.GI().HB_S(new List<MultiLangHB_D> { new("还有"), new((start + buff.time - today).ToString()) { isUnToS = true }, new("天-复数", [start + buff.time - today]) });
                     }
                 }
 
@@ -138,7 +138,7 @@ public sealed class PD_Info : Component, IAttributePanelView, IGimComponent
     public void FlushBuff()
     {
         if (m_oJC_One is null || !SaveData.HasCurrent) return;
-        var have = SaveData.GI().m_oPlayer.getBuff();
+        var have = SaveData.GI()!.m_oPlayer.getBuff();
         var lines = have.Keys.Select(k => new PD_InfoL_D(k, G_Fun.getClickCol(), "1", RgbaColor.Black)).ToList();
         var shownNames = m_oJC_One.d_list_infoL.Select(l => l.m_oD?.l_tag).ToHashSet();
         if (lines.Count == shownNames.Count && lines.All(l => shownNames.Contains(l.l_tag))) return;

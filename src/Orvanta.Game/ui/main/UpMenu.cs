@@ -36,13 +36,13 @@ public sealed class UpMenu : Component, IUpMenuView, IGimComponent
         FlushSP(0.04f / initX);
     }
 
-    private static MP_Data? Player => SaveData.HasCurrent ? SaveData.GI().m_oPlayer : null;
+    private static MP_Data? Player => SaveData.HasCurrent ? SaveData.GI()!.m_oPlayer : null;
 
     public void FlushTimeL()
     {
         if (!SaveData.HasCurrent) return;
-        m_oTime.Text = SaveData.GI().m_oTimeD.ToString();
-        m_oMoney.Text = SaveData.GI().m_oPlayer.getN();
+        m_oTime.Text = SaveData.GI()!.m_oTimeD.ToString();
+        m_oMoney.Text = SaveData.GI()!.m_oPlayer.getN();
         FlushJJ();
     }
 

@@ -15,7 +15,7 @@ public sealed partial class BottomMenu
     {
         if (!SaveData.HasCurrent) return;
         var kind = e == -1 ? ExplainMa.GetE4ActionOrJob(s) : (ExplianE)e;
-        var show = ExplainMa.GetShowE(s, kind, SaveData.GI().m_oPlayer, pass);
+        var show = ExplainMa.GetShowE(s, kind, SaveData.GI()!.m_oPlayer, pass);
         GIM.G<UIManage>()?.ShowExplain(w, show.baseS, show.detail, show.e_s, null, "", "", null, ClickExplain);
     }
 
@@ -25,7 +25,7 @@ public sealed partial class BottomMenu
         if (!SaveData.HasCurrent) return;
         var cb = ExplainMa.ReadPayload(url);
         if (cb is null) return;
-        var show = ExplainMa.ClickExplain(url, SaveData.GI().m_oPlayer);
+        var show = ExplainMa.ClickExplain(url, SaveData.GI()!.m_oPlayer);
         if (show is null) return;
         var ui = GIM.G<UIManage>();
         var pos = ui?.Scene?.Input?.Pointer.LastTouchPosition ?? Vector2.Zero;

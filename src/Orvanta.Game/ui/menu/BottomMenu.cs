@@ -28,7 +28,7 @@ public sealed partial class BottomMenu : Component, IBottomMenuView, IGimCompone
 
     private static UIManage? UI => GIM.G<UIManage>();
 
-    private static MP_Data Player => SaveData.GI().m_oPlayer;
+    private static MP_Data Player => SaveData.GI()!.m_oPlayer;
 
     /// <summary>Whether the save file could be read when the scene started; false opens character creation.</summary>
     public static Func<bool> HasSaveFile = ReadsSaveFile;
@@ -36,7 +36,7 @@ public sealed partial class BottomMenu : Component, IBottomMenuView, IGimCompone
     static BottomMenu() => CoreServices.RegisterReset(() => HasSaveFile = ReadsSaveFile);
 
     // A life read from the file or its backup continues; only a freshly rolled one opens creation.
-    private static bool ReadsSaveFile() => SaveData.HasCurrent && SaveData.GI().LoadedFromFile;
+    private static bool ReadsSaveFile() => SaveData.HasCurrent && SaveData.GI()!.LoadedFromFile;
 
     protected override void Awake() => GIM.Register(this);
 

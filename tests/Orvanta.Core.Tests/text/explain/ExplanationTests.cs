@@ -26,6 +26,9 @@ public class ExplanationTests
     [InlineData(112.5, "悟性+12%")]
     [InlineData(250, "悟性+150%")]
     [InlineData(10, "悟性-70%")]
+    [InlineData(120, "悟性+20%")]
+    [InlineData(113, "悟性+13%")]
+    [InlineData(112.99, "悟性+12%")]
     public void A_property_lists_the_modifiers_a_dry_run_finds(double insight, string line)
     {
         using var fx = new CoreFixture();

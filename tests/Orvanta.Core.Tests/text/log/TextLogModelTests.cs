@@ -25,7 +25,7 @@ public class TextLogModelTests
         log.AddHB("金钱", 5.4, "打坐", "行动", false);
         log.AddHB_End();
 
-        Assert.Equal(["打坐：金钱 + 10 修为 + 10"], Plain(log));
+        Assert.Equal(["打坐：金钱 + 10.4 修为 + 10"], Plain(log));
         var record = MainMidText.ReadRecord(log[0])!;
         Assert.Equal(new Dictionary<string, double> { ["金钱"] = 10.4, ["修为"] = 10 }, record.dic);
     }
@@ -65,6 +65,24 @@ public class TextLogModelTests
         Assert.Equal(["打坐：修为 + 2"], Plain(log));
     }
 
+    [Theory]
+    [InlineData(0.3, "打坐：人脉 + 0.3 修为 + 2")]
+    [InlineData(-0.45, "打坐：人脉 - 0.45 修为 + 2")]
+    [InlineData(0.999, "打坐：人脉 + 1 修为 + 2")]
+    [InlineData(0.004, "打坐：修为 + 2")]
+    [InlineData(1234.5, "打坐：人脉 + 1.23K 修为 + 2")]
+    public void A_change_that_is_not_zero_never_reads_as_zero(double connections, string line)
+    {
+        using var fx = new CoreFixture();
+        var log = Log(fx);
+
+        log.AddHB("人脉", connections, "打坐", "行动", false);
+        log.AddHB("修为", 2, "打坐", "行动", false);
+        log.AddHB_End();
+
+        Assert.Equal([line], Plain(log));
+    }
+
     [Fact]
     public void A_full_job_shows_the_experience_full_link_once_even_at_zero()
     {
@@ -96,6 +114,22 @@ public class TextLogModelTests
         Assert.Contains("打坐：" + link + "[-]", log[0]);
         var show = ExplainMa.ClickExplain(G_Fun.getUrlBaseS(link), RulesWorld.Player);
         Assert.Equal("修为需突破", show!.detail);
+    }
+
+    [Fact]
+    public void A_practice_stopped_at_the_realm_ceiling_asks_for_a_breakthrough_not_an_empty_line()
+    {
+        using var fx = new CoreFixture();
+        Log(fx);
+        var log = new MainMidText();
+        GIM.Register(log);
+        var pd = RulesWorld.Reset(("修为", 99));
+        pd.StartA("打坐", 0, true);
+
+        MaTime.GI().NextDays(2, null, null);
+
+        Assert.Equal(["打坐：需突破"], Plain(log).Where(l => l.StartsWith("打坐", StringComparison.Ordinal)));
+        Assert.Equal(99, pd.getDicNum("修为", false, false));
     }
 
     [Fact]
@@ -207,5 +241,20 @@ public class TextLogModelTests
         Assert.Same(log, GIM.Find<ITextLogView>());
         Assert.Equal(["寿61年"], Plain(log));
         Assert.Equal("内容", log.getTitleS());
+    }
+
+    [Theory]
+    [InlineData(1, 1, 1, "寿50年")]
+    [InlineData(1, 1, 2, "余50年")]
+    [InlineData(25, 6, 10, "余26年")]
+    public void The_opening_line_reads_right_on_the_first_day_and_on_a_life_taken_up_again(int y, int m, int d, string line)
+    {
+        using var fx = new CoreFixture();
+        var log = Log(fx);
+        SaveData.GI()!.m_oTimeD = new TimeBase(y, m, d);
+
+        log.Start(RulesWorld.Player);
+
+        Assert.Equal([line], Plain(log));
     }
 }

@@ -12,7 +12,7 @@ public class TextLogPageWriterTests
         var pd = RulesWorld.Reset(("金钱", 0));
         var log = new MainMidText();
         var text = new StringWriter { NewLine = "\n" };
-        using var writer = new TextLogPageWriter(log, text, () => SaveData.GI().m_oTimeD.ToDataS());
+        using var writer = new TextLogPageWriter(log, text, () => SaveData.GI()!.m_oTimeD.ToDataS());
         log.Start(pd);
         pd.StartA("农夫", 0, true);
 
@@ -21,9 +21,9 @@ public class TextLogPageWriterTests
         writer.Finish("完");
 
         Assert.Equal(
-            "寿50年\n\n1.1.1\n第1周\n农夫：金钱 + 15 农夫经验 + 6\n\n1.1.8\n第2周\n农夫：金钱 + 5 农夫经验 + 2\n完\n",
+            "1.1.1\n寿50年\n第1周\n农夫：金钱 + 15 农夫经验 + 6\n\n1.1.8\n第2周\n农夫：金钱 + 5 农夫经验 + 2\n完\n",
             text.ToString());
-        Assert.Equal(3, writer.PagesWritten);
+        Assert.Equal(2, writer.PagesWritten);
     }
 
     [Fact]

@@ -8,18 +8,17 @@ public class WarmUpTests
 {
     private static string SavePath(GameFixture f) => Path.Combine(f.DataRoot, SaveData.SaveFolder, SaveData.DefaultName + SaveData.FileExtension);
 
-    private static int ScratchFolders() => Directory.GetDirectories(Path.GetTempPath(), "orvanta-warm-*").Length;
-
     [Fact]
     public void A_saved_life_is_loaded_unchanged_and_its_file_still_holds_it()
     {
-        var scratchBefore = ScratchFolders();
         using var f = new GameFixture();
         SaveData.FlushSaves();
-        var current = SaveData.GI();
+        var current = SaveData.GI()!;
         Assert.True(current.LoadedFromFile);
         Assert.Equal(SaveData.ToBytes(current), File.ReadAllBytes(SavePath(f)));
-        Assert.Equal(scratchBefore, ScratchFolders());
+        // This run's own scratch folder: other games on the machine may be warming up at the same time.
+        Assert.NotNull(GameInit.LastWarmUpFolder);
+        Assert.False(Directory.Exists(GameInit.LastWarmUpFolder));
     }
 
     [Fact]
