@@ -10,7 +10,7 @@ namespace Orvanta.Game;
 /// It opens beside the touched area in the first of eight placements that fits on screen, stacks
 /// above older boxes, and closes with its opening animation played backwards.
 /// </summary>
-public sealed class WinClickShow : Component, IExplainPopup
+public sealed class WinClickShow : Component, IExplainPopup, IKeyWindow
 {
     /// <summary>Boxes open; a newer box draws above the older ones.</summary>
     public static int winNum;
@@ -164,6 +164,18 @@ public sealed class WinClickShow : Component, IExplainPopup
         const float m = 6f;
         return new UnitRect(-w / 2 + m, -h / 2 + m, w - 2 * m, h - 2 * m);
     }
+
+    public bool KeyOpen => !isEnd;
+
+    public bool KeyClose()
+    {
+        Close();
+        return true;
+    }
+
+    public bool KeyConfirm() => false;
+
+    public bool KeyPick(int i) => false;
 
     public void Close()
     {
