@@ -13,6 +13,12 @@ public sealed partial class UIManage
     public static readonly Vector2 CenterStart = new(0, 80);
     public static readonly Vector2 CenterEnd = new(0, -80);
 
+    /// <summary>Air between a message that starts and the one sliding down below it.</summary>
+    public const float CenterGap = 8f;
+
+    /// <summary>The next message's time has come; it starts as soon as it overlaps no live message.</summary>
+    private bool _centerDue;
+
     /// <summary>Queue of messages; the head is the one being shown.</summary>
     public readonly List<string> listCenterS = new();
 
@@ -33,6 +39,11 @@ public sealed partial class UIManage
         listCenterS.Add(s);
         G_Fun.Print(s, "CenterText");
         if (listCenterS.Count == 1) StartCenter(s);
+    }
+
+    protected override void Update()
+    {
+        if (_centerDue) TryStartNext();
     }
 
     private void StartCenter(string s)
@@ -90,6 +101,57 @@ public sealed partial class UIManage
     private void NextCenter()
     {
         if (listCenterS.Count > 0) listCenterS.RemoveAt(0);
-        if (listCenterS.Count > 0) StartCenter(listCenterS[0]);
+        _centerDue = listCenterS.Count > 0;
+        TryStartNext();
+    }
+
+    /// <summary>
+    /// Starts the waiting message once the messages still sliding down have left room for it at the
+    /// start point, so two never overlap (the earlier spacing of half a second per line let a new
+    /// message appear on top of the one before).
+    /// </summary>
+    private void TryStartNext()
+    {
+        if (!_centerDue) return;
+        if (listCenterS.Count == 0)
+        {
+            _centerDue = false;
+            return;
+        }
+
+        if (m_oCenterL is not null && LowestLiveTop() is { } top && top > CenterStart.Y - NextHalfHeight(listCenterS[0]) - CenterGap) return;
+        _centerDue = false;
+        StartCenter(listCenterS[0]);
+    }
+
+    /// <summary>The top edge of the lowest-reaching live message's box, in the windows' units, or null.</summary>
+    private float? LowestLiveTop()
+    {
+        float? top = null;
+        foreach (var go in m_oCloneCenterL.Values)
+        {
+            if (go.IsDestroyed || go.GetComponent<Widget>() is not { } w) continue;
+            go.GetComponent<FitToLabel>()?.Fit();
+            var t = go.LocalPosition.Y + w.Size.Y / 2;
+            top = top is { } old ? Math.Max(old, t) : t;
+        }
+
+        return top;
+    }
+
+    private readonly Dictionary<string, float> _halfHeights = new();
+
+    /// <summary>Half the height a message of <paramref name="s"/> takes, measured on a copy of the template.</summary>
+    private float NextHalfHeight(string s)
+    {
+        if (_halfHeights.TryGetValue(s, out var h)) return h;
+        var go = m_oCenterL!();
+        if (go.Find("Label")?.GetComponent<Label>() is { } label) label.Text = s;
+        go.GetComponent<FitToLabel>()?.Fit();
+        h = (go.GetComponent<Widget>()?.Size.Y ?? 0) / 2;
+        go.Destroy();
+        if (_halfHeights.Count > 64) _halfHeights.Clear();
+        _halfHeights[s] = h;
+        return h;
     }
 }
