@@ -28,6 +28,9 @@ public sealed class GameOptions
 
     public bool ShowHelp { get; private set; }
 
+    /// <summary>--verbose: the console shows the info lines too (they always go to the log file).</summary>
+    public bool Verbose { get; private set; }
+
     /// <summary>Days per tick for this run (--speed); null keeps the save's game speed.</summary>
     public int? Speed { get; private set; }
 
@@ -44,6 +47,7 @@ public sealed class GameOptions
           --screenshot FILE.png   screenshot to write after --after-frames
           --dump-tree FILE.txt    widget tree to write after --after-frames
           --bench-frames N        run N frames and print the CPU time of update plus draw per frame
+          --verbose               show info lines on the console too (they always go to the log file)
           --help                  this text
         """;
 
@@ -81,6 +85,7 @@ public sealed class GameOptions
                 case "--speed": o.Speed = Count(); break;
                 case "--lang": o.Language = CoreBoot.ParseLanguage(Value()); break;
                 case "--help" or "-h": o.ShowHelp = true; break;
+                case "--verbose": o.Verbose = true; break;
                 default: throw new ArgumentException($"unknown option '{a}'");
             }
         }
