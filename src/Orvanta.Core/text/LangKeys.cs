@@ -54,8 +54,14 @@ public static class LangKeys
         "选择成功", "选择行动", "选择行动窗口说明", "重新生成", "重生点数不足", "重置游戏", "需要设定行动",
     ];
 
+    /// <summary>Signs and formats of the screens that read differently in each language.</summary>
+    public static readonly string[] Formats =
+    [
+        "进行倍速", "行动等级", "男性符号", "女性符号", "键值对",
+    ];
+
     /// <summary>Every listed key once, in list order.</summary>
-    public static IReadOnlyList<string> All { get; } = Kinds.Concat(Rules).Concat(Log).Concat(Explain).Concat(Sim).Concat(Screen).Distinct().ToArray();
+    public static IReadOnlyList<string> All { get; } = Kinds.Concat(Rules).Concat(Log).Concat(Explain).Concat(Sim).Concat(Screen).Concat(Formats).Distinct().ToArray();
 
     /// <summary>The listed keys the loaded table lacks or whose English or Chinese text is empty, each with its problem.</summary>
     public static List<(string Key, string Problem)> FindMissing(MultiLang lang)

@@ -36,7 +36,7 @@ public static partial class RandPlayer
     {
         var top = SimpleSelWin.getTop();
         if (top is null) return;
-        top.setLeftL(string.Format("{0}:{1}", Lang.S("点数"), getNowScore()));
+        top.setLeftL(GetShowScore(getNowScore()));
         foreach (var node in top.getList())
         {
             var row = node.GetComponent<TF_ChangeOne>();
