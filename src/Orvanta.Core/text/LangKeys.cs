@@ -57,7 +57,7 @@ public static class LangKeys
     /// <summary>Signs and formats of the screens that read differently in each language.</summary>
     public static readonly string[] Formats =
     [
-        "进行倍速", "行动等级", "男性符号", "女性符号", "键值对",
+        "进行倍速", "行动等级", "男性符号", "女性符号", "键值对", "变体数",
     ];
 
     /// <summary>Every listed key once, in list order.</summary>

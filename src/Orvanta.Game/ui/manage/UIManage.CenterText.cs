@@ -41,12 +41,38 @@ public sealed partial class UIManage
         if (listCenterS.Count == 1) StartCenter(s);
     }
 
+    /// <summary>Messages started this frame: their lane is chosen once the windows of the frame stand.</summary>
+    private readonly List<int> _lanePending = new();
+
     protected override void Update()
     {
+        PlacePending();
         if (_centerDue) TryStartNext();
     }
 
-    private void StartCenter(string s)
+    /// <summary>
+    /// A message may start while the window it talks about is still being built (the list's first-row
+    /// hint); in the next frame it moves to a lane that covers none of that window's buttons.
+    /// </summary>
+    private void PlacePending()
+    {
+        if (_lanePending.Count == 0) return;
+        foreach (var num in _lanePending)
+        {
+            if (!m_oCloneCenterL.TryGetValue(num, out var go) || go.IsDestroyed || go.GetComponent<Widget>() is not { } w) continue;
+            go.GetComponent<FitToLabel>()?.Fit();
+            var start = CenterLaneStart(w.Size);
+            if (start == CenterStart) continue;
+            go.LocalPosition = start;
+            TweenPosition.Begin(go, 2.0f, start + (CenterEnd - CenterStart));
+        }
+
+        _lanePending.Clear();
+    }
+
+    private void StartCenter(string s) => StartCenter(s, CenterStart);
+
+    private void StartCenter(string s, Vector2 start)
     {
         if (m_oCenterL is null || m_oParent is null || m_oParent.IsDestroyed)
         {
@@ -66,17 +92,18 @@ public sealed partial class UIManage
 
         if (go.GetComponent<Widget>() is { } root) root.Alpha = 0f;
         go.SetParent(m_oParent);
-        go.LocalPosition = CenterStart;
+        go.LocalPosition = start;
         go.LocalScale = Vector2.One;
         var num = showCenterNum++;
         m_oCloneCenterL[num] = go;
+        if (start == CenterStart) _lanePending.Add(num);
         listTweenA[num] = new List<Action>
         {
             () => TweenAlpha.Begin(go, 1.0f, 1f).OnFinished = () => NextStep(num),
             () => TweenAlpha.Begin(go, 0.5f, 0f).OnFinished = () => NextStep(num),
         };
         TweenAlpha.Begin(go, 0.5f, 1f).OnFinished = () => NextStep(num);
-        TweenPosition.Begin(go, 2.0f, CenterEnd);
+        TweenPosition.Begin(go, 2.0f, start + (CenterEnd - CenterStart));
 
         // The label's line count stands for "height / font size": half a second per line.
         var lines = Math.Max(1, label?.LineCount ?? 1);
@@ -119,39 +146,44 @@ public sealed partial class UIManage
             return;
         }
 
-        if (m_oCenterL is not null && LowestLiveTop() is { } top && top > CenterStart.Y - NextHalfHeight(listCenterS[0]) - CenterGap) return;
+        var start = CenterStart;
+        if (m_oCenterL is not null)
+        {
+            var size = NextSize(listCenterS[0]);
+            start = CenterLaneStart(size);
+            if (StartTaken(start.Y, size.Y / 2)) return;
+        }
+
         _centerDue = false;
-        StartCenter(listCenterS[0]);
+        StartCenter(listCenterS[0], start);
     }
 
-    /// <summary>The top edge of the lowest-reaching live message's box, in the windows' units, or null.</summary>
-    private float? LowestLiveTop()
+    /// <summary>Whether a live message still lies within reach of a message of half height <paramref name="half"/> starting at <paramref name="y"/>.</summary>
+    private bool StartTaken(float y, float half)
     {
-        float? top = null;
         foreach (var go in m_oCloneCenterL.Values)
         {
             if (go.IsDestroyed || go.GetComponent<Widget>() is not { } w) continue;
             go.GetComponent<FitToLabel>()?.Fit();
-            var t = go.LocalPosition.Y + w.Size.Y / 2;
-            top = top is { } old ? Math.Max(old, t) : t;
+            if (Math.Abs(go.LocalPosition.Y - y) < w.Size.Y / 2 + half + CenterGap) return true;
         }
 
-        return top;
+        return false;
     }
 
-    private readonly Dictionary<string, float> _halfHeights = new();
+    private readonly Dictionary<string, Vector2> _sizes = new();
 
-    /// <summary>Half the height a message of <paramref name="s"/> takes, measured on a copy of the template.</summary>
-    private float NextHalfHeight(string s)
+    /// <summary>The size a message of <paramref name="s"/> takes, measured on a copy of the template.</summary>
+    private Vector2 NextSize(string s)
     {
-        if (_halfHeights.TryGetValue(s, out var h)) return h;
+        if (_sizes.TryGetValue(s, out var size)) return size;
         var go = m_oCenterL!();
         if (go.Find("Label")?.GetComponent<Label>() is { } label) label.Text = s;
         go.GetComponent<FitToLabel>()?.Fit();
-        h = (go.GetComponent<Widget>()?.Size.Y ?? 0) / 2;
+        size = go.GetComponent<Widget>()?.Size ?? Vector2.Zero;
         go.Destroy();
-        if (_halfHeights.Count > 64) _halfHeights.Clear();
-        _halfHeights[s] = h;
-        return h;
+        if (_sizes.Count > 64) _sizes.Clear();
+        _sizes[s] = size;
+        return size;
     }
 }
