@@ -9,12 +9,13 @@ public sealed partial class UIManage
     /// <summary>How far a message slides down while it is shown.</summary>
     public static float CenterSlide => CenterStart.Y - CenterEnd.Y;
 
-    /// <summary>Starts tried, after the usual one, from the top of the screen down.</summary>
-    private static readonly float[] LaneStarts = Enumerable.Range(0, 31).Select(k => 600f - 40f * k).ToArray();
+    /// <summary>Starts tried after the usual one: the nearest to it first, so a message stays close to where the eye is.</summary>
+    private static readonly float[] LaneStarts = Enumerable.Range(0, 31).Select(k => 600f - 40f * k)
+        .OrderBy(y => Math.Abs(y - CenterStart.Y)).ThenByDescending(y => y).ToArray();
 
     /// <summary>
     /// Where a message of <paramref name="size"/> starts: the usual place, unless its slide would
-    /// pass over a button of the window on top; then the highest place whose slide covers none, so
+    /// pass over a button of the window on top; then the nearest place whose slide covers none, so
     /// a hint never hides what it talks about. With no such place it keeps the usual one.
     /// </summary>
     public Vector2 CenterLaneStart(Vector2 size)
