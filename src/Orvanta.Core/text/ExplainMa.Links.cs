@@ -8,11 +8,20 @@ public partial class ExplainMa : GIC
     {
         if (_name == "无")
             return string.IsNullOrEmpty(_show_s) ? MultiLang.GI().S(_name) : _show_s;
-        var json = G_Fun.getObToJosn(new Expain4CB(_type, _name, _explain), 0);
         var text = MultiLang.GI().S(_name);
         var shown = string.IsNullOrEmpty(_show_s) ? text : _show_s;
+        if (_type == ExplianE.属性 && ExplainsNothing(_name))
+            return shown;
+        var json = G_Fun.getObToJosn(new Expain4CB(_type, _name, _explain), 0);
         return "[url=" + json + "]" + UI_Fun.getUILabelString(G_Fun.getClickCol(), shown) + "[/url]";
     }
+
+    /// <summary>
+    /// A word the property table does not know and no introduction explains ("经验", XP) would open
+    /// an empty box: it is written as plain text instead of a link.
+    /// </summary>
+    public static bool ExplainsNothing(string name) =>
+        GIC.G<PropertyData>().getD4Name(name) == null && MultiLang.GI().getD(name + "说明") == null;
 
     /// <summary>Mark-up inside a payload would end the link early: brackets travel as "$" and "^".</summary>
     public static string encodeExplain(string s) => s.Replace('[', '$').Replace(']', '^');

@@ -21,7 +21,7 @@ public partial class ExplainMa
             if (buffs.getD4Name(n) != null)
                 sb.Append(toCBString(ExplianE.加成, n));
             else
-                sb.Append(lang.S(n)).Append(G_Fun.NumAddOrSubString(G_Fun.getListOne4Idx(d.add_rate, i), " "));
+                sb.Append(lang.S(n)).Append(' ').Append(G_Fun.NumAddOrSubString(G_Fun.getListOne4Idx(d.add_rate, i), ""));
         }
 
         return sb.ToString();

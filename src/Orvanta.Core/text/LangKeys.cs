@@ -63,8 +63,14 @@ public static class LangKeys
         "间歇传说1", "间歇传说2", "间歇传说3", "间歇传说4", "间歇传说5", "间歇传说6",
     ];
 
+    /// <summary>Signs and formats of the screens that read differently in each language.</summary>
+    public static readonly string[] Formats =
+    [
+        "进行倍速", "行动等级", "男性符号", "女性符号", "键值对", "变体数",
+    ];
+
     /// <summary>Every listed key once, in list order.</summary>
-    public static IReadOnlyList<string> All { get; } = Kinds.Concat(Rules).Concat(Log).Concat(Explain).Concat(Sim).Concat(Screen).Concat(Ads).Distinct().ToArray();
+    public static IReadOnlyList<string> All { get; } = Kinds.Concat(Rules).Concat(Log).Concat(Explain).Concat(Sim).Concat(Screen).Concat(Ads).Concat(Formats).Distinct().ToArray();
 
     /// <summary>The listed keys the loaded table lacks or whose English or Chinese text is empty, each with its problem.</summary>
     public static List<(string Key, string Problem)> FindMissing(MultiLang lang)

@@ -47,10 +47,14 @@ public sealed partial class GameHost
         _resizing = false;
     }
 
-    /// <summary>Sets the window's client size, as a user dragging its border would (leaves full screen first).</summary>
+    /// <summary>
+    /// Sets the window's client size, as a user dragging its border would (leaves full screen first);
+    /// never below the minimum size, as the border cannot be dragged below it either.
+    /// </summary>
     public void ResizeWindow(int width, int height)
     {
         if (IsFullscreen) ToggleFullscreen();
+        (width, height) = WindowSizing.AtLeastMinimum(width, height);
         _resizing = true;
         _windowedSize = (width, height);
         _graphics.PreferredBackBufferWidth = width;
@@ -87,6 +91,13 @@ public sealed partial class GameHost
         if (_resizing || IsFullscreen) return;
         var bounds = Window.ClientBounds;
         if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        // A window system that ignored the minimum gets the window set back to it.
+        var (w, h) = WindowSizing.AtLeastMinimum(bounds.Width, bounds.Height);
+        if (w != bounds.Width || h != bounds.Height)
+        {
+            ResizeWindow(w, h);
+            return;
+        }
         if (bounds.Width == _graphics.PreferredBackBufferWidth && bounds.Height == _graphics.PreferredBackBufferHeight) return;
         _resizing = true;
         _graphics.PreferredBackBufferWidth = bounds.Width;

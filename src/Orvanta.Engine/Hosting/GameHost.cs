@@ -42,7 +42,8 @@ public sealed partial class GameHost : Game
         Window.Title = options.Title;
         Window.AllowUserResizing = true;
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        _windowedSize = options.WindowSize ?? WindowSizing.PortraitFor(display.Width, display.Height);
+        var size = options.WindowSize ?? WindowSizing.PortraitFor(display.Width, display.Height);
+        _windowedSize = WindowSizing.AtLeastMinimum(size.Width, size.Height);
         _graphics.PreferredBackBufferWidth = _windowedSize.Width;
         _graphics.PreferredBackBufferHeight = _windowedSize.Height;
         Window.ClientSizeChanged += OnClientSizeChanged;
@@ -109,6 +110,8 @@ public sealed partial class GameHost : Game
     {
         Startup.Mark("device");
         if (_options.IconFile is { } icon) WindowIcon.TrySet(Window.Handle, icon);
+        // Smaller windows would draw the text too small to read.
+        NativeMinimumSize.TryApply(Window.Handle, WindowSizing.MinimumWidth, WindowSizing.MinimumHeight);
         if (_options.StartFullscreen) ToggleFullscreen();
         _batch = new SpriteBatch(GraphicsDevice);
         Fonts = LoadFonts(_options.FontFiles);

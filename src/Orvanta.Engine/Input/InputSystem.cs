@@ -6,8 +6,8 @@ namespace Orvanta.Engine;
 /// <summary>
 /// Turns the raw pointer and keys of each frame into touch events for the node tree: press and
 /// release go to the node hit on press, drags to the same node, a click when the pointer is released
-/// on that node without having moved beyond the click threshold, the wheel to the node under the
-/// pointer. Switched off, it sends nothing (a press in progress is released first).
+/// on that node without having moved beyond the click threshold, the wheel to the nearest node
+/// under the pointer (itself or a parent) that scrolls, so a wheel over a row or button scrolls its list. Switched off, it sends nothing (a press in progress is released first).
 /// Scripted samples and keys, when queued, replace the real devices for their frames.
 /// </summary>
 public sealed partial class InputSystem
@@ -174,9 +174,22 @@ public sealed partial class InputSystem
         if (Pointer.WheelDelta != 0f)
         {
             var notches = Pointer.WheelDelta;
-            var over = HitNode(Pointer.Position);
-            if (over is not null) Send<IScrollHandler>(over, h => h.OnScroll(notches));
+            if (WheelTarget(HitNode(Pointer.Position)) is { } over) Send<IScrollHandler>(over, h => h.OnScroll(notches));
         }
+    }
+
+    /// <summary>The node itself or its nearest parent with an active wheel handler.</summary>
+    public static Node? WheelTarget(Node? hit)
+    {
+        for (var n = hit; n is not null; n = n.Parent)
+        {
+            foreach (var c in n.Components)
+            {
+                if (c is IScrollHandler && c.IsActiveAndEnabled) return n;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>

@@ -25,6 +25,14 @@ public sealed class EngineLog
     /// <summary>Echo info and warning lines to stderr too, keeping stdout for a tool's own output.</summary>
     public bool EchoInfoToStdErr { get; set; }
 
+    /// <summary>The least kind echoed to the console; the viewer and the log file get every line.</summary>
+    public LogKind ConsoleMinimum { get; set; } = LogKind.Info;
+
+    /// <summary>Where echoed lines go (the process's console unless a test says otherwise).</summary>
+    public TextWriter? ConsoleOut { get; set; }
+
+    public TextWriter? ConsoleError { get; set; }
+
     public event Action<LogEntry>? LineAdded;
 
     public event Action<LogEntry>? ErrorLogged;
@@ -43,15 +51,19 @@ public sealed class EngineLog
             _recent.Enqueue(entry);
             while (_recent.Count > Capacity) _recent.Dequeue();
         }
-        if (EchoToConsole)
+        if (EchoToConsole && kind >= ConsoleMinimum)
         {
-            var line = entry.Tag.Length > 0 ? $"[{kind}] [{entry.Tag}] {entry.Text}" : $"[{kind}] {entry.Text}";
-            if (kind == LogKind.Error || EchoInfoToStdErr) Console.Error.WriteLine(line);
-            else Console.WriteLine(line);
+            var line = Format(entry);
+            if (kind == LogKind.Error || EchoInfoToStdErr) (ConsoleError ?? Console.Error).WriteLine(line);
+            else (ConsoleOut ?? Console.Out).WriteLine(line);
         }
         LineAdded?.Invoke(entry);
         if (kind == LogKind.Error) ErrorLogged?.Invoke(entry);
     }
+
+    /// <summary>A line as the console and the log file show it.</summary>
+    public static string Format(LogEntry entry) =>
+        entry.Tag.Length > 0 ? $"[{entry.Kind}] [{entry.Tag}] {entry.Text}" : $"[{entry.Kind}] {entry.Text}";
 
     /// <summary>The kept lines, oldest first.</summary>
     public IReadOnlyList<LogEntry> Recent()

@@ -39,9 +39,14 @@ public static class GameApp
         }
 
         // Harness runs keep stdout for their results; the log goes to stderr there.
+        var harness = script is not null || options.AfterFrames is not null || options.BenchFrames is not null;
         EngineLog.Shared.EchoToConsole = true;
-        EngineLog.Shared.EchoInfoToStdErr = script is not null || options.AfterFrames is not null || options.BenchFrames is not null;
+        EngineLog.Shared.EchoInfoToStdErr = harness;
+        // The console is for people: warnings and errors. Every line goes to the log file and the viewer.
+        EngineLog.Shared.ConsoleMinimum = options.Verbose ? LogKind.Info : LogKind.Warning;
         var folders = AppFolders.Resolve(options.DataDir);
+        using var logFile = LogFile.Open(EngineLog.Shared, LogPath(folders));
+        Console.WriteLine(logFile is null ? $"Orvanta: data in {folders.PersistentData}" : $"Orvanta: data in {folders.PersistentData}, log in {logFile.Path}");
         InstallCoreServices(folders);
         CoreBoot.Start(options.Language, SystemLanguage.Current);
         GameInit.SpeedOverride = options.Speed;
@@ -66,7 +71,7 @@ public static class GameApp
         };
         host.FirstFrame += h =>
         {
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"startup_to_first_frame_ms: {h.StartupToFirstFrameMs:F0}"));
+            if (harness || options.Verbose) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"startup_to_first_frame_ms: {h.StartupToFirstFrameMs:F0}"));
             EngineLog.Shared.Info($"startup_phases_ms: {h.Startup}", "start");
         };
         if (script is not null) new ScriptRunner(script).Attach(host);
@@ -85,6 +90,9 @@ public static class GameApp
         }
         return host.ExitCode;
     }
+
+    /// <summary>The log file of a run, in the data folder's "logs".</summary>
+    public static string LogPath(AppFolders folders) => Path.Combine(folders.PersistentData, "logs", "orvanta.log");
 
     private static void InstallCoreServices(AppFolders folders)
     {

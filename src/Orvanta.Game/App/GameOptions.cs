@@ -31,6 +31,9 @@ public sealed class GameOptions
     /// <summary>The house ad network's behaviour for this run (--house-ads), or null.</summary>
     public string? HouseAds { get; private set; }
 
+    /// <summary>--verbose: the console shows the info lines too (they always go to the log file).</summary>
+    public bool Verbose { get; private set; }
+
     /// <summary>Days per tick for this run (--speed); null keeps the save's game speed.</summary>
     public int? Speed { get; private set; }
 
@@ -48,6 +51,7 @@ public sealed class GameOptions
           --screenshot FILE.png   screenshot to write after --after-frames
           --dump-tree FILE.txt    widget tree to write after --after-frames
           --bench-frames N        run N frames and print the CPU time of update plus draw per frame
+          --verbose               show info lines on the console too (they always go to the log file)
           --help                  this text
         """;
 
@@ -89,6 +93,7 @@ public sealed class GameOptions
                     AdsSettings.ApplySpec(new HouseAdSettings(), o.HouseAds);
                     break;
                 case "--help" or "-h": o.ShowHelp = true; break;
+                case "--verbose": o.Verbose = true; break;
                 default: throw new ArgumentException($"unknown option '{a}'");
             }
         }

@@ -19,9 +19,48 @@ public class SmallPartsTests
     [InlineData(1280, 1024, 507, 901)]
     [InlineData(1920, 1080, 534, 950)]
     [InlineData(600, 2000, 570, 1013)]
-    public void Default_window_is_portrait_and_fits_the_display(int dw, int dh, int w, int h)
+    [InlineData(1366, 768, 405, 720)]
+    [InlineData(900, 500, 405, 720)]
+    [InlineData(3840, 2160, 1069, 1900)]
+    public void Default_window_is_portrait_fits_the_display_and_is_never_below_the_minimum(int dw, int dh, int w, int h)
     {
         Assert.Equal((w, h), WindowSizing.PortraitFor(dw, dh));
+    }
+
+    [Theory]
+    [InlineData(900, 500, 900, 720)]
+    [InlineData(300, 1000, 405, 1000)]
+    [InlineData(540, 960, 540, 960)]
+    public void A_window_asked_smaller_than_the_minimum_gets_the_minimum_on_that_side(int w, int h, int gotW, int gotH)
+    {
+        Assert.Equal((gotW, gotH), WindowSizing.AtLeastMinimum(w, h));
+        // At the minimum the smallest text of the game (19 units) is at least 10.5 pixels high.
+        Assert.True(19f * new UnitSpace(gotW, gotH).PixelsPerUnit >= 10.5f);
+    }
+
+    [Theory]
+    [InlineData(540, 960, 0f, false)]
+    [InlineData(540, 1170, 0f, false)]
+    [InlineData(900, 720, 440f, true)]
+    [InlineData(1280, 720, 777.8f, true)]
+    public void Wide_windows_get_a_band_each_side_of_the_layout_and_others_none(int w, int h, float band, bool shown)
+    {
+        var units = new UnitSpace(w, h);
+        var got = Orvanta.Engine.UI.Letterbox.Band(units);
+        Assert.Equal(band, got.X, 0.1f);
+        Assert.Equal(units.Height, got.Y);
+
+        var node = new Node("box");
+        var box = node.AddComponent<Orvanta.Engine.UI.Letterbox>();
+        box.Left = new Node("l", node).AddComponent<Orvanta.Engine.UI.Widget>();
+        box.Right = new Node("r", node).AddComponent<Orvanta.Engine.UI.Widget>();
+        box.Apply(got);
+        Assert.Equal(shown, box.Left.Node.ActiveSelf);
+        if (!shown) return;
+        // The bands meet the layout's edges and reach the window's.
+        Assert.Equal(-UnitSpace.DesignWidth / 2, box.Left.WorldBounds.Right, 0.01f);
+        Assert.Equal(-units.Width / 2, box.Left.WorldBounds.Left, 0.1f);
+        Assert.Equal(units.Width / 2, box.Right.WorldBounds.Right, 0.1f);
     }
 
     [Fact]

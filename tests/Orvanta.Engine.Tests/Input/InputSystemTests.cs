@@ -101,6 +101,34 @@ public class InputSystemTests
         Assert.Equal(new[] { "scroll -1" }, _button.Events);
     }
 
+    [Theory]
+    [InlineData(true, "scroll 1")]
+    [InlineData(false, null)]
+    public void Wheel_over_a_button_without_scrolling_goes_to_the_nearest_parent_that_scrolls(bool insideList, string? got)
+    {
+        // A button in a list takes clicks but not the wheel; the list around it scrolls.
+        var parent = insideList ? _other.Node : _manager.Current!.Root;
+        var button = new Node("plain", parent) { LocalPosition = insideList ? Vector2.Zero : new Vector2(0, -400) };
+        button.AddComponent(new PlainButton());
+        var at = button.WorldPosition;
+        Frame(at.X, at.Y, false, wheel: 0);
+        Frame(at.X, at.Y, false, wheel: 120);
+        Assert.Equal(got is null ? Array.Empty<string>() : new[] { got }, _other.Events);
+        Assert.Empty(_button.Events);
+    }
+
+    /// <summary>A hit target that takes clicks only.</summary>
+    private sealed class PlainButton : Component, IHitTarget, IClickHandler
+    {
+        public UnitRect WorldBounds => UnitRect.FromCenter(Node.WorldPosition, new Vector2(40, 40));
+
+        public bool HitTest(Vector2 worldPoint) => WorldBounds.Contains(worldPoint);
+
+        public void OnClick()
+        {
+        }
+    }
+
     [Fact]
     public void Keys_report_the_frame_they_went_down_and_escape_is_back()
     {

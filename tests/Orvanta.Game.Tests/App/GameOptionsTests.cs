@@ -8,8 +8,10 @@ public class GameOptionsTests
         var o = GameOptions.Parse(new[]
         {
             "--scene", "gallery", "--data-dir", "d", "--window", "540x960", "--after-frames", "30",
-            "--screenshot", "s.png", "--dump-tree", "t.txt", "--bench-frames", "100", "--fullscreen",
+            "--screenshot", "s.png", "--dump-tree", "t.txt", "--bench-frames", "100", "--fullscreen", "--verbose",
         });
+        Assert.True(o.Verbose);
+        Assert.False(GameOptions.Parse(Array.Empty<string>()).Verbose);
         Assert.Equal("gallery", o.Scene);
         Assert.Equal("d", o.DataDir);
         Assert.Equal((540, 960), o.WindowSize);

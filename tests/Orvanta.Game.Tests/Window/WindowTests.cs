@@ -122,11 +122,14 @@ public class WindowTests
             key F11
             wait-frames 5
             screenshot {Shot("window.png")}
-            resize 800 600
+            resize 1000 720
             click ClickButton
             wait-frames 1
             expect-text ClickCount 点击次数: 1
             screenshot {Shot("wide.png")}
+            resize 900 500
+            wait-frames 5
+            screenshot {Shot("small.png")}
             quit
             """);
         var run = GameRun.Start("--window", Size, "--data-dir", Shot("data"), "--scene", "placeholder", "--script", script);
@@ -138,7 +141,10 @@ public class WindowTests
         var window = PngStats.Read(Shot("window.png"));
         Assert.Equal((540, 960), (window.Width, window.Height));
         var wide = PngStats.Read(Shot("wide.png"));
-        Assert.Equal((800, 600), (wide.Width, wide.Height));
+        Assert.Equal((1000, 720), (wide.Width, wide.Height));
+        // Asked for less than the minimum height, the window keeps the minimum.
+        var small = PngStats.Read(Shot("small.png"));
+        Assert.Equal((900, 720), (small.Width, small.Height));
     }
 
     [Theory]

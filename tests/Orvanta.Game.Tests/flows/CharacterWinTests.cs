@@ -172,17 +172,30 @@ public sealed class CharacterWinTests
         }
     }
 
-    [Fact]
-    public void In_two_columns_the_left_button_counts_down_on_its_outer_side_in_place_of_its_help_mark()
+    [Theory]
+    [InlineData(3, "a1")]
+    [InlineData(6, "a0")]
+    [InlineData(6, "a1")]
+    [InlineData(7, "a4")]
+    [InlineData(7, "a5")]
+    public void The_count_down_stands_where_it_hides_no_help_mark_and_no_button(int n, string tag)
     {
         using var f = new FlowFixture();
-        var win = f.Manager.ShowCharacterWin(Answers(6))!;
-        win.SetAutoRunS("a0", true);
-        var b = f.Button("a0");
-        Assert.True(b.m_oTime!.Node.LocalPosition.X < -b.BtnSprite.Width / 2);
-        Assert.False(b.m_oGTH!.Node.ActiveSelf);
+        var d = new CharacterOne_D { name = "测试", explain = "正文", isAuto = true };
+        d.AddMCA(Enumerable.Range(0, n).Select(i => new MC_ActionTextD("选项" + i, "a" + i, true)).ToList(), (_, _) => { });
+        var win = f.Manager.ShowCharacterWin(d)!;
+        win.SetAutoRunS(tag, true);
+        var time = f.Button(tag).m_oTime!;
+        Assert.Equal("3S", time.Text);
+        var clock = time.WorldBounds;
+        foreach (var b in win.list_b)
+        {
+            Assert.True(b.m_oGTH!.Node.ActiveSelf, $"the help mark of {b.m_oD!.tag} is hidden");
+            Assert.True(clock.Intersect(b.m_oGTH.WorldBounds).IsEmpty, $"the count-down covers the help mark of {b.m_oD!.tag}");
+            Assert.True(clock.Intersect(b.BtnSprite.WorldBounds).IsEmpty, $"the count-down covers the button {b.m_oD!.tag}");
+        }
+
         win.m_oAutoSel.Click();
-        Assert.True(b.m_oGTH.Node.ActiveSelf);
-        Assert.Equal("", b.m_oTime.Text);
+        Assert.Equal("", time.Text);
     }
 }

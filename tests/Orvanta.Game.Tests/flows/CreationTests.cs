@@ -224,27 +224,54 @@ public sealed class CreationTests
     [Theory]
     [InlineData(2, false)]
     [InlineData(1, true)]
-    public void Chinese_pairs_share_a_line_padded_to_thirty_units_and_English_gives_each_its_line(int language, bool english)
+    public void Chinese_pairs_share_a_line_at_one_measured_column_and_English_gives_each_its_line(int language, bool english)
     {
         using var f = Opened(0, language);
         var pd = RandPlayer.m_oRandPD!;
         var lines = Orvanta.Engine.UI.Markup.Strip(RandPlayer.getWinText(pd)).Split('\n');
-        var name = FlowFixture.S("姓名") + ":" + pd.getN();
+        var name = FlowFixture.S("键值对", FlowFixture.S("姓名"), pd.getN());
+        var sex = FlowFixture.S("键值对", FlowFixture.S("性别"), FlowFixture.S(pd.GetIsMale() ? "男" : "女"));
+        Assert.Equal(english ? "Name: " + pd.getN() : "姓名：" + pd.getN(), name);
         var nameLine = lines.Single(l => l.StartsWith(name));
         if (english)
         {
             Assert.Equal(name, nameLine);
-            Assert.Contains(FlowFixture.S("性别") + ":" + FlowFixture.S(pd.GetIsMale() ? "男" : "女"), lines);
+            Assert.Contains(sex, lines);
         }
         else
         {
-            var pad = Math.Max(0, 30 - RandPlayer.StringSpaceLen(name));
-            Assert.Equal(name + new string(' ', pad) + FlowFixture.S("性别") + ":" + FlowFixture.S(pd.GetIsMale() ? "男" : "女"), nameLine);
+            Assert.EndsWith(sex, nameLine);
         }
 
         var baseCount = GIC.G<PropertyData>().getBaseDic().Count;
-        var pairLines = lines.Count(l => l.Contains(':'));
-        Assert.Equal(english ? baseCount + 2 : (baseCount + 3) / 2, pairLines);
+        var sep = FlowFixture.S("键值对", "", "");
+        var pairLines = lines.Where(l => l.Contains(sep.Trim())).ToList();
+        Assert.Equal(english ? baseCount + 2 : (baseCount + 3) / 2, pairLines.Count);
+    }
+
+    [Theory]
+    [InlineData("朱弘勋")]
+    [InlineData("欧阳长孙无忌")]
+    [InlineData("A very long English-like name")]
+    public void The_second_column_starts_at_one_place_on_every_line_whatever_the_name(string name)
+    {
+        var font = Orvanta.Engine.UI.UiFonts.Get(CharacterWinLook.TextFont);
+        float Width(string t) => t.Sum(c => font.Advance(c));
+        var pieces = new List<string> { "姓名：" + name, "性别：男", "年龄：6", "寿命：22", "魅力：73", "根骨：43", "悟性：99", "机缘：87" };
+        var text = RandPlayer.Columns(pieces, twoColumns: true);
+        var lines = text.Split('\n').Where(l => l.Length > 0).ToList();
+        var two = lines.Count == 4;
+        if (!two)
+        {
+            // Too wide for two columns beside the portrait: one a line rather than run together.
+            Assert.Equal(pieces, lines);
+            return;
+        }
+
+        var starts = lines.Select(l => Width(l[..(l.LastIndexOf("  ", StringComparison.Ordinal) + 2)])).ToList();
+        var space = font.Advance(' ');
+        Assert.True(starts.Max() - starts.Min() <= space + 0.01f, string.Join(", ", starts));
+        Assert.All(lines, l => Assert.Contains("  ", l));
     }
 
     [Theory]

@@ -48,7 +48,7 @@ public class ActionChoiceTests
         f.Bottom.StartTime();
         Assert.True(f.Main.isPause);
         Assert.Contains(GameFixture.S("需要设定行动"), f.CenterTexts);
-        Assert.Equal(GameFixture.S("进行") + "x1", f.Bottom.m_oStartL.Text);
+        Assert.Equal(GameFixture.S("进行倍速", 1), f.Bottom.m_oStartL.Text);
 
         f.Choose("农夫");
         f.Bottom.StartTime();
@@ -57,7 +57,7 @@ public class ActionChoiceTests
         Assert.True(f.Main.isPause);
         GameInit.SpeedOverride = 7;
         f.Bottom.FlushStartUI();
-        Assert.Equal(GameFixture.S("进行") + "x7", f.Bottom.m_oStartL.Text);
+        Assert.Equal(GameFixture.S("进行倍速", 7), f.Bottom.m_oStartL.Text);
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public class ActionChoiceTests
         Assert.Contains("农夫", rows);
         Assert.DoesNotContain("放牧", rows);
         var farmer = list.m_oWinD.sel_listD[rows.IndexOf("农夫")];
-        Assert.Equal(GameFixture.S("可执行S") + "x2", farmer[1]);
+        Assert.Equal(GameFixture.S("可执行S") + GameFixture.S("变体数", 2), farmer[1]);
 
         f.Bottom.ClickType4Detail4All(GameFixture.Row("农夫"));
         var variants = SimpleSelWin.getTop()!;

@@ -34,15 +34,28 @@ public class ExplainPopupTests
         Assert.True(WinClickShow.Inside(new UnitRect(-354, -634, 708, 1268), box.mBounds), box.mBounds.ToString());
     }
 
-    [Fact]
-    public void A_box_too_tall_for_any_placement_is_centred_and_a_short_one_is_still_450_high()
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(12, false)]
+    [InlineData(60, true)]
+    [InlineData(200, true)]
+    public void A_box_never_leaves_the_screen_and_a_body_too_long_for_it_scrolls_inside(int lines, bool scrolls)
     {
         using var f = new GameFixture();
-        var tall = Open(f, new Vector2(-250, 0), new Vector2(100, 30), string.Join("\n", Enumerable.Repeat("line", 60)));
-        Assert.Equal(Pivot.Center, tall.contentRect.Pivot);
-        Assert.Equal(Vector2.Zero, tall.target.LocalPosition);
-        var small = Open(f, new Vector2(-250, 0), new Vector2(100, 30));
-        Assert.Equal(WinClickShow.MinHeight, small.BGSprite.Height);
+        var box = Open(f, new Vector2(-250, 0), new Vector2(100, 30), string.Join("\n", Enumerable.Repeat("line", lines)));
+        f.Step(0.3f);
+        Assert.True(WinClickShow.Inside(new UnitRect(-354, -634, 708, 1268), box.mBounds), box.mBounds.ToString());
+        Assert.True(WinClickShow.Inside(box.BGSprite.WorldBounds, box.m_oBodySV!.Panel!.WorldBounds), "the body's area leaves the box");
+        Assert.Equal(scrolls, box.BodyScrolls);
+        Assert.Equal(scrolls, box.m_oBodySV.Bar!.Node.ActiveSelf);
+        if (lines == 1) Assert.Equal(WinClickShow.MinHeight, box.BGSprite.Height);
+
+        // The wheel over the body moves it, as it moves the log; drag works as well.
+        var hit = Raycaster.Raycast(f.Scene.Root, box.m_oBodySV.Panel.WorldBounds.Center);
+        var wheel = InputSystem.WheelTarget(hit?.Node);
+        Assert.NotNull(wheel);
+        wheel!.GetComponents<IScrollHandler>().First().OnScroll(-2);
+        Assert.Equal(scrolls, box.m_oBodySV.Model.Offset.Y > 0);
     }
 
     [Fact]

@@ -75,7 +75,8 @@ public class WindowsDemoWindowTests
             expect-text Demo/Windows/SimpleSelWin/SV_P/SV/Content/Row2/Name 2.{(lang == "zh" ? "放牧" : "Herding")}
             screenshot {d}/open.png
             click Demo/Windows/SimpleSelWin/SV_P/SV/Content/Row2/Change
-            wait-frames 10
+            # The message waits until the first-row hint has slid out of its way.
+            wait-frames 60
             dump-tree {d}/chosen.txt
             screenshot {d}/chosen.png
             drag Demo/Windows/SimpleSelWin/SV_P/SV/Content/Row5/Change 0 300

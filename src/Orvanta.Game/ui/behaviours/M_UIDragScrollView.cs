@@ -7,7 +7,8 @@ namespace Orvanta.Game;
 /// <summary>
 /// On a row or button inside a scroll view: each drag gesture is locked to the axis of its first
 /// movement and drags the scroll view only along its orientation; the gesture is also handed to a
-/// router above. The wheel is ignored.
+/// router above. The wheel scrolls the list, as a desktop player expects (a horizontal strip
+/// under a router hands it to the router's vertical list).
 /// </summary>
 public sealed class M_UIDragScrollView : ScrollViewFollower, IDragHandler, IScrollHandler
 {
@@ -39,8 +40,10 @@ public sealed class M_UIDragScrollView : ScrollViewFollower, IDragHandler, IScro
         uiDragScrollView?.OnDragEndChild(mScroll);
     }
 
-    /// <summary>The plain behaviour scrolls; this one leaves the wheel alone.</summary>
     public void OnScroll(float notches)
     {
+        if (!mStarted) Start();
+        if (isHorizontal && uiDragScrollView is not null) uiDragScrollView.OnScroll(notches);
+        else mScroll?.Scroll(notches);
     }
 }

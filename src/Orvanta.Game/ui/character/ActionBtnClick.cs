@@ -22,7 +22,6 @@ public class ActionBtnClick : Component
     private float _guardLeft;
     private TimerHandle? _countDown;
     private BtnC? _gthButton;
-    private bool? _gthWasShown;
 
     /// <summary>The drawn button: its sprite is the button's size.</summary>
     public Sprite BtnSprite => Node.GetComponent<Sprite>()!;
@@ -76,23 +75,25 @@ public class ActionBtnClick : Component
         if (m_oD is null || s != m_oD.tag || m_oTime is null) return;
         var name = getL();
         m_oTime.Node.SetActive(true);
-        if (Node.LocalPosition.X < 0)
-        {
-            // The left one of two columns counts on its outer side, where its help mark makes room.
-            _gthWasShown = m_oGTH?.Node.ActiveSelf ?? false;
-            m_oGTH?.Node.SetActive(false);
-            m_oTime.Pivot = Pivot.Right;
-            m_oTime.Node.LocalPosition = new Vector2(-BtnSprite.Width / 2 - 5, name.Node.LocalPosition.Y);
-        }
-        else
-        {
-            m_oTime.Pivot = Pivot.Left;
-            m_oTime.Node.LocalPosition = new Vector2(BtnSprite.Width / 2 + 5, name.Node.LocalPosition.Y);
-        }
+        m_oTime.Pivot = Node.LocalPosition.X < 0 ? Pivot.Right : Pivot.Left;
+        m_oTime.Node.LocalPosition = new Vector2(TimeX(), name.Node.LocalPosition.Y);
 
         m_oTime.Text = time + "S";
         _countDown?.Cancel();
         _countDown = InvokeRepeating(1f, 1f, SecTime);
+    }
+
+    /// <summary>
+    /// Where the count-down stands: right of the button, except in the left one of two columns,
+    /// whose right side holds the right column's help mark; there it counts on the outer side,
+    /// left of its own help mark, so it hides nothing.
+    /// </summary>
+    public float TimeX()
+    {
+        var half = BtnSprite.Width / 2;
+        if (Node.LocalPosition.X >= 0) return half + 5;
+        var mark = m_oGTH is { Node.ActiveSelf: true } g ? g.Width + 15 - g.Width / 2 : 0;
+        return -half - mark - 5;
     }
 
     public void SecTime()
@@ -104,7 +105,6 @@ public class ActionBtnClick : Component
             _countDown?.Cancel();
             _countDown = null;
             if (m_oTime is not null) m_oTime.Text = "";
-            RestoreHelpMark();
             OnClick4Skip(true);
             return;
         }
@@ -117,13 +117,6 @@ public class ActionBtnClick : Component
         _countDown?.Cancel();
         _countDown = null;
         if (m_oTime is not null) m_oTime.Text = "";
-        RestoreHelpMark();
-    }
-
-    private void RestoreHelpMark()
-    {
-        if (_gthWasShown is { } shown) m_oGTH?.Node.SetActive(shown);
-        _gthWasShown = null;
     }
 
     /// <summary>Gives the button (and the drawn sprite) a new size.</summary>

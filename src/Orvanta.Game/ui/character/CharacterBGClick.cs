@@ -2,7 +2,10 @@ using Orvanta.Engine;
 
 namespace Orvanta.Game;
 
-/// <summary>The character window's background: a click closes the top window when allowed.</summary>
+/// <summary>
+/// The character window's background: a click closes the top window when allowed, and always when
+/// the window has no button that can be pressed, so nobody is trapped.
+/// </summary>
 public class CharacterBGClick : Component, IClickHandler
 {
     /// <summary>Set when the window has been shown (unless its setting forbids background clicks).</summary>
@@ -12,7 +15,7 @@ public class CharacterBGClick : Component, IClickHandler
 
     public void OnClick()
     {
-        if (!isClick || !isUserSetCanClick) return;
+        if ((!isClick || !isUserSetCanClick) && Node.GetComponentInParent<CharacterWin>() is not { HasNoPressableButton: true }) return;
         CharacterManage.GI()?.StartRemoveCharacterWin();
     }
 }

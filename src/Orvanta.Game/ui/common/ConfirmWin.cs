@@ -9,7 +9,7 @@ namespace Orvanta.Game;
 /// A message with OK and cancel (or OK alone). Only one exists at a time: a newer one destroys the
 /// older without running its actions.
 /// </summary>
-public sealed class ConfirmWin : Component
+public sealed class ConfirmWin : Component, IKeyWindow
 {
     /// <summary>The current confirmation window.</summary>
     public static ConfirmWin? m_sConfirmWin;
@@ -69,6 +69,24 @@ public sealed class ConfirmWin : Component
             m_oCancel?.SetActive(false);
         }
     }
+
+    public bool KeyOpen => !IsDestroyed;
+
+    /// <summary>Esc cancels; an OK-only window stays, and the key goes no further.</summary>
+    public bool KeyClose()
+    {
+        CancelOK();
+        return true;
+    }
+
+    /// <summary>Enter is OK, the default button.</summary>
+    public bool KeyConfirm()
+    {
+        OK();
+        return true;
+    }
+
+    public bool KeyPick(int i) => false;
 
     public void OK()
     {

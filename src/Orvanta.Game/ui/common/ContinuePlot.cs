@@ -8,7 +8,7 @@ namespace Orvanta.Game;
 /// A story text typed out letter by letter: a click while it types shows it all, the next click
 /// runs the window's action and closes it.
 /// </summary>
-public sealed class ContinuePlot : Component
+public sealed class ContinuePlot : Component, IKeyWindow
 {
     public Typewriter? m_oTE;
 
@@ -49,6 +49,20 @@ public sealed class ContinuePlot : Component
         if (ClickLabel is { } l) l.Text = MultiLang.GI().S("开始确定");
         m_oClickGo?.SetActive(true);
     }
+
+    public bool KeyOpen => !IsDestroyed;
+
+    /// <summary>The story must be read through; Esc leaves it.</summary>
+    public bool KeyClose() => false;
+
+    /// <summary>Enter does what a tap does: finish the typing, then continue.</summary>
+    public bool KeyConfirm()
+    {
+        OnClickGo();
+        return true;
+    }
+
+    public bool KeyPick(int i) => false;
 
     public void OnClickGo()
     {

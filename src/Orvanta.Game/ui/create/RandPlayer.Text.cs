@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Orvanta.Core;
+using Orvanta.Engine.UI;
 
 namespace Orvanta.Game;
 
@@ -17,20 +18,43 @@ public static partial class RandPlayer
         foreach (var p in GIC.G<PropertyData>().getBaseDic().Values)
             pairs.Add((Lang.S(p.name), pd.getDicNum(p.name, false, false).ToString(CultureInfo.InvariantCulture)));
 
-        var english = Lang.getE() == LanguageE.英语;
+        var pieces = pairs.Select(p => Lang.S("键值对", p.k, p.v)).ToList();
         var sb = new StringBuilder();
         sb.Append(Lang.S("初始化主角文本")).Append("\n\n");
-        var pre = "";
-        for (var i = 0; i < pairs.Count; i++)
+        sb.Append(Columns(pieces, Lang.getE() != LanguageE.英语));
+        return UI_Fun.getUILabelString(UI_Fun.Black, sb.ToString()) + getTF_S();
+    }
+
+    /// <summary>Air between the widest piece of the first column and the second column.</summary>
+    public const float ColumnGap = 28f;
+
+    /// <summary>The widest two columns may be before the pieces stand one a line (the text beside the portrait).</summary>
+    public const float ColumnsMaxWidth = CharacterWinLook.TextWidth - CharacterWinLook.PortraitWidth - CharacterWinLook.PortraitTextGap;
+
+    /// <summary>
+    /// Name and sex, then the numbers: in two columns (Chinese) the second column starts at one
+    /// measured place on every line, whatever the length of a name; one a line in English, or when
+    /// two columns would not fit.
+    /// </summary>
+    public static string Columns(List<string> pieces, bool twoColumns)
+    {
+        var font = UiFonts.Get(CharacterWinLook.TextFont);
+        float Width(string t) => t.Sum(c => font.Advance(c));
+        var first = pieces.Where((_, i) => i % 2 == 0).Select(Width).DefaultIfEmpty(0).Max();
+        var second = pieces.Where((_, i) => i % 2 == 1).Select(Width).DefaultIfEmpty(0).Max();
+        var column = first + ColumnGap;
+        if (column + second > ColumnsMaxWidth) twoColumns = false;
+        var space = Math.Max(1f, font.Advance(' '));
+        var sb = new StringBuilder();
+        for (var i = 0; i < pieces.Count; i++)
         {
-            var prefix = i == 0 ? "" : english ? "\n" : i % 2 == 1 ? getAdds(pre) : "\n";
-            if (i == 2) prefix = "\n" + prefix;
-            var piece = prefix + pairs[i].k + ":" + pairs[i].v;
-            sb.Append(piece);
-            pre = piece;
+            if (i == 2) sb.Append('\n');
+            if (i > 0 && (!twoColumns || i % 2 == 0)) sb.Append('\n');
+            else if (i > 0) sb.Append(' ', (int)MathF.Ceiling((column - Width(pieces[i - 1])) / space));
+            sb.Append(pieces[i]);
         }
 
-        return UI_Fun.getUILabelString(UI_Fun.Black, sb.ToString()) + getTF_S();
+        return sb.ToString();
     }
 
     /// <summary>Spaces that pad the previous piece to 30 width units, so two pieces share a line in columns.</summary>

@@ -89,7 +89,7 @@ public static partial class RandPlayer
     }
 
     /// <summary>"Points:n". Every window shows the points the picked talents leave (<see cref="getNowScore"/>).</summary>
-    public static string GetShowScore(int score) => string.Format("{0}:{1}", Lang.S("点数"), score);
+    public static string GetShowScore(int score) => Lang.S("键值对", Lang.S("点数"), score);
 
     /// <summary>Clears the buffs, then applies every selected talent in selection order.</summary>
     public static void AddTF2PD(MP_Data pd)

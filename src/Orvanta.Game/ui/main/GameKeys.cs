@@ -1,13 +1,13 @@
 using Microsoft.Xna.Framework.Input;
 using Orvanta.Engine;
-using Orvanta.Engine.UI;
 
 namespace Orvanta.Game;
 
 /// <summary>
-/// Keyboard comforts of the desktop: Space starts or pauses the life on the main screen, Esc
-/// closes the window on top (and on the bare main screen keeps the press-twice-to-quit), and the
-/// number keys 1 to 9 pick the answers of a character window from the top.
+/// Every key of the game screens, handled here and sent to the window drawn on top only: Esc closes
+/// it (on the bare main screen it keeps the press-twice-to-quit), Enter presses its default button,
+/// the number keys 1 to 9 pick its rows or answers, and Space starts or pauses the life when no
+/// window is open.
 /// </summary>
 public sealed class GameKeys : Component
 {
@@ -19,6 +19,7 @@ public sealed class GameKeys : Component
     }
 
     private static readonly Keys[] Numbers = { Keys.D1, Keys.D2, Keys.D3, Keys.D4, Keys.D5, Keys.D6, Keys.D7, Keys.D8, Keys.D9 };
+    private static readonly Keys[] Pad = { Keys.NumPad1, Keys.NumPad2, Keys.NumPad3, Keys.NumPad4, Keys.NumPad5, Keys.NumPad6, Keys.NumPad7, Keys.NumPad8, Keys.NumPad9 };
 
     protected override void Update()
     {
@@ -26,21 +27,24 @@ public sealed class GameKeys : Component
         if (Scene?.Input is not { Enabled: true, Keyboard: var keys }) return;
         for (var i = 0; i < Numbers.Length; i++)
         {
-            if (keys.WasPressed(Numbers[i])) PickAnswer(i);
+            if (keys.WasPressed(Numbers[i]) || keys.WasPressed(Pad[i])) PickAnswer(i);
         }
 
+        if (keys.WasPressed(Keys.Enter)) Confirm();
+
         if (!keys.WasPressed(Keys.Space)) return;
-        if (HasWindow() || Ma_PlayerUI.GI() is not { Node.ActiveInHierarchy: true }) return;
+        if (Top() is not null || Ma_PlayerUI.GI() is not { Node.ActiveInHierarchy: true }) return;
         BottomMenu.GI()?.StartTime();
     }
 
-    /// <summary>The answer at <paramref name="i"/> of the character window on top, as a tap on it (its guard included).</summary>
-    public void PickAnswer(int i)
-    {
-        if (TopExplain() is not null || ConfirmWin.m_sConfirmWin is { IsDestroyed: false }) return;
-        if (CharacterManage.GI()?.Top is not { IsDestroyed: false, Node.ActiveInHierarchy: true } win) return;
-        if (i < win.list_b.Count) win.list_b[i].OnClick4Skip(false);
-    }
+    /// <summary>The window keys go to: the one drawn on top, or null.</summary>
+    public IKeyWindow? Top() => WindowStack.Top(m_oWindows);
+
+    /// <summary>Row or answer <paramref name="i"/> of the window on top, as a tap on it.</summary>
+    public bool PickAnswer(int i) => Top()?.KeyPick(i) ?? false;
+
+    /// <summary>Enter: the default button of the window on top.</summary>
+    public bool Confirm() => Top()?.KeyConfirm() ?? false;
 
     /// <summary>Esc: closes the top window and says "not a quit"; with nothing to close, it counts toward quitting.</summary>
     public bool BackForQuit()
@@ -49,59 +53,6 @@ public sealed class GameKeys : Component
         return !CloseTop();
     }
 
-    /// <summary>Closes the newest closable window; false when there was none.</summary>
-    public bool CloseTop()
-    {
-        if (TopExplain() is { } box)
-        {
-            box.Close();
-            return true;
-        }
-
-        if (ConfirmWin.m_sConfirmWin is { IsDestroyed: false } confirm)
-        {
-            if (!confirm.IsOkOnly) confirm.CancelOK();
-            return true;
-        }
-
-        if (SimpleSelWin.getTop() is { } list)
-        {
-            list.Remove();
-            return true;
-        }
-
-        // Windows that must be answered (creation, events) stay; Esc then counts toward quitting.
-        if (CharacterManage.GI()?.Top is { IsDestroyed: false } win && win.m_oBGClick.isClick && win.m_oBGClick.isUserSetCanClick)
-        {
-            win.startRemove(false);
-            return true;
-        }
-
-        return false;
-    }
-
-    private bool HasWindow() =>
-        TopExplain() is not null
-        || ConfirmWin.m_sConfirmWin is { IsDestroyed: false }
-        || SimpleSelWin.getTop() is not null
-        || CharacterManage.GI()?.Top is { IsDestroyed: false };
-
-    private WinClickShow? TopExplain()
-    {
-        if (m_oWindows is null) return null;
-        WinClickShow? top = null;
-        var depth = int.MinValue;
-        foreach (var child in m_oWindows.Children)
-        {
-            if (child.Find("弹窗")?.GetComponent<WinClickShow>() is not { isEnd: false } w) continue;
-            var d = child.GetComponent<Widget>()?.Depth ?? 0;
-            if (d >= depth)
-            {
-                depth = d;
-                top = w;
-            }
-        }
-
-        return top;
-    }
+    /// <summary>Closes the window on top; false when there is none or it must be answered (Esc then counts toward quitting).</summary>
+    public bool CloseTop() => Top()?.KeyClose() ?? false;
 }

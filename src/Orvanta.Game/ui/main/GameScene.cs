@@ -14,6 +14,9 @@ public static class GameScene
     /// <summary>Depth of the character windows among the windows: list windows 300, pop-ups 400, confirmations 500.</summary>
     public const int CharacterWinDepth = 350;
 
+    /// <summary>Depth of the windows' parent in the game's root.</summary>
+    public const int WindowsDepth = 100;
+
     public static void Build(Scene scene)
     {
         var root = new Node("Game", scene.Root);
@@ -29,6 +32,8 @@ public static class GameScene
 
         RandPlayer.Reset();
         var main = MainScreenTemplate.Build(root);
+        // Wide windows: the bands beside the page, over the main screen and under every window.
+        LetterboxTemplate.Build(root, WindowsDepth - 10);
         var ui = WindowTemplates.Install(root, main.Node);
         // Character windows stand above the list windows they open from (the action detail),
         // below the explanation pop-ups, confirmations and centre messages.

@@ -64,7 +64,7 @@ public sealed class UpMenu : Component, IUpMenuView, IGimComponent
             {
                 var text = MultiLang.GI().S(p.n);
                 var lv = Calculate.getPD_LV(pd, p.n, 0, null);
-                if (lv > 0) text += " LV." + lv;
+                if (lv > 0) text += " " + MultiLang.GI().S("行动等级", lv);
                 listA[i].Text = text;
                 listS[i].Value = Math.Max(MinBar, p.nowProgress / 100f);
             }
@@ -80,7 +80,21 @@ public sealed class UpMenu : Component, IUpMenuView, IGimComponent
     {
         if (Player is not { } pd) return;
         m_oPD_SP.SpriteName = pd.getTX4Age();
-        m_oSexSP.SpriteName = pd.GetIsMale() ? "男" : "女";
+        SetSexSign(pd.GetIsMale());
+    }
+
+    /// <summary>
+    /// The sex badge shows the language's sign: the drawn seal when the sign is its Chinese word
+    /// (the seal's name), else the sign written on a plain ink badge ("♂", "♀").
+    /// </summary>
+    public void SetSexSign(bool male)
+    {
+        var word = male ? "男" : "女";
+        var sign = MultiLang.GI().S(male ? "男性符号" : "女性符号");
+        var seal = sign == word;
+        m_oSexSP.SpriteName = seal ? word : UiLook.PanelDark;
+        m_oSexSP.Type = seal ? SpriteType.Simple : SpriteType.Sliced;
+        if (m_oSexSP.Node.Find("Sign")?.GetComponent<Label>() is { } l) l.Text = seal ? "" : sign;
     }
 
     public void FlushSP(float f) => m_oSP_P.LocalScale = new Vector2(initX * f, m_oSP_P.LocalScale.Y);

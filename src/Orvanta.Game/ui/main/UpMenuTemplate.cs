@@ -27,6 +27,8 @@ public static class UpMenuTemplate
         up.m_oPD_SP = portrait;
         up.m_oSexSP = UiParts.Sprite(node, "Sex", "男", new Vector2(38, 38), new Vector2(-200, -56));
         up.m_oSexSP.Depth = 3;
+        up.m_oSexSP.BorderScale = 0.4f;
+        UiParts.Label(up.m_oSexSP.Node, "Sign", new Vector2(0, 1), 30f, UiLook.Paper).Depth = 1;
 
         up.m_oTime = UiParts.Label(node, "Time", new Vector2(TextX, 80), MainLook.DateSize, UiLook.Ink, Pivot.Left);
         up.m_oMoney = UiParts.Label(node, "Name", new Vector2(TextX, 40), MainLook.NameSize, UiLook.Ink, Pivot.Left);

@@ -96,7 +96,7 @@ public sealed partial class BottomMenu
             if (all && jobs.isAddA(e.name)) continue;
             if (GIC.G<PracticeData>().getD4Name(e.name) is { can_do_show: true } && e.type != Doable) continue;
             var multi = all && e.type == Doable && jobs.getD4Name(e.name) is { add_a.Count: > 0 } job
-                ? "x" + (job.add_a!.Count + 1)
+                ? Lang.S("变体数", job.add_a!.Count + 1)
                 : "";
             var show = Lang.S(e.name);
             d.sel_listD.Add(new List<string> { show, Lang.S(e.type + "S") + multi });

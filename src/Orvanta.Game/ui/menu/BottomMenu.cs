@@ -73,7 +73,7 @@ public sealed partial class BottomMenu : Component, IBottomMenuView, IGimCompone
 
     public void FlushStartUI()
     {
-        m_oStartL.Text = IsPaused ? string.Format("{0}x{1}", Lang.S("进行"), GameInit.Speed) : Lang.S("暂停");
+        m_oStartL.Text = IsPaused ? Lang.S("进行倍速", GameInit.Speed) : Lang.S("暂停");
     }
 
     public void setPause(bool b)

@@ -42,11 +42,26 @@ public static class ExplainWinTemplate
         title.Depth = 1;
         var kind = UiParts.Label(move, "Type", Vector2.Zero, KindSize, Kind, Pivot.Top);
         kind.Depth = 1;
-        var body = UiParts.Label(move, "Content", new Vector2(BodyX, 0), BodySize, Body, Pivot.TopLeft, BodyWidth);
-        body.Depth = 2;
+        // The body scrolls inside its own clipped area when the box cannot grow any taller.
+        var clip = new Node("BodySV", move) { LocalPosition = new Vector2(BodyX, 0) }.AddComponent<ClipPanel>();
+        clip.Pivot = Pivot.TopLeft;
+        clip.Size = new Vector2(BodyWidth + 8, WinClickShow.MinHeight);
+        clip.Depth = 2;
+        var sv = clip.Node.AddComponent<ScrollView>();
+        clip.Node.AddComponent<BtnC>();
+        var content = new Node("Content", clip.Node);
+        content.AddComponent<Widget>();
+        sv.Content = content;
+        var body = UiParts.Label(content, "Content", Vector2.Zero, BodySize, Body, Pivot.TopLeft, BodyWidth);
         body.LineSpacing = 6f;
         body.RaycastTarget = true;
         body.Node.AddComponent<BtnC>();
+        body.Node.AddComponent<DragScrollView>().ScrollView = sv;
+        var track = UiParts.Sprite(move, "ScrollBar", UiLook.ScrollTrack, new Vector2(8, WinClickShow.MinHeight), new Vector2(Width / 2 - 14, 0), SpriteType.Sliced, Pivot.Top);
+        track.Depth = 3;
+        UiParts.Sprite(track.Node, "Thumb", UiLook.ScrollThumb, new Vector2(8, 40), Vector2.Zero, SpriteType.Sliced);
+        sv.Bar = track.Node.AddComponent<ScrollBar>();
+        track.Node.SetActive(false);
 
         var values = new Node("AddValue", move) { LocalPosition = new Vector2(BodyX, 0) };
         values.AddComponent<Widget>();
@@ -61,6 +76,7 @@ public static class ExplainWinTemplate
         win.m_oTitleL = title;
         win.m_oTypeL = kind;
         win.m_oContentL = body;
+        win.m_oBodySV = sv;
         win.m_oAddValueL = addV;
         win.m_oAddValueS_L = values;
         win.m_oAddXinJingL = xinJing;

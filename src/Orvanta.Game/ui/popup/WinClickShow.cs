@@ -10,7 +10,7 @@ namespace Orvanta.Game;
 /// It opens beside the touched area in the first of eight placements that fits on screen, stacks
 /// above older boxes, and closes with its opening animation played backwards.
 /// </summary>
-public sealed class WinClickShow : Component, IExplainPopup
+public sealed class WinClickShow : Component, IExplainPopup, IKeyWindow
 {
     /// <summary>Boxes open; a newer box draws above the older ones.</summary>
     public static int winNum;
@@ -33,6 +33,9 @@ public sealed class WinClickShow : Component, IExplainPopup
     public Node m_oAddValueS_L = null!;
     public Label m_oAddXinJingL = null!;
     public Label? m_oAddSizeS_L;
+
+    /// <summary>The body's clipped scroll area; the body scrolls in it when the box would not fit the screen.</summary>
+    public ScrollView? m_oBodySV;
     public UnitRect mBounds;
     public int clickNum;
     public int initPanelDepth;
@@ -76,6 +79,7 @@ public sealed class WinClickShow : Component, IExplainPopup
         winNum++;
         if (m_oContentL.Node.GetComponent<BtnC>() is { } body) body.cb = ClickBody;
         if (BGSprite.Node.GetComponent<BtnC>() is { } bg) bg.cb = Close;
+        if (m_oBodySV?.Node.GetComponent<BtnC>() is { } area) area.cb = Close;
         if (m_oTypeL.Node.GetComponent<BtnC>() is { } kind) kind.cb = ClickType;
     }
 
@@ -97,14 +101,45 @@ public sealed class WinClickShow : Component, IExplainPopup
         m_oAddXinJingL.Text = _xinJing;
         m_oAddSizeS_L?.Node.SetActive(false);
 
-        var h = Math.Max(MinHeight, (int)m_oContentL.Size.Y + 100 + (_AddV.Length > 0 ? 40 : 0));
+        var bodyH = (int)m_oContentL.Size.Y;
+        var wanted = Math.Max(MinHeight, bodyH + 100 + (_AddV.Length > 0 ? 40 : 0));
+        // Never taller than the screen: a longer body scrolls inside the box instead.
+        var h = Math.Min(wanted, MaxHeight());
         BGSprite.Height = h;
         var titleY = h / 2 - 10;
         m_oTitleL.Node.LocalPosition = new Vector2(0, titleY);
         var titleH = (int)m_oTitleL.Size.Y;
         m_oTypeL.Node.LocalPosition = new Vector2(0, titleY - titleH - 2);
-        m_oContentL.Node.LocalPosition = new Vector2(m_oContentL.Node.LocalPosition.X, titleY - Math.Max(60, titleH + 15) - 7);
+        var bodyTop = titleY - Math.Max(60, titleH + 15) - 7;
+        var bodyNode = m_oBodySV?.Node ?? m_oContentL.Node;
+        bodyNode.LocalPosition = new Vector2(bodyNode.LocalPosition.X, bodyTop);
         m_oAddValueS_L.LocalPosition = new Vector2(m_oAddValueS_L.LocalPosition.X, -h / 2 + 30);
+        if (m_oBodySV is { } sv) FitBody(sv, bodyTop, bodyTop - (-h / 2 + (_AddV.Length > 0 ? BodyBottomWithValues : BodyBottom)), bodyH);
+    }
+
+    /// <summary>Room kept below the body: a margin, or the value line and a margin.</summary>
+    public const int BodyBottom = 20, BodyBottomWithValues = 58;
+
+    /// <summary>The tallest box: the screen region's height.</summary>
+    public int MaxHeight() => (int)(panelRegion?.Invoke() ?? ScreenRegion()).Height;
+
+    /// <summary>True when the body is longer than its area and scrolls.</summary>
+    public bool BodyScrolls { get; private set; }
+
+    private void FitBody(ScrollView sv, float top, float room, int bodyH)
+    {
+        var panel = sv.Panel!;
+        var height = Math.Max(1f, Math.Max(room, Math.Min(bodyH, room)));
+        panel.Size = new Vector2(panel.Size.X, height);
+        BodyScrolls = bodyH > room + 1;
+        if (sv.Bar is { } bar && bar.Node is { } track)
+        {
+            track.SetActive(BodyScrolls);
+            track.LocalPosition = new Vector2(track.LocalPosition.X, top);
+            if (track.GetComponent<Widget>() is { } w) w.Size = new Vector2(w.Size.X, height);
+        }
+
+        sv.ResetPosition();
     }
 
     /// <summary>Places the box beside an area (centre and size in world units) and opens it.</summary>
@@ -164,6 +199,18 @@ public sealed class WinClickShow : Component, IExplainPopup
         const float m = 6f;
         return new UnitRect(-w / 2 + m, -h / 2 + m, w - 2 * m, h - 2 * m);
     }
+
+    public bool KeyOpen => !isEnd;
+
+    public bool KeyClose()
+    {
+        Close();
+        return true;
+    }
+
+    public bool KeyConfirm() => false;
+
+    public bool KeyPick(int i) => false;
 
     public void Close()
     {

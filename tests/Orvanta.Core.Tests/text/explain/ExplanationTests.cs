@@ -219,7 +219,8 @@ public class ExplanationTests
 
         var show = ExplainMa.GetShowE("天选", ExplianE.初始化, pd);
 
-        Assert.Equal("奖励:\n    " + Link(ExplianE.加成, "福星") + "\n    机缘- 3", show.detail);
+        // "Insight +15": the sign stands with its number, apart from the name.
+        Assert.Equal("奖励:\n    " + Link(ExplianE.加成, "福星") + "\n    机缘 -3", show.detail);
         Assert.Equal("初始化", show.e_s);
     }
 

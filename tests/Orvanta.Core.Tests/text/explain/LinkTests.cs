@@ -35,6 +35,20 @@ public class LinkTests
         Assert.Equal("无", ExplainMa.toCBString(ExplianE.事件, "无"));
     }
 
+    [Theory]
+    [InlineData(ExplianE.属性, "经验", false)]
+    [InlineData(ExplianE.属性, "金钱", true)]
+    [InlineData(ExplianE.说明, "经验", true)]
+    public void A_word_whose_box_would_be_empty_is_plain_text_and_others_stay_links(ExplianE kind, string name, bool link)
+    {
+        using var fx = new CoreFixture();
+        ExplainWorld.Start(fx);
+
+        var s = ExplainMa.toCBString(kind, name);
+        Assert.Equal(link, s.StartsWith("[url=", StringComparison.Ordinal));
+        if (!link) Assert.Equal(MultiLang.GI().S(name), s);
+    }
+
     [Fact]
     public void A_link_fails_on_a_name_without_text_even_with_a_shown_text()
     {

@@ -57,7 +57,7 @@ public sealed class DragBehaviourTests : IDisposable
     }
 
     [Fact]
-    public void A_horizontal_swipe_does_not_move_a_vertical_list_and_the_wheel_is_ignored()
+    public void A_horizontal_swipe_does_not_move_a_vertical_list_but_the_wheel_over_a_row_does()
     {
         var (view, row) = List(_ui.Scene.Root, "List", horizontal: false, Vector2.Zero, new Vector2(400, 400));
         _ui.Step();
@@ -65,7 +65,7 @@ public sealed class DragBehaviourTests : IDisposable
         Assert.Equal(Vector2.Zero, view.Model.Offset);
 
         row.OnScroll(-3);
-        Assert.Equal(Vector2.Zero, view.Model.Offset);
+        Assert.Equal(new Vector2(0, 3 * view.Model.WheelStep), view.Model.Offset);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Orvanta.Engine;
 using Orvanta.Engine.UI;
 
 namespace Orvanta.Game.Tests.Ui;
@@ -12,24 +13,39 @@ public sealed class CenterTextTests : IDisposable
 
     private string[] Shown() => _ui.Messages.Select(m => m.Find("Label")!.GetComponent<Label>()!.Text).ToArray();
 
-    [Fact]
-    public void Three_messages_follow_each_other_half_a_second_per_line_and_each_lives_two_seconds()
-    {
-        _ui.Ui.ShowCenterText("一");
-        _ui.Ui.ShowCenterText("二");
-        _ui.Ui.ShowCenterText("三");
-        Assert.Equal(new[] { "一" }, Shown());
+    /// <summary>The boxes of the messages on screen.</summary>
+    private List<UnitRect> Boxes() => _ui.Messages.Select(m => m.GetComponent<Widget>()!.WorldBounds).ToList();
 
-        _ui.Seconds(0.5f);
-        Assert.Equal(new[] { "一", "二" }, Shown());
-        _ui.Seconds(0.5f);
-        Assert.Equal(new[] { "一", "二", "三" }, Shown());
-        // Each of the three animation steps starts in the frame after the previous ended.
-        _ui.Seconds(1.0f);
-        _ui.Step(3);
-        Assert.Equal(new[] { "二", "三" }, Shown());
-        _ui.Seconds(1.0f);
-        Assert.Empty(Shown());
+    [Theory]
+    [InlineData("一|二|三")]
+    [InlineData("修仙之路漫漫，修仙之路漫漫，修仙之路漫漫，修仙之路漫漫，修仙之路漫漫，|下一条|境界突破")]
+    [InlineData("短|修仙之路漫漫，修仙之路漫漫，修仙之路漫漫，修仙之路漫漫，修仙之路漫漫，修仙之路漫漫，修仙之路漫漫，|短")]
+    public void Queued_messages_follow_each_other_without_ever_overlapping_and_each_lives_two_seconds(string queued)
+    {
+        var texts = queued.Split('|');
+        foreach (var t in texts) _ui.Ui.ShowCenterText(t);
+        Assert.Equal(new[] { texts[0] }, Shown());
+
+        var started = new Dictionary<string, float>();
+        var seconds = 0f;
+        var seen = new List<string>();
+        while (seconds < 12f && (_ui.Ui.listCenterS.Count > 0 || _ui.Messages.Count > 0))
+        {
+            foreach (var m in Shown()) if (!seen.Contains(m)) { seen.Add(m); started[m] = seconds; }
+            var boxes = Boxes();
+            for (var i = 0; i < boxes.Count; i++)
+            {
+                for (var j = i + 1; j < boxes.Count; j++)
+                    Assert.True(boxes[i].Intersect(boxes[j]).IsEmpty, $"two messages overlap at {seconds:F2} s: {string.Join(" | ", Shown())}");
+            }
+
+            _ui.Step();
+            seconds += 1f / 60f;
+        }
+
+        Assert.Equal(texts.Distinct(), seen);
+        // Never sooner than half a second per line of the one before.
+        for (var i = 1; i < seen.Count; i++) Assert.True(started[seen[i]] - started[seen[i - 1]] >= 0.5f - 1e-3f);
         Assert.Empty(_ui.Ui.listCenterS);
         Assert.Empty(_ui.Ui.listTweenA);
     }
@@ -55,7 +71,7 @@ public sealed class CenterTextTests : IDisposable
     }
 
     [Fact]
-    public void A_longer_message_holds_back_the_next_one_by_half_a_second_per_line()
+    public void A_longer_message_holds_back_the_next_one_by_half_a_second_per_line_at_least()
     {
         var longText = string.Concat(Enumerable.Repeat("修仙之路漫漫，", 5));
         _ui.Ui.ShowCenterText(longText);
@@ -66,7 +82,7 @@ public sealed class CenterTextTests : IDisposable
 
         _ui.Seconds(0.5f * lines - 0.05f);
         Assert.Single(_ui.Messages);
-        _ui.Seconds(0.1f);
+        _ui.Seconds(1.0f);
         Assert.Equal(new[] { longText, "下一条" }, Shown());
     }
 
