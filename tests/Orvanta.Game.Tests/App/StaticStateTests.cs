@@ -34,6 +34,8 @@ public sealed class StaticStateTests
         ["HarnessScript.Arity"] = "a fixed table of the code",
         ["PD_InfoOne.Icons"] = "a fixed table of the code",
         ["HouseAdSdk._pending"] = "counts the ad network's answers still in flight; each worker takes itself off",
+        ["NativeMinimumSize._looked"] = "the window system's minimum-size call, looked up once per process",
+        ["NativeMinimumSize._set"] = "the window system's minimum-size call, looked up once per process",
         ["NC.dicHidden"] = "a fixed list of the code (notifications never logged)",
     };
 

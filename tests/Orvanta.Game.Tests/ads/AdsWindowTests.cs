@@ -79,10 +79,10 @@ public class AdsWindowTests
         Assert.True(play.HasNode("loading.tree", "Windows/CenterL"), "no loading message");
         Assert.False(string.IsNullOrEmpty(play.TextIn("break.tree", Break + "/Panel/Mark")));
         Assert.False(string.IsNullOrEmpty(play.TextIn("break.tree", Break + "/Panel/Line")));
-        Assert.EndsWith(":5[-]", play.TextIn("after-ad.tree", Win + "/UpLeft"));
+        Assert.Matches(@"[:：] ?5\[-\]$", play.TextIn("after-ad.tree", Win + "/UpLeft"));
         Assert.False(play.HasNode("after-ad.tree", Break));
         // The cheapest talent costs one point of the five.
-        Assert.EndsWith(":4", play.TextIn("talent.tree", "Game/Windows/SimpleSelWin/LeftTop"));
+        Assert.Matches(@"[:：] ?4$", play.TextIn("talent.tree", "Game/Windows/SimpleSelWin/LeftTop"));
         Assert.True(PngStats.Read(play.Shot("01-break.png")).Variance > 100);
         Assert.True(PngStats.Read(play.Shot("02-banner.png")).Variance > 100);
     }
@@ -98,6 +98,6 @@ public class AdsWindowTests
         var messages = File.ReadAllLines(play.Shot("offline.tree")).Where(l => l.StartsWith("Game/Windows/CenterL/Label\t", StringComparison.Ordinal)).ToList();
         Assert.Equal("No network. Please connect and try again.", Assert.Single(messages).Split('\t')[4]);
         Assert.False(play.HasNode("offline-later.tree", Break));
-        Assert.EndsWith(":0[-]", play.TextIn("offline-later.tree", Win + "/UpLeft"));
+        Assert.Matches(@"[:：] ?0\[-\]$", play.TextIn("offline-later.tree", Win + "/UpLeft"));
     }
 }

@@ -66,7 +66,7 @@ public class MainScreenTests
         f.Frames(181);
 
         Assert.True(f.Main.isPause);
-        Assert.Equal(string.Format("{0}x{1}", GameFixture.S("进行"), GameInit.Speed), f.Bottom.m_oStartL.Text);
+        Assert.Equal(GameFixture.S("进行倍速", GameInit.Speed), f.Bottom.m_oStartL.Text);
         Assert.Equal(0, f.Up.m_oSP_P.LocalScale.X);
         Assert.Equal(
             [GameFixture.S("游戏无法开始文本"), GameFixture.S("游戏结束重生点", 1)],

@@ -15,7 +15,7 @@ public static class GameInit
     /// <summary>Days per tick for this run (--speed); null uses the save's game speed.</summary>
     public static int? SpeedOverride { get; set; }
 
-    static GameInit() => CoreServices.RegisterReset(() => SpeedOverride = null);
+    static GameInit() => CoreServices.RegisterReset(() => (SpeedOverride, LastWarmUpFolder) = (null, null));
 
     /// <summary>Runs the start-up; gives null when it succeeded, else what went wrong.</summary>
     public static string? Run()
