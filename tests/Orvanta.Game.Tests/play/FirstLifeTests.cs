@@ -54,8 +54,12 @@ public class FirstLifeTests
         dump-tree {"{dir}"}/event.tree
         key D1
         wait-frames 45
+        key Escape
+        wait-seconds 3.5
         key D2
         wait-frames 45
+        key Escape
+        wait-seconds 3.5
         key D3
         wait-frames 300
         screenshot {"{dir}"}/07-answered.png
