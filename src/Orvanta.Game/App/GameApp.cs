@@ -45,7 +45,7 @@ public static class GameApp
         // The console is for people: warnings and errors. Every line goes to the log file and the viewer.
         EngineLog.Shared.ConsoleMinimum = options.Verbose ? LogKind.Info : LogKind.Warning;
         var folders = AppFolders.Resolve(options.DataDir);
-        using var logFile = LogFile.Open(EngineLog.Shared, LogPath(folders));
+        using var logFile = LogFile.Open(EngineLog.Shared, LogPath(folders), $"{GameVersion.Display}, started {DateTime.Now:yyyy-MM-dd HH:mm:ss}");
         Console.WriteLine(logFile is null ? $"Orvanta: data in {folders.PersistentData}" : $"Orvanta: data in {folders.PersistentData}, log in {logFile.Path}");
         InstallCoreServices(folders);
         CoreBoot.Start(options.Language, SystemLanguage.Current);
