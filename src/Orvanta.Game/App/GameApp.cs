@@ -41,6 +41,7 @@ public static class GameApp
         CoreBoot.Start(options.Language, SystemLanguage.Current);
         GameInit.SpeedOverride = options.Speed;
         var services = new PlatformServices(folders);
+        NetSetup.Install(options.Server, folders);
         EngineLog.Shared.Info($"data folder {folders.PersistentData}, device {services.DeviceId}, language {services.SystemLanguage}", "start");
 
         var hostOptions = new HostOptions

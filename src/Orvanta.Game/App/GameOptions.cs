@@ -28,13 +28,17 @@ public sealed class GameOptions
 
     public bool ShowHelp { get; private set; }
 
+    /// <summary>A standalone game server (--server); null runs the embedded one.</summary>
+    public Uri? Server { get; private set; }
+
     /// <summary>Days per tick for this run (--speed); null keeps the save's game speed.</summary>
     public int? Speed { get; private set; }
 
     public const string Usage = """
         Usage: Orvanta.Game [options]
-          --scene NAME            scene to open (orvanta [default], gallery, windows, placeholder, textbench)
+          --scene NAME            scene to open (Load [default], orvanta, gallery, windows, placeholder, textbench)
           --data-dir DIR          folder for the save, settings and device id
+          --server URL            game server to use (for example http://127.0.0.1:5080); without it the game runs its own
           --window WxH            client size in pixels (default: portrait, fitted to the display)
           --lang en|zh            language of this run (wins over the stored setting)
           --speed N               days per tick for this run (test aid; the menu sets the game speed)
@@ -71,6 +75,7 @@ public sealed class GameOptions
             {
                 case "--scene": o.Scene = Value(); break;
                 case "--data-dir": o.DataDir = Value(); break;
+                case "--server": o.Server = ServerLink.Parse(Value()); break;
                 case "--script": o.ScriptFile = Value(); break;
                 case "--after-frames": o.AfterFrames = Count(); break;
                 case "--screenshot": o.ScreenshotFile = Value(); break;
