@@ -1,10 +1,22 @@
+using System.Runtime.InteropServices;
+using Orvanta.Server.Cli;
+
 namespace Orvanta.Server;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("Orvanta.Server: not built yet.");
-        return 1;
+        using var stop = new CancellationTokenSource();
+        // SIGTERM and Ctrl+C stop "serve" gracefully: running requests finish, then the process exits 0.
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        return ServerCli.RunAsync(args, Console.Out, Console.Error, stop.Token).GetAwaiter().GetResult();
+
+        void Stop(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            stop.Cancel();
+        }
     }
 }

@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using Orvanta.Server.Storage;
+
+namespace Orvanta.Server.Cli;
+
+/// <summary>The executable's commands: serve (the default), reports, saves, start-time.</summary>
+public static class ServerCli
+{
+    public const string Usage = """
+        Orvanta.Server [serve] [options]              run the game server
+        Orvanta.Server reports [--last N] [--uid U]   list the newest error reports
+        Orvanta.Server saves --uid U [--out FILE]     export a device's newest save
+        Orvanta.Server start-time                     time an in-process start and stop
+
+        options (each also from the environment as ORVANTA_SERVER_NAME, e.g. ORVANTA_SERVER_DB):
+          --urls URLS          addresses to listen on (default http://127.0.0.1:5080)
+          --db DB              a SQLite file path, or a PostgreSQL connection string ("Host=…;Database=…")
+          --data-dir DIR       folder of the default SQLite file (default $XDG_DATA_HOME/orvanta-server)
+          --game-name NAME     the path the game asks at (default Game_Orvanta)
+          --version N --title TEXT --url URL --ads 1,2 --add-score N --show-pingjia true|false
+          --update-md5 S --update-url URL --update-iss true|false      the version answer
+          --rate-check N --rate-save N --rate-report N                 requests per minute allowed
+          --max-save-bytes N --max-report-bytes N                      body size limits
+        """;
+
+    /// <summary>Runs one command; <paramref name="stop"/> ends "serve". Exit codes: 0 done, 1 failed, 2 bad command line.</summary>
+    public static async Task<int> RunAsync(string[] args, TextWriter output, TextWriter error, CancellationToken stop)
+    {
+        try
+        {
+            var cl = CommandLine.Parse(args, OptionsReader.Names, Environment.GetEnvironmentVariable);
+            var options = OptionsReader.Read(cl);
+            options.Log ??= line => error.WriteLine(line);
+            switch (cl.Command)
+            {
+                case "serve":
+                    await using (await GameServer.StartAsync(options, stop))
+                    {
+                        await Task.Delay(Timeout.Infinite, stop).ContinueWith(_ => { }, TaskScheduler.Default);
+                    }
+                    return 0;
+                case "reports":
+                    await using (var store = await StoreFactory.OpenAsync(options, stop))
+                        await PrintReportsAsync(store, cl.GetInt("last") ?? 20, cl.Get("uid"), output, stop);
+                    return 0;
+                case "saves":
+                    var uid = cl.Get("uid") ?? throw new UsageException("saves needs --uid");
+                    await using (var store = await StoreFactory.OpenAsync(options, stop))
+                        return await ExportSaveAsync(store, uid, cl.Get("out"), output, error, stop);
+                case "start-time":
+                    return await TimeStartAsync(output);
+                case "help" or "--help":
+                    output.WriteLine(Usage);
+                    return 0;
+                default:
+                    throw new UsageException($"unknown command \"{cl.Command}\"");
+            }
+        }
+        catch (UsageException e)
+        {
+            error.WriteLine($"Orvanta.Server: {e.Message}");
+            error.WriteLine(Usage);
+            return 2;
+        }
+        catch (Exception e) when (e is SchemaTooNewException or InvalidOperationException or IOException)
+        {
+            error.WriteLine($"Orvanta.Server: {e.Message}");
+            return 1;
+        }
+    }
+
+    private static async Task PrintReportsAsync(IGameStore store, int last, string? uid, TextWriter output, CancellationToken ct)
+    {
+        var reports = await store.ListReportsAsync(last, uid, ct);
+        if (reports.Count == 0) output.WriteLine("no reports");
+        foreach (var r in reports)
+        {
+            output.WriteLine($"#{r.Id} {r.Received.UtcDateTime:yyyy-MM-dd HH:mm:ss}Z uid={r.Uid} save={(r.Save is null ? "none" : r.Save.Length + " chars")}");
+            foreach (var line in r.ErrorInfo.Split('\n')) output.WriteLine("  " + line.TrimEnd('\r'));
+            output.WriteLine("  trail: " + r.Trail);
+        }
+    }
+
+    private static async Task<int> ExportSaveAsync(IGameStore store, string uid, string? outFile, TextWriter output, TextWriter error, CancellationToken ct)
+    {
+        var saves = await store.ListSavesAsync(uid, ct);
+        if (saves.Count == 0)
+        {
+            error.WriteLine($"Orvanta.Server: no save for uid {uid}");
+            return 1;
+        }
+        var newest = saves[0];
+        if (outFile is null)
+        {
+            output.WriteLine(newest.Body);
+            return 0;
+        }
+        var full = Path.GetFullPath(outFile);
+        var temp = full + "." + Guid.NewGuid().ToString("N") + ".tmp";
+        await File.WriteAllTextAsync(temp, newest.Body, ct);
+        File.Move(temp, full, overwrite: true);
+        error.WriteLine($"version {newest.Version} of {newest.Received.UtcDateTime:yyyy-MM-dd HH:mm:ss}Z written to {full} ({saves.Count} versions kept)");
+        return 0;
+    }
+
+    private static async Task<int> TimeStartAsync(TextWriter output)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "orvanta-start-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var clock = Stopwatch.StartNew();
+            var server = await GameServer.StartAsync(new ServerOptions { DataDir = dir, Log = _ => { } });
+            var started = clock.Elapsed;
+            clock.Restart();
+            await server.DisposeAsync();
+            output.WriteLine($"start {started.TotalMilliseconds:F0} ms (store opened and migrated, listening), stop {clock.Elapsed.TotalMilliseconds:F0} ms");
+            return 0;
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+}

@@ -1,0 +1,157 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+using Orvanta.Server.Http;
+
+namespace Orvanta.Server.Storage.Sqlite;
+
+/// <summary>One SQLite file in WAL mode; every commit is synced, so an answered "Suc" survives a crash.</summary>
+public sealed class SqliteGameStore : IGameStore
+{
+    private readonly string _connectionString;
+
+    private SqliteGameStore(string path)
+    {
+        Place = path;
+        _connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = true, DefaultTimeout = 30 }.ToString();
+    }
+
+    public string Place { get; }
+
+    /// <summary>Opens the file (creating it and its folder when missing) and migrates it to <paramref name="upTo"/> (all by default).</summary>
+    public static async Task<SqliteGameStore> OpenAsync(string path, CancellationToken ct, int upTo = int.MaxValue)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var store = new SqliteGameStore(path);
+        await store.MigrateAsync(Math.Min(upTo, SqliteSchema.Migrations.Length), ct);
+        return store;
+    }
+
+    private async Task MigrateAsync(int target, CancellationToken ct)
+    {
+        await using var c = await OpenConnectionAsync(ct);
+        await ExecAsync(c, null, "PRAGMA journal_mode=WAL;");
+        await using var tx = (SqliteTransaction)await c.BeginTransactionAsync(ct);
+        await ExecAsync(c, tx, "CREATE TABLE IF NOT EXISTS schema_version (version INTEGER PRIMARY KEY, applied TEXT NOT NULL);");
+        var current = Convert.ToInt32(await ScalarAsync(c, tx, "SELECT COALESCE(MAX(version), 0) FROM schema_version;"), CultureInfo.InvariantCulture);
+        if (current > SqliteSchema.Migrations.Length) throw new SchemaTooNewException(Place, current, SqliteSchema.Migrations.Length);
+        for (var v = current + 1; v <= target; v++)
+        {
+            await ExecAsync(c, tx, SqliteSchema.Migrations[v - 1]);
+            await ExecAsync(c, tx, "INSERT INTO schema_version (version, applied) VALUES ($v, $t);", ("$v", v), ("$t", Now()));
+        }
+        await tx.CommitAsync(ct);
+    }
+
+    public async Task<SaveWrite> PutSaveAsync(string uid, byte[] keyHash, string save, CancellationToken ct)
+    {
+        await using var c = await OpenConnectionAsync(ct);
+        await using var tx = (SqliteTransaction)await c.BeginTransactionAsync(ct);
+        var now = Now();
+        var stored = await ScalarAsync(c, tx,
+            "INSERT INTO devices (uid, first_seen, last_seen) VALUES ($u, $t, $t) ON CONFLICT (uid) DO UPDATE SET last_seen = excluded.last_seen RETURNING key_hash;",
+            ("$u", uid), ("$t", now));
+        if (stored is byte[] bound)
+        {
+            if (!DeviceKey.Matches(bound, keyHash)) return SaveWrite.Forbidden;
+        }
+        else
+        {
+            await ExecAsync(c, tx, "UPDATE devices SET key_hash = $k, key_bound = $t WHERE uid = $u;", ("$k", keyHash), ("$t", now), ("$u", uid));
+        }
+        var version = Convert.ToInt32(await ScalarAsync(c, tx, "SELECT COALESCE(MAX(version), 0) + 1 FROM saves WHERE uid = $u;", ("$u", uid)), CultureInfo.InvariantCulture);
+        await ExecAsync(c, tx, "INSERT INTO saves (uid, version, received, body) VALUES ($u, $v, $t, $b);", ("$u", uid), ("$v", version), ("$t", now), ("$b", save));
+        await ExecAsync(c, tx, "DELETE FROM saves WHERE uid = $u AND version <= $v;", ("$u", uid), ("$v", version - SaveAccess.KeptVersions));
+        await tx.CommitAsync(ct);
+        return new SaveWrite(true, version);
+    }
+
+    public async Task<SaveRead> GetSaveAsync(string uid, byte[] keyHash, CancellationToken ct)
+    {
+        await using var c = await OpenConnectionAsync(ct);
+        await using var cmd = Command(c, null,
+            "SELECT d.key_hash, s.body FROM devices d LEFT JOIN saves s ON s.uid = d.uid WHERE d.uid = $u ORDER BY s.version DESC LIMIT 1;", ("$u", uid));
+        await using var r = await cmd.ExecuteReaderAsync(ct);
+        if (!await r.ReadAsync(ct)) return SaveRead.None;
+        var body = r.IsDBNull(1) ? null : r.GetString(1);
+        return SaveAccess.Decide(r.IsDBNull(0) ? null : (byte[])r.GetValue(0), keyHash, body);
+    }
+
+    public async Task AddReportAsync(ErrorReport report, CancellationToken ct)
+    {
+        await using var c = await OpenConnectionAsync(ct);
+        await using var tx = (SqliteTransaction)await c.BeginTransactionAsync(ct);
+        var at = Time(report.Received);
+        await ExecAsync(c, tx, "INSERT INTO devices (uid, first_seen, last_seen) VALUES ($u, $t, $t) ON CONFLICT (uid) DO UPDATE SET last_seen = excluded.last_seen;",
+            ("$u", report.Uid), ("$t", at));
+        await ExecAsync(c, tx, "INSERT INTO reports (received, uid, error_info, trail, save) VALUES ($t, $u, $e, $r, $s);",
+            ("$t", at), ("$u", report.Uid), ("$e", report.ErrorInfo), ("$r", report.Trail), ("$s", (object?)report.Save ?? DBNull.Value));
+        await tx.CommitAsync(ct);
+    }
+
+    public async Task<IReadOnlyList<ErrorReport>> ListReportsAsync(int last, string? uid, CancellationToken ct)
+    {
+        await using var c = await OpenConnectionAsync(ct);
+        await using var cmd = Command(c, null,
+            "SELECT id, received, uid, error_info, trail, save FROM reports WHERE $u IS NULL OR uid = $u ORDER BY id DESC LIMIT $n;",
+            ("$u", (object?)uid ?? DBNull.Value), ("$n", last));
+        await using var r = await cmd.ExecuteReaderAsync(ct);
+        var list = new List<ErrorReport>();
+        while (await r.ReadAsync(ct))
+            list.Add(new ErrorReport(r.GetInt64(0), Parse(r.GetString(1)), r.GetString(2), r.GetString(3), r.GetString(4), r.IsDBNull(5) ? null : r.GetString(5)));
+        list.Reverse();
+        return list;
+    }
+
+    public async Task<IReadOnlyList<StoredSave>> ListSavesAsync(string uid, CancellationToken ct)
+    {
+        await using var c = await OpenConnectionAsync(ct);
+        await using var cmd = Command(c, null, "SELECT version, received, body FROM saves WHERE uid = $u ORDER BY version DESC;", ("$u", uid));
+        await using var r = await cmd.ExecuteReaderAsync(ct);
+        var list = new List<StoredSave>();
+        while (await r.ReadAsync(ct)) list.Add(new StoredSave(uid, r.GetInt32(0), Parse(r.GetString(1)), r.GetString(2)));
+        return list;
+    }
+
+    public ValueTask DisposeAsync()
+    {
+        // Pooled connections keep the file open; release them so the file can be moved or deleted.
+        using (var c = new SqliteConnection(_connectionString)) SqliteConnection.ClearPool(c);
+        return ValueTask.CompletedTask;
+    }
+
+    private async Task<SqliteConnection> OpenConnectionAsync(CancellationToken ct)
+    {
+        var c = new SqliteConnection(_connectionString);
+        await c.OpenAsync(ct);
+        await ExecAsync(c, null, "PRAGMA synchronous=FULL; PRAGMA foreign_keys=ON;");
+        return c;
+    }
+
+    private static string Now() => Time(DateTimeOffset.UtcNow);
+
+    private static string Time(DateTimeOffset t) => t.UtcDateTime.ToString("O", CultureInfo.InvariantCulture);
+
+    private static DateTimeOffset Parse(string t) => DateTimeOffset.Parse(t, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal);
+
+    private static SqliteCommand Command(SqliteConnection c, SqliteTransaction? tx, string sql, params (string Name, object Value)[] args)
+    {
+        var cmd = c.CreateCommand();
+        cmd.Transaction = tx;
+        cmd.CommandText = sql;
+        foreach (var (name, value) in args) cmd.Parameters.AddWithValue(name, value);
+        return cmd;
+    }
+
+    private static async Task ExecAsync(SqliteConnection c, SqliteTransaction? tx, string sql, params (string, object)[] args)
+    {
+        await using var cmd = Command(c, tx, sql, args);
+        await cmd.ExecuteNonQueryAsync();
+    }
+
+    private static async Task<object?> ScalarAsync(SqliteConnection c, SqliteTransaction? tx, string sql, params (string, object)[] args)
+    {
+        await using var cmd = Command(c, tx, sql, args);
+        var value = await cmd.ExecuteScalarAsync();
+        return value is DBNull ? null : value;
+    }
+}
