@@ -1,0 +1,43 @@
+using Orvanta.Core;
+
+namespace Orvanta.Game;
+
+/// <summary>The game's ad configuration: one instance, made and set up on first use.</summary>
+public sealed class ADS_KV : ADS_KV_Base
+{
+    private static ADS_KV? m_sADS_KV;
+
+    static ADS_KV() => CoreServices.RegisterReset(() => m_sADS_KV = null);
+
+    private ADS_KV()
+    {
+    }
+
+    public static ADS_KV GI()
+    {
+        if (m_sADS_KV is not null) return m_sADS_KV;
+        var kv = new ADS_KV();
+        kv.init();
+        return m_sADS_KV = kv;
+    }
+
+    /// <summary>Reads the ids and the house network's settings from the data folder's ad settings, when there are any.</summary>
+    public void init() => AdsSettings.Apply(this);
+
+    /// <summary>The language table early, so the loading scene can show texts; then the opening text.</summary>
+    public override void LoadStart(Action? show_game)
+    {
+        try
+        {
+            var lang = MultiLang.GI();
+            lang.initPre();
+            CoreBoot.ApplyForced(lang);
+        }
+        catch (Exception e) when (e is TableLoadException or IOException or System.Text.Json.JsonException)
+        {
+            CoreServices.Log.Error("LoadStart language table: " + e.Message);
+        }
+
+        ShowGame(show_game);
+    }
+}
