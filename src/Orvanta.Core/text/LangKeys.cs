@@ -60,8 +60,17 @@ public static class LangKeys
         "上传成功", "上传失败", "游戏运行异常", "重新连接", "显示错误", "开始游戏文本",
     ];
 
+    /// <summary>The advertisements: the ad manager's messages, the points they earn, the house network's break and banner.</summary>
+    public static readonly string[] Ads =
+    [
+        "加载广告中", "当前无网络", "暂无广告，请检测网络或稍后重试", "若一直无广告，可尝试重启游戏", "确定观看广告",
+        "广告跳过事件", "获得积分", "间歇标记", "间歇说明", "间歇关闭", "间歇关闭完", "间歇按键", "间歇提示", "间歇传说",
+        "不感兴趣", "间歇提示1", "间歇提示2", "间歇提示3", "间歇提示4", "间歇提示5", "间歇提示6",
+        "间歇传说1", "间歇传说2", "间歇传说3", "间歇传说4", "间歇传说5", "间歇传说6",
+    ];
+
     /// <summary>Every listed key once, in list order.</summary>
-    public static IReadOnlyList<string> All { get; } = Kinds.Concat(Rules).Concat(Log).Concat(Explain).Concat(Sim).Concat(Screen).Concat(Net).Distinct().ToArray();
+    public static IReadOnlyList<string> All { get; } = Kinds.Concat(Rules).Concat(Log).Concat(Explain).Concat(Sim).Concat(Screen).Concat(Net).Concat(Ads).Distinct().ToArray();
 
     /// <summary>The listed keys the loaded table lacks or whose English or Chinese text is empty, each with its problem.</summary>
     public static List<(string Key, string Problem)> FindMissing(MultiLang lang)

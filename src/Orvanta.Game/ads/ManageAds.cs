@@ -70,10 +70,16 @@ public sealed partial class ManageAds : Component, IGimComponent
         m_sManageAds = this;
         _mainThread = Environment.CurrentManagedThreadId;
         GIM.Register(this);
+        CharacterManage.BannerWanted -= OnBannerWanted;
+        CharacterManage.BannerWanted += OnBannerWanted;
     }
+
+    /// <summary>A quiet moment of the main screen: the banner, removed shortly after it shows, with no slides.</summary>
+    private void OnBannerWanted() => LoadBanner(true, -1);
 
     protected override void OnDestroy()
     {
+        CharacterManage.BannerWanted -= OnBannerWanted;
         // A scene that ends with a request pending must not leave the next one without input.
         SetInput(true);
         GIM.Unregister(this);
