@@ -43,7 +43,7 @@ public sealed class GameOptions
           --lang en|zh            language of this run (wins over the stored setting)
           --speed N               days per tick for this run (test aid; the menu sets the game speed)
           --fullscreen            start in full screen (F11 toggles)
-          --script FILE           run a test script (click, drag, wheel, key, wait-frames, wait-seconds, wait-for, resize, screenshot, dump-tree, expect-text, expect-active, quit)
+          --script FILE           run a test script (click, drag, wheel, key, wait-frames, wait-seconds, wait-for, resize, screenshot, dump-tree, expect-text, expect-active, log, log-error, quit)
           --after-frames N        with --screenshot and/or --dump-tree: write them after N frames, then quit
           --screenshot FILE.png   screenshot to write after --after-frames
           --dump-tree FILE.txt    widget tree to write after --after-frames
