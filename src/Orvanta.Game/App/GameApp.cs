@@ -76,6 +76,10 @@ public static class GameApp
             Console.Error.WriteLine($"Orvanta stopped: {e}");
             return 1;
         }
+        finally
+        {
+            NetSetup.Shutdown();
+        }
         return host.ExitCode;
     }
 

@@ -47,7 +47,7 @@ public sealed class GameOptions
           --speed N               days per tick for this run (test aid; the menu sets the game speed)
           --fullscreen            start in full screen (F11 toggles)
           --house-ads SPEC        house ad network for this run: delay=SECONDS, break=SECONDS, fill, nofill, error=TEXT, offline (comma-separated)
-          --script FILE           run a test script (click, drag, wheel, key, wait-frames, wait-seconds, wait-for, resize, screenshot, dump-tree, expect-text, expect-active, quit)
+          --script FILE           run a test script (click, drag, wheel, key, wait-frames, wait-seconds, wait-for, resize, screenshot, dump-tree, expect-text, expect-active, log, log-error, quit)
           --after-frames N        with --screenshot and/or --dump-tree: write them after N frames, then quit
           --screenshot FILE.png   screenshot to write after --after-frames
           --dump-tree FILE.txt    widget tree to write after --after-frames

@@ -25,7 +25,7 @@ public static partial class GameScenes
     }
 
     /// <summary>The scene opened without --scene.</summary>
-    public static string Default => MainGame;
+    public static string Default => Load;
 
     /// <summary>Registers the UI kit's gallery scene under <see cref="Gallery"/> (written in Gallery/).</summary>
     static partial void AddGallery(SceneManager scenes);

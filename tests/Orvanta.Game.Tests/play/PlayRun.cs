@@ -26,6 +26,8 @@ internal sealed class PlayRun
         var file = Shot(name + ".txt");
         File.WriteAllText(file, script.Replace("{dir}", Dir, StringComparison.Ordinal));
         var args = new List<string> { "--window", Window, "--data-dir", Data, "--lang", Lang, "--script", file };
+        // The game scene itself unless the test names one (the loading scene has tests of its own).
+        if (!extra.Contains("--scene")) args.AddRange(["--scene", GameScenes.MainGame]);
         args.AddRange(extra);
         var run = GameRun.Start(args.ToArray());
         File.WriteAllText(Shot(name + ".log"), run.ToString());
