@@ -11,8 +11,9 @@ public static class GuideTemplate
     public const int Depth = 450;
 
     public const float BoxWidth = 640f;
-    public const float CharsPerSecond = 30f;
+    public const float CharsPerSecond = 40f;
     public const float DimAlpha = 0.7f;
+    public static readonly Vector2 ArrowSize = new(42, 54);
 
     public static XXYD_UI_Ma Build(Node windows)
     {
@@ -25,14 +26,12 @@ public static class GuideTemplate
         // Darker than a window's shade: the lifted element must stand out on the light paper.
         ma.bg.Alpha = DimAlpha;
         ma.bg.Node.AddComponent<BtnC>();
-        // A faint second layer warms the dim, as the paper shows through.
-        ma.bg2 = UiParts.Sprite(node, "BG2", UiLook.White, UiLook.ShadeSize, Vector2.Zero);
-        ma.bg2.Color = UiLook.Paper;
-        ma.bg2.Alpha = 0.06f;
+        // The second layer is a patch of paper behind the lifted element, so a see-through element stands out too.
+        ma.bg2 = UiParts.Sprite(node, "BG2", UiLook.PanelLight, Vector2.One, Vector2.Zero, SpriteType.Sliced);
         ma.bg2.Depth = -99;
 
         var arrow = new Node("Arrow", node).AddComponent<GuideArrow>();
-        arrow.Size = new Vector2(56, 72);
+        arrow.Size = ArrowSize;
         arrow.Depth = 100;
         ma.m_oArrow = arrow;
 

@@ -9,6 +9,9 @@ public sealed partial class XXYD_UI_Ma
     public const float ArrowBob = 20f;
     public const float ArrowBobSeconds = 0.6f;
 
+    /// <summary>How far the paper patch behind the element reaches beyond it.</summary>
+    public static readonly Vector2 PatchMargin = new(24, 14);
+
     /// <summary>
     /// Points the arrow at the element: above it (pointing down) for a target in the lower half of
     /// the screen, below it (pointing up) in the upper half; the text box goes beyond the arrow.
@@ -23,6 +26,8 @@ public sealed partial class XXYD_UI_Ma
         var c = bounds.Center.Y;
         var h = (int)bounds.Height / 2;
         var lower = c < 0f;
+        bg2.Node.LocalPosition = Node.WorldToLocal(bounds.Center);
+        bg2.Size = new Vector2(bounds.Width, bounds.Height) + PatchMargin;
         m_oArrow.Angle = lower ? -90f : 90f;
         m_oArrow.Pivot = lower ? Pivot.Bottom : Pivot.Top;
         var at = Node.WorldToLocal(new Vector2(p.X, lower ? c + h : c - h));
