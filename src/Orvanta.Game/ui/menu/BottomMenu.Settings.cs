@@ -86,7 +86,8 @@ public sealed partial class BottomMenu
     /// <summary>A setting window: its name, its text in black and one button per choice.</summary>
     private static void ShowSetting(string name, string text, IEnumerable<MC_ActionTextD> buttons, Action<MC_ActionTextD, CharacterWin> cb)
     {
-        var d = new CharacterOne_D { name = Lang.S(name), explain = Lang.S(text), col = Color.Black };
+        // The player's portrait, as the action windows show it, rather than an empty frame.
+        var d = new CharacterOne_D { name = Lang.S(name), explain = Lang.S(text), col = Color.Black, tx_sp = SaveData.HasCurrent ? Player.getTX4Age() : "" };
         d.AddMCA(buttons.ToList(), cb);
         if (CharacterManage.GI()?.ShowCharacterWin(d, new C_WinSetting { fixBtnW = true }) is { } win) win.Node.Name = "Setting_" + name;
         EngineLog.Shared.Info("setting window " + name);
