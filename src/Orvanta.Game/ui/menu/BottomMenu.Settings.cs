@@ -29,7 +29,9 @@ public sealed partial class BottomMenu
         var i = Speeds.ToList().FindIndex(x => x.Key == s.tag);
         if (i < 0) return;
         var (key, speed, need) = Speeds[i];
-        var text = Lang.S("确认调整速度", Lang.S(key), string.Format("{0}{1}", need, Lang.S("重生积分")), Lang.S("重生积分"));
+        // "5重生积分" in Chinese; English needs the space of its word separator ("5 rebirth points").
+        var price = string.Format("{0}{1}{2}", need, Lang.getPartS(Lang.getE()), Lang.S("重生积分"));
+        var text = Lang.S("确认调整速度", Lang.S(key), price, Lang.S("重生积分"));
         Confirm(text, () =>
         {
             if (SaveData.getScore() < need)
