@@ -5,6 +5,16 @@ internal sealed class PlayRun
 {
     public const string Window = "540x960";
 
+    /// <summary>Script lines that start the rolled character of a first run (creation, then its confirmation).</summary>
+    public const string StartLife = """
+        wait-for Game/Windows/CharacterManage/CharacterWins/CharacterWin/Btn_开始游戏 20
+        wait-frames 30
+        click Game/Windows/CharacterManage/CharacterWins/CharacterWin/Btn_开始游戏
+        wait-for Game/Windows/ConfirmWin/Panel/OK
+        wait-frames 10
+        click Game/Windows/ConfirmWin/Panel/OK
+        """;
+
     public PlayRun(string test, string lang)
     {
         Dir = GameRun.ArtefactDir(test + "-" + lang);

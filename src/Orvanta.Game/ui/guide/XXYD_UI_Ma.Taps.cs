@@ -25,7 +25,7 @@ public sealed partial class XXYD_UI_Ma
     /// <summary>Enter or Space while a step shows: the highlighted element is clicked. False when no step shows.</summary>
     public bool PressHighlighted()
     {
-        if (!isShowIng() || m_oLastOne?.one is not { IsDestroyed: false } one || one.Node.Parent != Node) return false;
+        if (!IsOverlayUp || m_oLastOne?.one is not { IsDestroyed: false } one || one.Node.Parent != Node) return false;
         if (one.click_go is { IsDestroyed: false } target) ClickNode(target);
         return true;
     }

@@ -66,7 +66,9 @@ public sealed partial class XXYD_UI_Ma : Component
 
     protected override void OnDestroy()
     {
-        if (m_sXXYD_UI_Ma == this) m_sXXYD_UI_Ma = null;
+        if (m_sXXYD_UI_Ma != this) return;
+        m_sXXYD_UI_Ma = null;
+        SimpleSelWin.IsTutorialShowing = null;
     }
 
     public void Start4Type(string type)
@@ -179,6 +181,9 @@ public sealed partial class XXYD_UI_Ma : Component
     }
 
     public bool isShowIng() => isStart && !isEnd;
+
+    /// <summary>A step is on screen now (between steps the overlay is down and the screen plays as usual).</summary>
+    public bool IsOverlayUp => isShowYD && bg.Node.ActiveSelf;
 
     public void ShowBG(bool b)
     {

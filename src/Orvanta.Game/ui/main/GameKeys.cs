@@ -26,7 +26,7 @@ public sealed class GameKeys : Component
         // While an advertisement is pending the screen takes no input, keys included.
         if (Scene?.Input is not { Enabled: true, Keyboard: var keys }) return;
         // The guide's overlay owns the screen: only its element reacts.
-        if (XXYD_UI_Ma.GI(false) is { } guide && guide.isShowIng())
+        if (XXYD_UI_Ma.GI(false) is { IsOverlayUp: true } guide)
         {
             if (keys.WasPressed(Keys.Enter) || keys.WasPressed(Keys.Space)) guide.PressHighlighted();
             return;
@@ -64,7 +64,7 @@ public sealed class GameKeys : Component
     {
         if (Scene?.Input?.Keyboard is not { } keys || !keys.BackPressed) return false;
         // Windows under the guide's overlay stay; Esc then only counts toward quitting.
-        if (XXYD_UI_Ma.GI(false) is { } guide && guide.isShowIng()) return false;
+        if (XXYD_UI_Ma.GI(false) is { IsOverlayUp: true }) return false;
         return !CloseTop();
     }
 

@@ -8,19 +8,12 @@ namespace Orvanta.Game.Tests;
 public class GuideWindowTests
 {
     private const string Guide = "Game/Windows/Guide";
-    private const string Creation = "Game/Windows/CharacterManage/CharacterWins/CharacterWin/Btn_开始游戏";
-    private const string Ok = "Game/Windows/ConfirmWin/Panel/OK";
 
     /// <summary>Long enough for the longest step text to be typed out.</summary>
     private const int Typed = 150;
 
     private static readonly string Walk = $"""
-        wait-for {Creation} 20
-        wait-frames 30
-        click {Creation}
-        wait-for {Ok}
-        wait-frames 10
-        click {Ok}
+        {PlayRun.StartLife}
         wait-for {Guide}/Btn_Action1
         wait-frames {Typed}
         screenshot {"{dir}"}/1-action1.png

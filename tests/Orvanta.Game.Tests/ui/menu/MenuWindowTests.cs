@@ -17,12 +17,7 @@ public class MenuWindowTests
     private const string Continue = "Load/Windows/ContinueWin/Label/Click";
 
     private static string Script(string otherLanguage) => $"""
-        wait-for {Creation} 20
-        wait-frames 30
-        click {Creation}
-        wait-for {Ok}
-        wait-frames 10
-        click {Ok}
+        {PlayRun.StartLife}
         wait-frames 40
         key M
         wait-for {Windows}/GameMenu
