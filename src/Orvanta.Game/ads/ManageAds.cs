@@ -75,7 +75,11 @@ public sealed partial class ManageAds : Component, IGimComponent
     }
 
     /// <summary>A quiet moment of the main screen: the banner, removed shortly after it shows, with no slides.</summary>
-    private void OnBannerWanted() => LoadBanner(true, -1);
+    private void OnBannerWanted()
+    {
+        // Only the scene's live manager answers, not one left from an earlier scene.
+        if (GI() == this) LoadBanner(true, -1);
+    }
 
     protected override void OnDestroy()
     {

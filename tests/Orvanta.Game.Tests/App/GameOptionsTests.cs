@@ -32,6 +32,7 @@ public class GameOptionsTests
     [InlineData("--script s.txt --after-frames 5 --dump-tree t.txt", "cannot be combined")]
     [InlineData("--window 540", "WIDTHxHEIGHT")]
     [InlineData("--window 10x10", "WIDTHxHEIGHT")]
+    [InlineData("--house-ads delay=later", "'delay=later' is not one of")]
     public void Wrong_command_lines_are_refused_with_a_reason(string line, string reason)
     {
         var e = Assert.Throws<ArgumentException>(() => GameOptions.Parse(line.Split(' ')));

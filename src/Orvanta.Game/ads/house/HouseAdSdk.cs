@@ -17,6 +17,7 @@ public static class HouseAdSdk
 
     private static readonly object Gate = new();
     private static Random _random = new();
+    private static int _pending;
 
     static HouseAdSdk() => CoreServices.RegisterReset(() =>
     {
@@ -39,6 +40,9 @@ public static class HouseAdSdk
 
     public static HouseAdNative CreateAdNative() => new();
 
+    /// <summary>Answers posted and not yet delivered.</summary>
+    public static int PendingCount => Volatile.Read(ref _pending);
+
     /// <summary>The next content to show.</summary>
     public static HouseAdContent NextContent()
     {
@@ -55,16 +59,21 @@ public static class HouseAdSdk
     public static void Post(Action action, double seconds)
     {
         var delay = TimeSpan.FromSeconds(Math.Max(0, seconds));
+        Interlocked.Increment(ref _pending);
         _ = Task.Run(async () =>
         {
-            if (delay > TimeSpan.Zero) await Task.Delay(delay).ConfigureAwait(false);
             try
             {
+                if (delay > TimeSpan.Zero) await Task.Delay(delay).ConfigureAwait(false);
                 action();
             }
             catch (Exception e)
             {
                 CoreServices.Log.Error("House ad network: " + e.Message);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref _pending);
             }
         });
     }
