@@ -88,9 +88,10 @@ public sealed partial class Loading : Component
             }
             else
             {
+                // Emptied first, so the load's own "Loading：0%" stands when the game follows at once.
+                SetStatus("");
                 AdsLoadEnd(d);
                 AdsLoadEndVersion(d.list_ads_e, EnterGame);
-                SetStatus("");
             }
 
             CoreServices.Log.Info(text ?? "", "load", G_Fun.ColGray);
