@@ -54,6 +54,15 @@ public static class LangKeys
         "选择成功", "选择行动", "选择行动窗口说明", "重新生成", "重生点数不足", "重置游戏", "需要设定行动",
     ];
 
+    /// <summary>The advertisements: the ad manager's messages, the points they earn, the house network's break and banner.</summary>
+    public static readonly string[] Ads =
+    [
+        "加载广告中", "当前无网络", "暂无广告，请检测网络或稍后重试", "若一直无广告，可尝试重启游戏", "确定观看广告",
+        "广告跳过事件", "获得积分", "间歇标记", "间歇说明", "间歇关闭", "间歇关闭完", "间歇按键", "间歇提示", "间歇传说",
+        "不感兴趣", "间歇提示1", "间歇提示2", "间歇提示3", "间歇提示4", "间歇提示5", "间歇提示6",
+        "间歇传说1", "间歇传说2", "间歇传说3", "间歇传说4", "间歇传说5", "间歇传说6",
+    ];
+
     /// <summary>The loading screen, error reports and the save exchange.</summary>
     public static readonly string[] Net =
     [
@@ -61,7 +70,7 @@ public static class LangKeys
     ];
 
     /// <summary>Every listed key once, in list order.</summary>
-    public static IReadOnlyList<string> All { get; } = Kinds.Concat(Rules).Concat(Log).Concat(Explain).Concat(Sim).Concat(Screen).Concat(Net).Distinct().ToArray();
+    public static IReadOnlyList<string> All { get; } = Kinds.Concat(Rules).Concat(Log).Concat(Explain).Concat(Sim).Concat(Screen).Concat(Ads).Concat(Net).Distinct().ToArray();
 
     /// <summary>The listed keys the loaded table lacks or whose English or Chinese text is empty, each with its problem.</summary>
     public static List<(string Key, string Problem)> FindMissing(MultiLang lang)

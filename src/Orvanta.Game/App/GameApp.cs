@@ -40,6 +40,7 @@ public static class GameApp
         InstallCoreServices(folders);
         CoreBoot.Start(options.Language, SystemLanguage.Current);
         GameInit.SpeedOverride = options.Speed;
+        AdsSettings.CommandLine = options.HouseAds;
         var services = new PlatformServices(folders);
         NetSetup.Install(options.Server, folders);
         EngineLog.Shared.Info($"data folder {folders.PersistentData}, device {services.DeviceId}, language {services.SystemLanguage}", "start");

@@ -31,6 +31,9 @@ public sealed class GameOptions
     /// <summary>A standalone game server (--server); null runs the embedded one.</summary>
     public Uri? Server { get; private set; }
 
+    /// <summary>The house ad network's behaviour for this run (--house-ads), or null.</summary>
+    public string? HouseAds { get; private set; }
+
     /// <summary>Days per tick for this run (--speed); null keeps the save's game speed.</summary>
     public int? Speed { get; private set; }
 
@@ -43,6 +46,7 @@ public sealed class GameOptions
           --lang en|zh            language of this run (wins over the stored setting)
           --speed N               days per tick for this run (test aid; the menu sets the game speed)
           --fullscreen            start in full screen (F11 toggles)
+          --house-ads SPEC        house ad network for this run: delay=SECONDS, break=SECONDS, fill, nofill, error=TEXT, offline (comma-separated)
           --script FILE           run a test script (click, drag, wheel, key, wait-frames, wait-seconds, wait-for, resize, screenshot, dump-tree, expect-text, expect-active, log, log-error, quit)
           --after-frames N        with --screenshot and/or --dump-tree: write them after N frames, then quit
           --screenshot FILE.png   screenshot to write after --after-frames
@@ -85,6 +89,10 @@ public sealed class GameOptions
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--speed": o.Speed = Count(); break;
                 case "--lang": o.Language = CoreBoot.ParseLanguage(Value()); break;
+                case "--house-ads":
+                    o.HouseAds = Value();
+                    AdsSettings.ApplySpec(new HouseAdSettings(), o.HouseAds);
+                    break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 default: throw new ArgumentException($"unknown option '{a}'");
             }

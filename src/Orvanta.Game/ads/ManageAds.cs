@@ -70,10 +70,20 @@ public sealed partial class ManageAds : Component, IGimComponent
         m_sManageAds = this;
         _mainThread = Environment.CurrentManagedThreadId;
         GIM.Register(this);
+        CharacterManage.BannerWanted -= OnBannerWanted;
+        CharacterManage.BannerWanted += OnBannerWanted;
+    }
+
+    /// <summary>A quiet moment of the main screen: the banner, removed shortly after it shows, with no slides.</summary>
+    private void OnBannerWanted()
+    {
+        // Only the scene's live manager answers, not one left from an earlier scene.
+        if (GI() == this) LoadBanner(true, -1);
     }
 
     protected override void OnDestroy()
     {
+        CharacterManage.BannerWanted -= OnBannerWanted;
         // A scene that ends with a request pending must not leave the next one without input.
         SetInput(true);
         GIM.Unregister(this);

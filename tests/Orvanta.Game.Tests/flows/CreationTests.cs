@@ -1,4 +1,5 @@
 using Orvanta.Core;
+using Orvanta.Game.Tests.Ads;
 
 namespace Orvanta.Game.Tests;
 
@@ -159,12 +160,28 @@ public sealed class CreationTests
     }
 
     [Fact]
-    public void The_ad_button_says_ads_are_not_available_yet()
+    public void A_watched_ad_adds_five_to_the_points_at_the_click_and_a_failed_one_adds_nothing()
     {
         using var f = Opened(3);
+        var net = f.WithAds(held: true);
         f.Click("观看广告");
-        Assert.Equal(FlowFixture.S("广告暂未开放"), Assert.Single(f.Screens.CenterTexts));
+        Assert.Equal(FlowFixture.S("确定观看广告", "5"), f.Screens.Confirms[^1].Text);
+        f.Screens.Ok();
+        f.Step(ManageAds.ShowDelay + 0.1f);
+        Assert.Equal(1, net.Shows);
         Assert.Equal(3, SaveData.getScore());
+
+        Ads.AdsKit.CloseVideo();
+        f.Step();
+        Assert.Equal(8, SaveData.getScore());
+        Assert.Contains(RandPlayer.GetShowScore(8), f.Top!.m_oRoleNumL.Text);
+
+        net.Held = false;
+        f.Click("观看广告");
+        f.Screens.Ok();
+        f.Step(ManageAds.ShowDelay + 0.1f);
+        Assert.Equal(8, SaveData.getScore());
+        Assert.Contains(FlowFixture.S("若一直无广告，可尝试重启游戏"), f.Screens.CenterTexts);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Orvanta.Core;
+using Orvanta.Game.Tests.Ads;
 
 namespace Orvanta.Game.Tests;
 
@@ -126,6 +127,42 @@ public sealed class EventWindowTests
         f.Click("收取诊金");
         Assert.Null(f.Top);
         Assert.Equal(40, f.Player.getDicNum("金钱", false, false));
+    }
+
+    [Fact]
+    public void An_unaffordable_option_with_the_ad_skip_offers_it_and_a_watched_ad_skips_the_event_and_adds_points()
+    {
+        using var f = Started();
+        var net = f.WithAds(held: false);
+        SaveData.setScore(1);
+        Calculate.AddPD_Num(f.Player, "金钱", -(int)f.Player.getDicNum("金钱", false, false), null, null);
+        var day = SaveData.GI().m_oTimeD.ToDataS();
+        UI_Event.ShowEvent(f.Event("恶霸收租"), true, null);
+        f.PastGuard();
+        f.Click("忍气吞声");
+        Assert.Equal(FlowFixture.S("广告跳过事件", "5"), f.Screens.Confirms[^1].Text);
+
+        // No advertisement to be had: the window stays for another pick.
+        f.Screens.Ok();
+        f.Step(ManageAds.ShowDelay + 0.1f);
+        Assert.Contains("ads_cb False", f.Log.Infos);
+        Assert.NotNull(f.Top);
+        Assert.Equal(1, SaveData.getScore());
+
+        net.Held = true;
+        f.Click("忍气吞声");
+        f.Screens.Ok();
+        f.Step(ManageAds.ShowDelay + 0.1f);
+        Ads.AdsKit.CloseVideo();
+        f.Step(0.05f);
+
+        Assert.Contains("ads_cb True", f.Log.Infos);
+        Assert.Equal(6, SaveData.getScore());
+        Assert.Equal(FlowFixture.S("获得积分", "5"), f.Screens.CenterTexts[^1]);
+        Assert.Null(f.Top);
+        Assert.Empty(UI_Event.list_e);
+        Assert.Equal(0, f.Player.getDicNum("金钱", false, false));
+        Assert.Equal(day, SaveData.GI().m_oTimeD.ToDataS());
     }
 
     [Fact]

@@ -22,8 +22,14 @@ public static partial class RandPlayer
                 else Screens.ShowConfirm(Lang.S("确定重新生成"), ReRoll);
                 break;
             case "观看广告":
-                // Rewarded advertisements come with the ad manager; until then the button says so.
-                Screens.ShowCenterText(Lang.S("广告暂未开放"));
+                var add = Game_KV.GI().add_score;
+                Screens.ShowConfirm(Lang.S("确定观看广告", add.ToString()), () => ManageAds.GI()?.LoadAds(false, null, ok =>
+                {
+                    // A failed advertisement has said so itself.
+                    if (!ok) return;
+                    SaveData.setScore(score + add);
+                    if (!win.IsDestroyed) win.setUpLeftS(UI_Fun.getUILabelString(UI_Fun.Black, GetShowScore(score + add)));
+                }, AdsPlacementE.激励视频, null));
                 break;
             case "选择天赋":
                 win.Node.SetActive(false);

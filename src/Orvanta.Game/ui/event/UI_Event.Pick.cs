@@ -33,8 +33,28 @@ public sealed partial class UI_Event
 
         applied.ShowMsg(s.tag, true);
         client.ResetAction();
-        // Options that may be skipped by a rewarded advertisement (e_skip_ads) get that offer once the
-        // ad manager exists; until then the window stays open and the player picks another option.
+        // Otherwise the window stays open and the player picks another option.
+        if (r.e_skip_ads == 1.0) OfferSkip(e, win);
+    }
+
+    /// <summary>An option the player cannot pay may be skipped by watching an advertisement, which also earns its points.</summary>
+    private static void OfferSkip(EventOneD e, CharacterWin win)
+    {
+        Screens.ShowConfirm(Lang.S("广告跳过事件", Game_KV.GI().add_score.ToString()), () => ManageAds.GI()?.LoadAds(false, null, ok =>
+        {
+            G_Fun.Print("ads_cb " + ok, "", G_Fun.ColGray);
+            BottomMenu.ShowRewardAdsEnd(ok);
+            if (ok) SkipEvent(e, win);
+        }, AdsPlacementE.激励视频, null), Lang.S("确定"), Lang.S("取消"));
+    }
+
+    /// <summary>The event goes without its outcome and without closing the day.</summary>
+    private static void SkipEvent(EventOneD e, CharacterWin win)
+    {
+        G_Fun.Print("ads_cb close", "", G_Fun.ColGray);
+        if (!win.IsDestroyed) win.startRemove(false);
+        list_e.Remove(e);
+        if (list_e.Count > 0) ShowEvent(list_e[^1], false, null);
     }
 
     private static void FinishEvent(EventOneD e, EventPassD pass, CharacterWin win)

@@ -22,7 +22,8 @@ public sealed class GameKeys : Component
 
     protected override void Update()
     {
-        if (Scene?.Input?.Keyboard is not { } keys) return;
+        // While an advertisement is pending the screen takes no input, keys included.
+        if (Scene?.Input is not { Enabled: true, Keyboard: var keys }) return;
         for (var i = 0; i < Numbers.Length; i++)
         {
             if (keys.WasPressed(Numbers[i])) PickAnswer(i);

@@ -50,6 +50,7 @@ public static class GameScene
         ui.ScreenPixels = () => new Vector2(scene.Units.PixelWidth, scene.Units.PixelHeight);
         WinClickShow.CloseCB = () => GIM.G<SoundMa>()?.PlaySound(SoundMa.Close);
         UI_Event.Install();
+        AdsSetup.Install(root);
         root.AddComponent<GameKeys>().m_oWindows = ui.m_oParent;
         GameInit.SettleHeap();
     }

@@ -104,9 +104,10 @@ internal sealed class UiFixture : IDisposable
         Tick(p, false);
     }
 
-    public void PressBack() => TickKeys(Keys.Escape);
+    public void PressBack() => Press(Keys.Escape);
 
-    private void TickKeys(params Keys[] keys)
+    /// <summary>Keys held for one frame, then released in the next.</summary>
+    public void Press(params Keys[] keys)
     {
         Input.Update(new PointerSample(Screen.ToPixels(Vector2.Zero), false, 0), keys, Screen, Manager.Current);
         Manager.Tick(Frame);

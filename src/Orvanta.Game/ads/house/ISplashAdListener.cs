@@ -1,0 +1,11 @@
+namespace Orvanta.Game;
+
+/// <summary>Answers of a splash load; called on the house network's thread.</summary>
+public interface ISplashAdListener
+{
+    void OnError(int code, string message);
+
+    void OnSplashAdLoad(HouseSplashAd ad);
+
+    void OnTimeout();
+}

@@ -1,0 +1,121 @@
+using Orvanta.Game.Tests.Ui;
+
+namespace Orvanta.Game.Tests.Ads;
+
+/// <summary>The adapter over the real house network, answering on its own threads; only the screen is a test's.</summary>
+[Collection(UiCollection.Name)]
+public sealed class PrimaryNetAdsTests
+{
+    private static (UiFixture F, FakeHouseScreen Screen, ManageAds M) Started(string house = "delay=0")
+    {
+        var f = new UiFixture();
+        AdsKit.QuickHouse(house);
+        var screen = new FakeHouseScreen();
+        HouseAdSdk.Screen = screen;
+        var m = f.AddManager();
+        return (f, screen, m);
+    }
+
+    [Fact]
+    public void A_video_closed_after_two_seconds_grants_the_reward_once_and_is_let_go()
+    {
+        var (f, screen, m) = Started();
+        using var _ = f;
+        var results = new List<bool>();
+        m.LoadAds(false, null, results.Add, AdsPlacementE.激励视频, null);
+        Assert.True(f.StepUntil(() => PrimaryNetAds.GI().rewardAd is not null));
+        f.Seconds(ManageAds.ShowDelay);
+        var shown = Assert.Single(screen.Breaks);
+        Assert.True(f.StepUntil(() => f.Log.Infos.Contains("CancelCheckAD")));
+
+        f.Seconds(2);
+        Assert.Empty(results);
+        shown.Closed();
+        Assert.True(f.StepUntil(() => results.Count > 0));
+        Assert.Equal(new[] { true }, results);
+        Assert.True(f.Input.Enabled);
+        f.Seconds(PrimaryNetAds.ReleaseDelay + 0.1f);
+        Assert.Contains("ShowEnd RewardAd", f.Log.Infos);
+        f.Drain();
+        Assert.Single(results);
+    }
+
+    [Theory]
+    [InlineData("delay=0,nofill", "20001 no fill")]
+    [InlineData("delay=0,error=disk on fire", "40000 disk on fire")]
+    [InlineData("delay=3.2", null)]
+    public void A_network_that_cannot_fill_in_time_fails_the_request_at_three_seconds(string house, string? logged)
+    {
+        var (f, screen, m) = Started(house);
+        using var _ = f;
+        var results = new List<bool>();
+        m.LoadAds(false, null, results.Add, AdsPlacementE.激励视频, null);
+        if (logged is not null) Assert.True(f.StepUntil(() => f.Log.Infos.Contains("LoadAdsFailed PrimaryNet " + logged)));
+        f.Seconds(ManageAds.ShowDelay + 0.1f);
+        Assert.Equal(new[] { false }, results);
+        Assert.Empty(screen.Breaks);
+        Assert.Contains("请先加载广告", f.Log.Infos);
+        f.Drain();
+    }
+
+    [Fact]
+    public void A_load_while_a_video_is_held_drops_it_and_loads_a_new_one()
+    {
+        var (f, _, _) = Started();
+        using var fixture = f;
+        var ads = PrimaryNetAds.GI();
+        ads.LoadRewardAd();
+        Assert.True(f.StepUntil(() => ads.rewardAd is not null));
+        var held = ads.rewardAd!;
+
+        ads.LoadRewardAd();
+        Assert.Contains("广告已经加载", f.Log.Infos);
+        Assert.True(held.IsDisposed);
+        Assert.False(held.ShowVideoAd());
+        Assert.True(f.StepUntil(() => ads.rewardAd is not null));
+        Assert.NotSame(held, ads.rewardAd);
+        f.Drain();
+    }
+
+    [Fact]
+    public void A_second_automatic_banner_waits_twenty_seconds_and_a_shown_one_goes_two_seconds_after_rendering()
+    {
+        var (f, screen, m) = Started();
+        using var _ = f;
+        var ads = PrimaryNetAds.GI();
+        Assert.True(m.LoadBanner(true, -1));
+        Assert.True(f.StepUntil(() => screen.Banners.Count == 1));
+        Assert.True(f.StepUntil(() => ads.lastBannerT != 0));
+
+        Assert.False(m.LoadBanner(true, -1));
+        Assert.Contains("等待 banner 时间", f.Log.Infos);
+        f.Seconds(ManageAds.BannerRemoveInterval + 0.1f);
+        Assert.True(f.StepUntil(() => screen.Banners.Count == 0));
+        Assert.Null(ads.mExpressBannerAd);
+
+        f.Clock.Now = f.Clock.Now.AddSeconds(PrimaryNetAds.BannerGateSeconds - 1);
+        Assert.False(m.LoadBanner(true, -1));
+        f.Clock.Now = f.Clock.Now.AddSeconds(2);
+        Assert.True(m.LoadBanner(true, -1));
+        Assert.True(f.StepUntil(() => screen.Banners.Count == 1));
+        f.Drain();
+    }
+
+    [Fact]
+    public void A_disliked_banner_goes_at_once()
+    {
+        var (f, screen, m) = Started();
+        using var _ = f;
+        var ads = PrimaryNetAds.GI();
+        // Not removed by itself, so only the dislike can take it away.
+        Assert.True(ads.LoadExpressBannerAd(false, 5));
+        Assert.True(f.StepUntil(() => screen.Banners.Count == 1));
+        Assert.Equal(5000, ads.mExpressBannerAd!.SlideIntervalMs);
+
+        screen.Banners.Values.Single()(AdsKit.S("不感兴趣"));
+        Assert.True(f.StepUntil(() => screen.Removed == 1));
+        Assert.Null(ads.mExpressBannerAd);
+        Assert.Contains(f.Log.Infos, l => l.StartsWith("ExpressAd dislike 0", StringComparison.Ordinal));
+        f.Drain();
+    }
+}
