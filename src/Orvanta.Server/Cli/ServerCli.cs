@@ -108,12 +108,17 @@ public static class ServerCli
         var dir = Path.Combine(Path.GetTempPath(), "orvanta-start-" + Guid.NewGuid().ToString("N"));
         try
         {
+            var options = new ServerOptions { DataDir = dir, Log = _ => { } };
             var clock = Stopwatch.StartNew();
-            var server = await GameServer.StartAsync(new ServerOptions { DataDir = dir, Log = _ => { } });
+            var server = await GameServer.StartAsync(options);
             var started = clock.Elapsed;
             clock.Restart();
             await server.DisposeAsync();
-            output.WriteLine($"start {started.TotalMilliseconds:F0} ms (store opened and migrated, listening), stop {clock.Elapsed.TotalMilliseconds:F0} ms");
+            var stopped = clock.Elapsed;
+            // A second start in the same process shows what the first one spent on loading and compiling code.
+            clock.Restart();
+            await (await GameServer.StartAsync(options)).DisposeAsync();
+            output.WriteLine($"first start {started.TotalMilliseconds:F0} ms (new SQLite file created and migrated, listening), stop {stopped.TotalMilliseconds:F0} ms; a second start and stop {clock.Elapsed.TotalMilliseconds:F0} ms");
             return 0;
         }
         finally

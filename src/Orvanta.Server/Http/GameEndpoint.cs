@@ -165,8 +165,12 @@ internal sealed class GameEndpoint(IGameStore store, ServerOptions options, Serv
         return Refuse(ctx, StatusCodes.Status503ServiceUnavailable, "the server could not store it; try again later");
     }
 
-    private static Task Refuse(HttpContext ctx, int status, string reason) =>
-        WriteAsync(ctx, status, "text/plain; charset=utf-8", Encoding.UTF8.GetBytes(reason));
+    private static Task Refuse(HttpContext ctx, int status, string reason)
+    {
+        // The rest of an oversize body stays unread: close the connection rather than let the client reuse it.
+        if (status == StatusCodes.Status413PayloadTooLarge) ctx.Response.Headers.Connection = "close";
+        return WriteAsync(ctx, status, "text/plain; charset=utf-8", Encoding.UTF8.GetBytes(reason));
+    }
 
     private static Task WriteAsync(HttpContext ctx, int status, string contentType, byte[] body)
     {

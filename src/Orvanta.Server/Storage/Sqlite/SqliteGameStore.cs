@@ -9,6 +9,10 @@ public sealed class SqliteGameStore : IGameStore
 {
     private readonly string _connectionString;
 
+    // SQLite takes one writer at a time; queueing writers here keeps them in order, where
+    // SQLite's own busy retries would leave some waiting for seconds.
+    private readonly SemaphoreSlim _writer = new(1, 1);
+
     private SqliteGameStore(string path)
     {
         Place = path;
@@ -44,6 +48,19 @@ public sealed class SqliteGameStore : IGameStore
 
     public async Task<SaveWrite> PutSaveAsync(string uid, byte[] keyHash, string save, CancellationToken ct)
     {
+        await _writer.WaitAsync(ct);
+        try
+        {
+            return await PutSaveLockedAsync(uid, keyHash, save, ct);
+        }
+        finally
+        {
+            _writer.Release();
+        }
+    }
+
+    private async Task<SaveWrite> PutSaveLockedAsync(string uid, byte[] keyHash, string save, CancellationToken ct)
+    {
         await using var c = await OpenConnectionAsync(ct);
         await using var tx = (SqliteTransaction)await c.BeginTransactionAsync(ct);
         var now = Now();
@@ -77,6 +94,19 @@ public sealed class SqliteGameStore : IGameStore
     }
 
     public async Task AddReportAsync(ErrorReport report, CancellationToken ct)
+    {
+        await _writer.WaitAsync(ct);
+        try
+        {
+            await AddReportLockedAsync(report, ct);
+        }
+        finally
+        {
+            _writer.Release();
+        }
+    }
+
+    private async Task AddReportLockedAsync(ErrorReport report, CancellationToken ct)
     {
         await using var c = await OpenConnectionAsync(ct);
         await using var tx = (SqliteTransaction)await c.BeginTransactionAsync(ct);
