@@ -100,9 +100,22 @@ public static class SaveExchange
     /// <summary>Over the window's frames (or those given); without frames the answer is handled on a worker thread.</summary>
     private static void Start(string fun, NetWorkGo go, IFrameRunner? frames)
     {
-        var url = Load_KV.ExchangeURL(fun);
-        if ((frames ?? PlatformServices.Current?.FrameRunner) is { } runner) SysFun.GetURL_Data(url, go, runner);
-        else _ = SysFun.GetUrlAsync(url, go);
+        var runner = frames ?? PlatformServices.Current?.FrameRunner;
+        var ready = ServerLink.Ready;
+        if (runner is null)
+        {
+            ServerLink.WhenReady(() => _ = SysFun.GetUrlAsync(Load_KV.ExchangeURL(fun), go), go.error_cb);
+            return;
+        }
+
+        // A server still starting is waited for over frames, so every callback runs on the main thread.
+        runner.RunEachFrame(() =>
+        {
+            if (!ready.IsCompleted) return false;
+            if (ready.IsCompletedSuccessfully) SysFun.GetURL_Data(Load_KV.ExchangeURL(fun), go, runner);
+            else go.error_cb?.Invoke();
+            return true;
+        });
     }
 
     private static void ShowCenter(string text) => GIM.G<UIManage>()?.ShowCenterText(text);

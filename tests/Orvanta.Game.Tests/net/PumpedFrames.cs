@@ -15,7 +15,12 @@ internal sealed class PumpedFrames : IFrameRunner
         var waited = System.Diagnostics.Stopwatch.StartNew();
         while (_steps.Count > 0)
         {
-            _steps.RemoveAll(s => s());
+            // A step may add another (a request started once the server is known).
+            foreach (var step in _steps.ToList())
+            {
+                if (step()) _steps.Remove(step);
+            }
+
             if (_steps.Count == 0) break;
             if (waited.ElapsedMilliseconds > maxMs) throw new TimeoutException("a request over frames did not end");
             Thread.Sleep(5);
