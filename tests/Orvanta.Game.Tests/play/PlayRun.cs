@@ -34,6 +34,15 @@ internal sealed class PlayRun
         return run;
     }
 
+    /// <summary>Stores a setting in the data folder before the run, as the game keeps it.</summary>
+    public void Setting(string key, int value)
+    {
+        Directory.CreateDirectory(Data);
+        var store = new Orvanta.Core.FileIntStore(Path.Combine(Data, GameApp.StoreFileName));
+        store.SetInt(key, value);
+        store.Save();
+    }
+
     /// <summary>The text of a node in a tree dump, or null.</summary>
     public string? TextIn(string dump, string path) =>
         File.ReadAllLines(Shot(dump)).Select(l => l.Split('\t')).FirstOrDefault(f => f[0] == path) is { } f ? f[4] : null;

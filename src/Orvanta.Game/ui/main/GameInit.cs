@@ -23,6 +23,7 @@ public static class GameInit
         try
         {
             Manage.GI().init();
+            BeginXXYD.GI().Init();
             CoreBoot.ApplyForced(MultiLang.GI());
         }
         catch (Exception e)

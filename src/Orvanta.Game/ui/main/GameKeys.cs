@@ -6,8 +6,9 @@ namespace Orvanta.Game;
 
 /// <summary>
 /// Keyboard comforts of the desktop: Space starts or pauses the life on the main screen, Esc
-/// closes the window on top (and on the bare main screen keeps the press-twice-to-quit), and the
-/// number keys 1 to 9 pick the answers of a character window from the top.
+/// closes the window on top (and on the bare main screen keeps the press-twice-to-quit), the
+/// number keys 1 to 9 pick the answers of a character window or the rows of a list window from the
+/// top, M opens the game menu, and while the guide shows a step Enter or Space taps its element.
 /// </summary>
 public sealed class GameKeys : Component
 {
@@ -24,28 +25,46 @@ public sealed class GameKeys : Component
     {
         // While an advertisement is pending the screen takes no input, keys included.
         if (Scene?.Input is not { Enabled: true, Keyboard: var keys }) return;
-        for (var i = 0; i < Numbers.Length; i++)
+        // The guide's overlay owns the screen: only its element reacts.
+        if (XXYD_UI_Ma.GI(false) is { } guide && guide.isShowIng())
         {
-            if (keys.WasPressed(Numbers[i])) PickAnswer(i);
+            if (keys.WasPressed(Keys.Enter) || keys.WasPressed(Keys.Space)) guide.PressHighlighted();
+            return;
         }
 
-        if (!keys.WasPressed(Keys.Space)) return;
-        if (HasWindow() || Ma_PlayerUI.GI() is not { Node.ActiveInHierarchy: true }) return;
-        BottomMenu.GI()?.StartTime();
+        for (var i = 0; i < Numbers.Length; i++)
+        {
+            if (keys.WasPressed(Numbers[i]) && !PickAnswer(i)) PickRow(i);
+        }
+
+        var onMain = !HasWindow() && Ma_PlayerUI.GI() is { Node.ActiveInHierarchy: true };
+        if (keys.WasPressed(Keys.M) && onMain) BottomMenu.GI()?.Menu();
+        if (keys.WasPressed(Keys.Space) && onMain) BottomMenu.GI()?.StartTime();
     }
 
-    /// <summary>The answer at <paramref name="i"/> of the character window on top, as a tap on it (its guard included).</summary>
-    public void PickAnswer(int i)
+    /// <summary>The answer at <paramref name="i"/> of the character window on top, as a tap on it (its guard included); false without one.</summary>
+    public bool PickAnswer(int i)
     {
-        if (TopExplain() is not null || ConfirmWin.m_sConfirmWin is { IsDestroyed: false }) return;
-        if (CharacterManage.GI()?.Top is not { IsDestroyed: false, Node.ActiveInHierarchy: true } win) return;
+        if (TopExplain() is not null || ConfirmWin.m_sConfirmWin is { IsDestroyed: false }) return true;
+        if (CharacterManage.GI()?.Top is not { IsDestroyed: false, Node.ActiveInHierarchy: true } win) return false;
         if (i < win.list_b.Count) win.list_b[i].OnClick4Skip(false);
+        return true;
+    }
+
+    /// <summary>Row <paramref name="i"/> + 1 of the list window on top, as a tap on its button.</summary>
+    public void PickRow(int i)
+    {
+        if (SimpleSelWin.getTop() is not { Node.ActiveInHierarchy: true } list) return;
+        var rows = list.getList();
+        if (i < rows.Count) rows[i].GetComponent<TF_ChangeOne>()?.Change();
     }
 
     /// <summary>Esc: closes the top window and says "not a quit"; with nothing to close, it counts toward quitting.</summary>
     public bool BackForQuit()
     {
         if (Scene?.Input?.Keyboard is not { } keys || !keys.BackPressed) return false;
+        // Windows under the guide's overlay stay; Esc then only counts toward quitting.
+        if (XXYD_UI_Ma.GI(false) is { } guide && guide.isShowIng()) return false;
         return !CloseTop();
     }
 

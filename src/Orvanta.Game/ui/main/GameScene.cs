@@ -51,6 +51,7 @@ public static class GameScene
         WinClickShow.CloseCB = () => GIM.G<SoundMa>()?.PlaySound(SoundMa.Close);
         UI_Event.Install();
         AdsSetup.Install(root);
+        GuideTemplate.Build(ui.m_oParent!);
         root.AddComponent<GameKeys>().m_oWindows = ui.m_oParent;
         GameInit.SettleHeap();
     }

@@ -194,6 +194,7 @@ public sealed class WinClickShow : Component, IExplainPopup
         }
 
         (target.Parent ?? target).Destroy();
+        XXYD_UI_Ma.GI(false)?.CheckWait(XXYD_UI_Ma.CloseFarmer, 0.01f);
     }
 
     private void ClickBody()
