@@ -61,7 +61,8 @@ public static class SaveExchange
         }
 
         ReplaceLocalSave(sd);
-        GameRestart.Restart();
+        // The restart that keeps the save: the game scene starts afresh with the downloaded life.
+        BottomMenu.AgainCB(false);
     }
 
     /// <summary>
