@@ -5,9 +5,9 @@ namespace Orvanta.Game;
 
 /// <summary>
 /// The game server run inside the game when no other is named: on 127.0.0.1 with a free port, its
-/// SQLite file under "server/" in the data folder. It starts on a worker thread once the first
-/// frame is drawn, so the first frame neither waits for it nor shares the processor with its
-/// start, and stops with the game.
+/// SQLite file under "server/" in the data folder. It starts on a worker thread, and not before
+/// the first frame is drawn, so the first frame neither waits for it nor shares the processor
+/// with its start; it stops with the game.
 /// </summary>
 public static class EmbeddedServer
 {
