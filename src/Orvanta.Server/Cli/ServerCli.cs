@@ -1,3 +1,4 @@
+using System.Data.Common;
 using System.Diagnostics;
 using Orvanta.Server.Storage;
 
@@ -41,7 +42,7 @@ public static class ServerCli
                     return 0;
                 case "reports":
                     await using (var store = await StoreFactory.OpenAsync(options, stop))
-                        await PrintReportsAsync(store, cl.GetInt("last") ?? 20, cl.Get("uid"), output, stop);
+                        await PrintReportsAsync(store, OptionsReader.Positive(cl, "last") ?? 20, cl.Get("uid"), output, stop);
                     return 0;
                 case "saves":
                     var uid = cl.Get("uid") ?? throw new UsageException("saves needs --uid");
@@ -62,7 +63,7 @@ public static class ServerCli
             error.WriteLine(Usage);
             return 2;
         }
-        catch (Exception e) when (e is SchemaTooNewException or InvalidOperationException or IOException)
+        catch (Exception e) when (e is SchemaTooNewException or InvalidOperationException or IOException or DbException)
         {
             error.WriteLine($"Orvanta.Server: {e.Message}");
             return 1;

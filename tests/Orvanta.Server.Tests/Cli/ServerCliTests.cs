@@ -48,6 +48,14 @@ public sealed class ServerCliTests
     }
 
     [Fact]
+    public async Task A_database_given_as_a_url_is_refused_with_the_form_to_use()
+    {
+        var (code, _, error) = await RunAsync("reports", "--db", "postgresql://orvanta:pw@db/orvanta");
+        Assert.Equal(1, code);
+        Assert.Equal("Orvanta.Server: --db takes a file path or a connection string of the form \"Host=…;Database=…\", not a URL (postgresql://…).\n", error);
+    }
+
+    [Fact]
     public void Options_come_from_the_command_line_before_the_environment()
     {
         var env = new Dictionary<string, string>

@@ -216,7 +216,8 @@ public abstract class ServerContract
         var checks = new List<int>();
         for (var i = 0; i < 6; i++) checks.Add((await h.SendAsync(HttpMethod.Get, "fun=CheckVersion&uid=dev1")).Status);
         Assert.Equal([200, 200, 200, 200, 200, 429], checks);
-        Assert.Equal(200, (await h.Http.GetAsync(new Uri(h.Server.BaseAddress, "/health"))).StatusCode is System.Net.HttpStatusCode.OK ? 200 : 0);
+        // The bare endpoint is not limited.
+        Assert.Equal(System.Net.HttpStatusCode.OK, (await h.Http.GetAsync(new Uri(h.Server.BaseAddress, "/health"))).StatusCode);
     }
 
     [SkippableFact]

@@ -24,7 +24,13 @@ public sealed class SqliteGameStore : IGameStore
     /// <summary>Opens the file (creating it and its folder when missing) and migrates it to <paramref name="upTo"/> (all by default).</summary>
     public static async Task<SqliteGameStore> OpenAsync(string path, CancellationToken ct, int upTo = int.MaxValue)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var folder = Path.GetDirectoryName(path)!;
+        // Saves are the players' own: a folder made here is readable by its user only.
+        if (!Directory.Exists(folder))
+        {
+            if (OperatingSystem.IsWindows()) Directory.CreateDirectory(folder);
+            else Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
         var store = new SqliteGameStore(path);
         await store.MigrateAsync(Math.Min(upTo, SqliteSchema.Migrations.Length), ct);
         return store;
