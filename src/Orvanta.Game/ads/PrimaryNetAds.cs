@@ -156,8 +156,12 @@ public sealed partial class PrimaryNetAds : IPrimaryNet
     /// <summary>Asks the ad manager to start removing the banner.</summary>
     public void DisposeAds2() => Manager?.Dispose4Time();
 
-    /// <summary>The screen the network shows on (fetched once).</summary>
-    public IHouseAdScreen? GetActivity() => activity ??= HouseAdSdk.Screen;
+    /// <summary>The screen the network shows on; fetched again when the scene it belonged to has gone (a restart).</summary>
+    public IHouseAdScreen? GetActivity()
+    {
+        if (activity is null or HouseAdScreen { IsDestroyed: true }) activity = HouseAdSdk.Screen;
+        return activity;
+    }
 
     public HouseSplashManager GetSplashAdManager() => mSplashAdManager ??= new HouseSplashManager();
 }

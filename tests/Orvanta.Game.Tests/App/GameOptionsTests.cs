@@ -38,6 +38,7 @@ public class GameOptionsTests
     [InlineData("--server https://example.invalid", "--server needs an address")]
     [InlineData("--server http://127.0.0.1:5080/Game_Orvanta", "--server needs an address")]
     [InlineData("--server http://127.0.0.1:5080?fun=x", "--server needs an address")]
+    [InlineData("--house-ads delay=later", "'delay=later' is not one of")]
     public void Wrong_command_lines_are_refused_with_a_reason(string line, string reason)
     {
         var e = Assert.Throws<ArgumentException>(() => GameOptions.Parse(line.Split(' ')));

@@ -49,6 +49,22 @@ public sealed class HouseAdScreenTests
     }
 
     [Fact]
+    public void Every_picture_of_the_pool_is_one_of_the_games_own_and_every_line_has_both_languages()
+    {
+        using var f = new UiFixture();
+        var atlas = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "atlas", "portraits.json")));
+        var sprites = atlas.RootElement.GetProperty("sprites");
+        Assert.All(HouseAdContent.Pictures, p => Assert.True(sprites.TryGetProperty(p, out _), p));
+        Assert.All(HouseAdContent.Tips.Concat(HouseAdContent.Lore), k =>
+        {
+            var d = MultiLangOf(k);
+            Assert.False(string.IsNullOrEmpty(d.china) || string.IsNullOrEmpty(d.english), k);
+        });
+    }
+
+    private static Orvanta.Core.MultiLangOneD MultiLangOf(string key) => Orvanta.Core.MultiLang.GI().getD(key) ?? throw new Xunit.Sdk.XunitException("no text " + key);
+
+    [Fact]
     public void A_click_on_the_close_button_closes_the_break_while_the_screens_input_is_off()
     {
         using var f = new UiFixture();

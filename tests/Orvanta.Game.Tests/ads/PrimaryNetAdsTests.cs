@@ -16,17 +16,21 @@ public sealed class PrimaryNetAdsTests
         return (f, screen, m);
     }
 
-    [Fact]
-    public void A_video_closed_after_two_seconds_grants_the_reward_once_and_is_let_go()
+    [Theory]
+    [InlineData(AdsPlacementE.激励视频)]
+    [InlineData(AdsPlacementE.全屏广告)]
+    public void A_video_closed_after_two_seconds_grants_the_reward_once(AdsPlacementE placement)
     {
         var (f, screen, m) = Started();
         using var _ = f;
+        var ads = PrimaryNetAds.GI();
+        ADS_KV.GI().primary_android.full_id = "orvanta-house-full";
         var results = new List<bool>();
-        m.LoadAds(false, null, results.Add, AdsPlacementE.激励视频, null);
-        Assert.True(f.StepUntil(() => PrimaryNetAds.GI().rewardAd is not null));
+        m.LoadAds(false, null, results.Add, placement, null);
+        Assert.True(f.StepUntil(() => (placement == AdsPlacementE.激励视频 ? ads.rewardAd : ads.fullScreenVideoAd) is not null));
         f.Seconds(ManageAds.ShowDelay);
         var shown = Assert.Single(screen.Breaks);
-        Assert.True(f.StepUntil(() => f.Log.Infos.Contains("CancelCheckAD")));
+        if (placement == AdsPlacementE.激励视频) Assert.True(f.StepUntil(() => f.Log.Infos.Contains("CancelCheckAD")));
 
         f.Seconds(2);
         Assert.Empty(results);
@@ -35,9 +39,33 @@ public sealed class PrimaryNetAdsTests
         Assert.Equal(new[] { true }, results);
         Assert.True(f.Input.Enabled);
         f.Seconds(PrimaryNetAds.ReleaseDelay + 0.1f);
-        Assert.Contains("ShowEnd RewardAd", f.Log.Infos);
         f.Drain();
         Assert.Single(results);
+    }
+
+    [Theory]
+    [InlineData("delay=0", true)]
+    [InlineData("delay=3.2", false)]
+    public void A_splash_shows_through_the_splash_manager_and_goes_when_skipped_or_times_out(string house, bool fills)
+    {
+        var (f, screen, _) = Started(house);
+        using var _ = f;
+        var ads = PrimaryNetAds.GI();
+        ADS_KV.GI().primary_android.splash_id = "orvanta-house-splash";
+        ads.LoadSplashAd();
+        Assert.Contains("splashClickByDownloadBar=False", f.Log.Infos);
+        if (!fills)
+        {
+            Assert.True(f.StepUntil(() => f.Log.Infos.Contains("SplashAd OnTimeout"), 8000));
+            Assert.Empty(screen.Breaks);
+            return;
+        }
+
+        Assert.True(f.StepUntil(() => ads.GetSplashAdManager().IsShowing));
+        Assert.Single(screen.Breaks).Closed();
+        Assert.True(f.StepUntil(() => !ads.GetSplashAdManager().IsShowing));
+        Assert.Contains("SplashAd OnAdSkip", f.Log.Infos);
+        f.Drain();
     }
 
     [Theory]

@@ -12,8 +12,10 @@ public sealed partial class BottomMenu
     /// <summary>Step 1: the categories of actions, for slot <paramref name="idx"/>.</summary>
     public void SetAction(int idx)
     {
-        // The count is kept for the store review, which comes with the ad manager.
-        StoredSettings.Set("SetAction", StoredSettings.Get("SetAction") + 1);
+        // From the 17th opening on, the in-app review request.
+        var opened = StoredSettings.Get("SetAction");
+        if (opened >= 16) InApplicationReviewUtil.OpenReview(this);
+        StoredSettings.Set("SetAction", opened + 1);
 
         isPrePause = IsPaused;
         setPause(true);
