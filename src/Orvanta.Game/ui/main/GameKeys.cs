@@ -83,16 +83,17 @@ public sealed class GameKeys : Component
             return true;
         }
 
-        if (SimpleSelWin.getTop() is { } list)
-        {
-            list.Remove();
-            return true;
-        }
-
+        // Character windows stand above the list windows (a setting window over the menu goes first).
         // Windows that must be answered (creation, events) stay; Esc then counts toward quitting.
         if (CharacterManage.GI()?.Top is { IsDestroyed: false } win && win.m_oBGClick.isClick && win.m_oBGClick.isUserSetCanClick)
         {
             win.startRemove(false);
+            return true;
+        }
+
+        if (SimpleSelWin.getTop() is { } list)
+        {
+            list.Remove();
             return true;
         }
 

@@ -29,7 +29,9 @@ public sealed partial class BottomMenu
         var i = Speeds.ToList().FindIndex(x => x.Key == s.tag);
         if (i < 0) return;
         var (key, speed, need) = Speeds[i];
-        var text = Lang.S("确认调整速度", Lang.S(key), string.Format("{0}{1}", need, Lang.S("重生积分")), Lang.S("重生积分"));
+        // "5重生积分" in Chinese; English needs the space of its word separator ("5 rebirth points").
+        var price = string.Format("{0}{1}{2}", need, Lang.getPartS(Lang.getE()), Lang.S("重生积分"));
+        var text = Lang.S("确认调整速度", Lang.S(key), price, Lang.S("重生积分"));
         Confirm(text, () =>
         {
             if (SaveData.getScore() < need)
@@ -86,7 +88,8 @@ public sealed partial class BottomMenu
     /// <summary>A setting window: its name, its text in black and one button per choice.</summary>
     private static void ShowSetting(string name, string text, IEnumerable<MC_ActionTextD> buttons, Action<MC_ActionTextD, CharacterWin> cb)
     {
-        var d = new CharacterOne_D { name = Lang.S(name), explain = Lang.S(text), col = Color.Black };
+        // The player's portrait, as the action windows show it, rather than an empty frame.
+        var d = new CharacterOne_D { name = Lang.S(name), explain = Lang.S(text), col = Color.Black, tx_sp = SaveData.HasCurrent ? Player.getTX4Age() : "" };
         d.AddMCA(buttons.ToList(), cb);
         if (CharacterManage.GI()?.ShowCharacterWin(d, new C_WinSetting { fixBtnW = true }) is { } win) win.Node.Name = "Setting_" + name;
         EngineLog.Shared.Info("setting window " + name);

@@ -181,6 +181,27 @@ public class GuideTests
     }
 
     [Fact]
+    public void A_step_without_a_tag_stops_the_load_naming_the_file_the_record_and_the_field()
+    {
+        CoreServices.ResetAll();
+        var dir = Path.Combine(Path.GetTempPath(), "orvanta-guide-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(dir, "General"));
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, "General", "config_begin_yindao.json"), """{ "data": { "7": { "c_content": "x", "e_content": "x", "type": "剧情" } } }""");
+            CoreServices.Assets = new DirectoryAssetReader(dir);
+            var e = Assert.Throws<TableLoadException>(() => BeginXXYD.GI().Init());
+            Assert.Equal((BeginXXYD.FileName, "7", "tag"), (e.File, e.RecordId, e.Field));
+            Assert.False(BeginXXYD.GI().IsLoaded);
+        }
+        finally
+        {
+            CoreServices.ResetAll();
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
     public void The_shipped_story_uses_only_registered_elements_and_happenings_in_both_languages()
     {
         using var f = new GameFixture();

@@ -276,6 +276,23 @@ public class MenuTests
         Assert.True(m.F.Bottom.CheckPingJia(100, "https://store.example/review"));
     }
 
+    [Fact]
+    public void Keys_pick_a_menu_row_by_number_and_Esc_closes_the_setting_window_before_the_menu_under_it()
+    {
+        using var m = new MenuRun(0);
+        var keys = m.F.Scene.Root.FindDeep("Game")!.GetComponent<GameKeys>()!;
+        keys.PickRow(4);
+        Assert.Equal(GameFixture.S(BottomMenu.SoundOff), m.Setting.m_oNameLabel.Text);
+
+        Assert.True(keys.CloseTop());
+        m.F.Step(0.1f);
+        Assert.Null(CharacterManage.GI()!.Top);
+        Assert.NotNull(SimpleSelWin.getTop());
+        Assert.True(keys.CloseTop());
+        Assert.Null(SimpleSelWin.getTop());
+        Assert.False(keys.CloseTop());
+    }
+
     /// <summary>The game scene built again, as the loading scene does after a restart.</summary>
     private static void NextStart()
     {
