@@ -35,9 +35,10 @@ public sealed class GameServer : IAsyncDisposable
     {
         var log = new ServerLog(options.Log);
         var store = await StoreFactory.OpenAsync(options, ct);
+        WebApplication? app = null;
         try
         {
-            var app = Build(options, store, log);
+            app = Build(options, store, log);
             await app.StartAsync(ct);
             var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
             log.Info($"listening on {address}, data in {store.Place}");
@@ -45,6 +46,8 @@ public sealed class GameServer : IAsyncDisposable
         }
         catch
         {
+            // A port in use, or a cancelled start: release what was opened.
+            if (app is not null) await app.DisposeAsync();
             await store.DisposeAsync();
             throw;
         }

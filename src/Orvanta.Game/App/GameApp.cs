@@ -61,7 +61,11 @@ public static class GameApp
         {
             if (h.Fonts is not null) Orvanta.Engine.UI.UiFonts.Install(h.Fonts, h.Units.PixelsPerUnit);
         };
-        host.FirstFrame += h => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"startup_to_first_frame_ms: {h.StartupToFirstFrameMs:F0}"));
+        host.FirstFrame += h =>
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"startup_to_first_frame_ms: {h.StartupToFirstFrameMs:F0}"));
+            NetSetup.FirstFrameDrawn();
+        };
         if (script is not null) new ScriptRunner(script).Attach(host);
         else if (options.AfterFrames is { } n) new FrameCapture(n, options.ScreenshotFile, options.DumpTreeFile).Attach(host);
         if (options.BenchFrames is { } frames) new FrameBench(frames).Attach(host);

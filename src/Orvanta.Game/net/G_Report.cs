@@ -42,7 +42,8 @@ public sealed class G_Report
     {
         if (type == UpLoadErrorFun)
         {
-            Send(Load_KV.ReportURL(UpLoadErrorFun), ReportBody(go?.ToString()));
+            var body = ReportBody(go?.ToString());
+            ServerLink.WhenReady(() => Send(Load_KV.ReportURL(UpLoadErrorFun), body));
         }
         else if (type == GameR && s is not null)
         {

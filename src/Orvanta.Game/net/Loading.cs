@@ -47,10 +47,11 @@ public sealed partial class Loading : Component
         var english = MultiLang.GI().m_oE == LanguageE.英语;
         var version = m_oVersionText;
         _waited = Stopwatch.StartNew();
+        var ready = ServerLink.Ready;
         _answer = Task.Run(async () =>
         {
             // The embedded server may still be starting: its address is known once it listens.
-            await ServerLink.Ready.ConfigureAwait(false);
+            await ready.ConfigureAwait(false);
             var url = Load_KV.getURL(version, "", english);
             CoreServices.Log.Info(url, "load", G_Fun.ColGray);
             return G_Fun.GetHttpWebRequest(url, null);
@@ -88,9 +89,10 @@ public sealed partial class Loading : Component
             }
             else
             {
+                // Emptied first, so the load's own "Loading：0%" stands when the game follows at once.
+                SetStatus("");
                 AdsLoadEnd(d);
                 AdsLoadEndVersion(d.list_ads_e, EnterGame);
-                SetStatus("");
             }
 
             CoreServices.Log.Info(text ?? "", "load", G_Fun.ColGray);

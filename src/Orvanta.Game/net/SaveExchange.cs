@@ -16,21 +16,21 @@ public static class SaveExchange
     public const string NoSave = "没有存档";
     public const string NoSaveOrRefused = "没有存档或没有权限";
 
-    /// <summary>Sends the current save; "上传成功" when the server answers "Suc", else "上传失败".</summary>
-    public static NWG_UploadSD Upload()
+    /// <summary>Sends the current save (the menu's "上传存档"); "上传成功" when the server answers "Suc", else "上传失败".</summary>
+    public static NWG_UploadSD Upload(IFrameRunner? frames = null)
     {
         var go = new NWG_UploadSD("POST") { post_s = SaveData.HasCurrent ? SysFun.getObToJosn(SaveData.GI(), 1) : "" };
         go.end_cb = () => ShowCenter(MultiLang.GI().S(UploadSucceeded(go) ? "上传成功" : "上传失败"));
-        Start(UploadSD, go);
+        Start(UploadSD, go, frames);
         return go;
     }
 
-    /// <summary>Fetches the server's save for this device; a readable one replaces the local save and the game restarts with it.</summary>
-    public static NWG_UploadSD Download()
+    /// <summary>The menu's "下载存档": fetches the server's save for this device; a readable one replaces the local save and the game restarts with it.</summary>
+    public static NWG_UploadSD Download(IFrameRunner? frames = null)
     {
         var go = new NWG_UploadSD("GET");
         go.end_cb = () => Downloaded(go);
-        Start(DownloadSD, go);
+        Start(DownloadSD, go, frames);
         return go;
     }
 
@@ -61,7 +61,8 @@ public static class SaveExchange
         }
 
         ReplaceLocalSave(sd);
-        GameRestart.Restart();
+        // The restart that keeps the save: the game scene starts afresh with the downloaded life.
+        BottomMenu.AgainCB(false);
     }
 
     /// <summary>
@@ -97,11 +98,25 @@ public static class SaveExchange
         return target;
     }
 
-    private static void Start(string fun, NetWorkGo go)
+    /// <summary>Over the window's frames (or those given); without frames the answer is handled on a worker thread.</summary>
+    private static void Start(string fun, NetWorkGo go, IFrameRunner? frames)
     {
-        var url = Load_KV.ExchangeURL(fun);
-        if (PlatformServices.Current?.FrameRunner is { } frames) SysFun.GetURL_Data(url, go, frames);
-        else _ = SysFun.GetUrlAsync(url, go);
+        var runner = frames ?? PlatformServices.Current?.FrameRunner;
+        var ready = ServerLink.Ready;
+        if (runner is null)
+        {
+            ServerLink.WhenReady(() => _ = SysFun.GetUrlAsync(Load_KV.ExchangeURL(fun), go), go.error_cb);
+            return;
+        }
+
+        // A server still starting is waited for over frames, so every callback runs on the main thread.
+        runner.RunEachFrame(() =>
+        {
+            if (!ready.IsCompleted) return false;
+            if (ready.IsCompletedSuccessfully) SysFun.GetURL_Data(Load_KV.ExchangeURL(fun), go, runner);
+            else go.error_cb?.Invoke();
+            return true;
+        });
     }
 
     private static void ShowCenter(string text) => GIM.G<UIManage>()?.ShowCenterText(text);

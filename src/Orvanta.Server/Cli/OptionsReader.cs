@@ -50,7 +50,7 @@ internal static class OptionsReader
         return Path.Combine(home, "orvanta-server");
     }
 
-    private static int? Positive(CommandLine cl, string name) =>
+    public static int? Positive(CommandLine cl, string name) =>
         cl.GetInt(name) is { } n ? (n > 0 ? n : throw new UsageException($"--{name} must be above 0")) : null;
 
     private static int[] ParseList(string text) =>

@@ -1,3 +1,4 @@
+using System.Data.Common;
 using System.Diagnostics;
 using Orvanta.Server.Storage;
 
@@ -41,7 +42,7 @@ public static class ServerCli
                     return 0;
                 case "reports":
                     await using (var store = await StoreFactory.OpenAsync(options, stop))
-                        await PrintReportsAsync(store, cl.GetInt("last") ?? 20, cl.Get("uid"), output, stop);
+                        await PrintReportsAsync(store, OptionsReader.Positive(cl, "last") ?? 20, cl.Get("uid"), output, stop);
                     return 0;
                 case "saves":
                     var uid = cl.Get("uid") ?? throw new UsageException("saves needs --uid");
@@ -62,7 +63,7 @@ public static class ServerCli
             error.WriteLine(Usage);
             return 2;
         }
-        catch (Exception e) when (e is SchemaTooNewException or InvalidOperationException or IOException)
+        catch (Exception e) when (e is SchemaTooNewException or InvalidOperationException or IOException or DbException)
         {
             error.WriteLine($"Orvanta.Server: {e.Message}");
             return 1;
@@ -108,12 +109,17 @@ public static class ServerCli
         var dir = Path.Combine(Path.GetTempPath(), "orvanta-start-" + Guid.NewGuid().ToString("N"));
         try
         {
+            var options = new ServerOptions { DataDir = dir, Log = _ => { } };
             var clock = Stopwatch.StartNew();
-            var server = await GameServer.StartAsync(new ServerOptions { DataDir = dir, Log = _ => { } });
+            var server = await GameServer.StartAsync(options);
             var started = clock.Elapsed;
             clock.Restart();
             await server.DisposeAsync();
-            output.WriteLine($"start {started.TotalMilliseconds:F0} ms (store opened and migrated, listening), stop {clock.Elapsed.TotalMilliseconds:F0} ms");
+            var stopped = clock.Elapsed;
+            // A second start in the same process shows what the first one spent on loading and compiling code.
+            clock.Restart();
+            await (await GameServer.StartAsync(options)).DisposeAsync();
+            output.WriteLine($"first start {started.TotalMilliseconds:F0} ms (new SQLite file created and migrated, listening), stop {stopped.TotalMilliseconds:F0} ms; a second start and stop {clock.Elapsed.TotalMilliseconds:F0} ms");
             return 0;
         }
         finally

@@ -1,4 +1,4 @@
-using Microsoft.AspNetCore.Http.Features;
+using System.Buffers;
 
 namespace Orvanta.Server.Http;
 
@@ -8,18 +8,23 @@ internal static class BodyReader
     public static async Task<byte[]?> ReadAsync(HttpContext ctx, int limit)
     {
         if (ctx.Request.ContentLength > limit) return null;
-        // Kestrel then enforces the limit for chunked bodies too.
-        if (ctx.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } size)
-            size.MaxRequestBodySize = limit;
+        // Read one byte past the limit ourselves, so a chunked body over it gets a clean 413 too
+        // (Kestrel's own per-request limit would abort the connection under the answer).
         var buffer = new MemoryStream(ctx.Request.ContentLength is long n ? (int)n : 16 * 1024);
+        var chunk = ArrayPool<byte>.Shared.Rent(16 * 1024);
         try
         {
-            await ctx.Request.Body.CopyToAsync(buffer, ctx.RequestAborted);
+            int read;
+            while ((read = await ctx.Request.Body.ReadAsync(chunk, ctx.RequestAborted)) > 0)
+            {
+                buffer.Write(chunk, 0, read);
+                if (buffer.Length > limit) return null;
+            }
         }
-        catch (BadHttpRequestException e) when (e.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        finally
         {
-            return null;
+            ArrayPool<byte>.Shared.Return(chunk);
         }
-        return buffer.Length > limit ? null : buffer.ToArray();
+        return buffer.ToArray();
     }
 }

@@ -35,14 +35,7 @@ internal sealed class GameEndpoint(IGameStore store, ServerOptions options, Serv
 
     private async Task UploadAsync(HttpContext ctx)
     {
-        if (Uid(ctx) is not { } uid) { await Refuse(ctx, StatusCodes.Status400BadRequest, "uid is missing or malformed"); return; }
-        var body = await BodyReader.ReadAsync(ctx, options.MaxSaveBytes);
-        if (body is null)
-        {
-            log.Warn($"UploadSD uid={uid} refused: larger than {options.MaxSaveBytes} bytes");
-            await Refuse(ctx, StatusCodes.Status413PayloadTooLarge, $"a save may hold at most {options.MaxSaveBytes} bytes");
-            return;
-        }
+        if (await UidAndBodyAsync(ctx, Fun.UploadSD, "a save", options.MaxSaveBytes) is not ({ } uid, { } body)) return;
         if (KeyHash(ctx) is not { } keyHash) { await Forbid(ctx, "UploadSD", uid, "no well-formed key"); return; }
         if (!IsJsonObject(body))
         {
@@ -100,14 +93,7 @@ internal sealed class GameEndpoint(IGameStore store, ServerOptions options, Serv
 
     private async Task ReportAsync(HttpContext ctx)
     {
-        if (Uid(ctx) is not { } uid) { await Refuse(ctx, StatusCodes.Status400BadRequest, "uid is missing or malformed"); return; }
-        var body = await BodyReader.ReadAsync(ctx, options.MaxReportBytes);
-        if (body is null)
-        {
-            log.Warn($"UpLoadError uid={uid} refused: larger than {options.MaxReportBytes} bytes");
-            await Refuse(ctx, StatusCodes.Status413PayloadTooLarge, $"a report may hold at most {options.MaxReportBytes} bytes");
-            return;
-        }
+        if (await UidAndBodyAsync(ctx, Fun.UpLoadError, "a report", options.MaxReportBytes) is not ({ } uid, { } body)) return;
         if (ReportBody.Read(body, JsonOptions) is not { } report)
         {
             log.Warn($"UpLoadError uid={uid} refused: not a report ({body.Length} bytes)");
@@ -125,6 +111,20 @@ internal sealed class GameEndpoint(IGameStore store, ServerOptions options, Serv
         }
         log.Info($"UpLoadError uid={uid} stored ({body.Length} bytes)");
         await WriteAsync(ctx, StatusCodes.Status200OK, "text/plain; charset=utf-8", Suc);
+    }
+
+    /// <summary>The device and the body of a POST, or nothing once the request has been refused (400, 413).</summary>
+    private async Task<(string?, byte[]?)> UidAndBodyAsync(HttpContext ctx, string fun, string what, int limit)
+    {
+        if (Uid(ctx) is not { } uid)
+        {
+            await Refuse(ctx, StatusCodes.Status400BadRequest, "uid is missing or malformed");
+            return (null, null);
+        }
+        if (await BodyReader.ReadAsync(ctx, limit) is { } body) return (uid, body);
+        log.Warn($"{fun} uid={uid} refused: larger than {limit} bytes");
+        await Refuse(ctx, StatusCodes.Status413PayloadTooLarge, $"{what} may hold at most {limit} bytes");
+        return (uid, null);
     }
 
     private static bool IsJsonObject(byte[] body)
@@ -165,8 +165,12 @@ internal sealed class GameEndpoint(IGameStore store, ServerOptions options, Serv
         return Refuse(ctx, StatusCodes.Status503ServiceUnavailable, "the server could not store it; try again later");
     }
 
-    private static Task Refuse(HttpContext ctx, int status, string reason) =>
-        WriteAsync(ctx, status, "text/plain; charset=utf-8", Encoding.UTF8.GetBytes(reason));
+    private static Task Refuse(HttpContext ctx, int status, string reason)
+    {
+        // The rest of an oversize body stays unread: close the connection rather than let the client reuse it.
+        if (status == StatusCodes.Status413PayloadTooLarge) ctx.Response.Headers.Connection = "close";
+        return WriteAsync(ctx, status, "text/plain; charset=utf-8", Encoding.UTF8.GetBytes(reason));
+    }
 
     private static Task WriteAsync(HttpContext ctx, int status, string contentType, byte[] body)
     {

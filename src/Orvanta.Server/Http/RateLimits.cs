@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.RateLimiting;
 
@@ -20,29 +21,32 @@ internal static class RateLimits
             // A download answer with a body would be read as a save, so refusals of downloads stay empty.
             return IsDownload(context.HttpContext) ? ValueTask.CompletedTask : new ValueTask(response.WriteAsync("too many requests"));
         };
-        var byAddress = PartitionedRateLimiter.Create<HttpContext, string>(ctx => KindOf(ctx, gamePath) switch
+        // Keys are tuples of the kind and the address or device: no text is built per request.
+        var byAddress = PartitionedRateLimiter.Create<HttpContext, (Kind, IPAddress?)>(ctx => KindOf(ctx, gamePath) switch
         {
-            Kind.Check => Window("c" + Address(ctx), s.CheckPerMinute),
-            Kind.Save => Window("s" + Address(ctx), s.SavePerMinute * s.AddressFactor),
-            Kind.Report => Window("r" + Address(ctx), s.ReportPerMinute * s.AddressFactor),
-            _ => RateLimitPartition.GetNoLimiter(""),
+            Kind.Check => Window((Kind.Check, ctx.Connection.RemoteIpAddress), s.CheckPerMinute),
+            Kind.Save => Window((Kind.Save, ctx.Connection.RemoteIpAddress), Times(s.SavePerMinute, s.AddressFactor)),
+            Kind.Report => Window((Kind.Report, ctx.Connection.RemoteIpAddress), Times(s.ReportPerMinute, s.AddressFactor)),
+            _ => RateLimitPartition.GetNoLimiter<(Kind, IPAddress?)>(default),
         });
-        var byDevice = PartitionedRateLimiter.Create<HttpContext, string>(ctx => KindOf(ctx, gamePath) switch
+        var byDevice = PartitionedRateLimiter.Create<HttpContext, (Kind, string)>(ctx => KindOf(ctx, gamePath) switch
         {
-            Kind.Save => Window("s" + ctx.Request.Query["uid"], s.SavePerMinute),
-            Kind.Report => Window("r" + ctx.Request.Query["uid"], s.ReportPerMinute),
-            _ => RateLimitPartition.GetNoLimiter(""),
+            Kind.Save => Window((Kind.Save, ctx.Request.Query["uid"].ToString()), s.SavePerMinute),
+            Kind.Report => Window((Kind.Report, ctx.Request.Query["uid"].ToString()), s.ReportPerMinute),
+            _ => RateLimitPartition.GetNoLimiter<(Kind, string)>(default),
         });
         o.GlobalLimiter = PartitionedRateLimiter.CreateChained(byAddress, byDevice);
     }
 
-    private static RateLimitPartition<string> Window(string key, int perMinute) =>
+    private static RateLimitPartition<TKey> Window<TKey>(TKey key, int perMinute) =>
         RateLimitPartition.GetFixedWindowLimiter(key, _ => new FixedWindowRateLimiterOptions
         {
             PermitLimit = Math.Max(1, perMinute),
             Window = TimeSpan.FromMinutes(1),
             QueueLimit = 0,
         });
+
+    private static int Times(int a, int b) => (int)Math.Min(int.MaxValue, (long)a * b);
 
     private static Kind KindOf(HttpContext ctx, string gamePath)
     {
@@ -56,6 +60,4 @@ internal static class RateLimits
     }
 
     private static bool IsDownload(HttpContext ctx) => ctx.Request.Query["fun"] == Fun.DownloadSD;
-
-    private static string Address(HttpContext ctx) => ctx.Connection.RemoteIpAddress?.ToString() ?? "";
 }

@@ -20,7 +20,13 @@ public static partial class StoreFactory
 
     public static string SqlitePath(ServerOptions options)
     {
-        if (!string.IsNullOrWhiteSpace(options.Db)) return Path.GetFullPath(options.Db);
+        if (!string.IsNullOrWhiteSpace(options.Db))
+        {
+            // A URL would otherwise become a strange file name beside the server.
+            if (options.Db.Contains("://", StringComparison.Ordinal))
+                throw new InvalidOperationException($"--db takes a file path or a connection string of the form \"Host=…;Database=…\", not a URL ({options.Db.Split("://")[0]}://…).");
+            return Path.GetFullPath(options.Db);
+        }
         if (string.IsNullOrWhiteSpace(options.DataDir))
             throw new InvalidOperationException("The server needs a data folder (--data-dir) or a database (--db).");
         return Path.GetFullPath(Path.Combine(options.DataDir, DefaultFileName));

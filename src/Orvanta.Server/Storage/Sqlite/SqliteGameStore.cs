@@ -9,6 +9,10 @@ public sealed class SqliteGameStore : IGameStore
 {
     private readonly string _connectionString;
 
+    // SQLite takes one writer at a time; queueing writers here keeps them in order, where
+    // SQLite's own busy retries would leave some waiting for seconds.
+    private readonly SemaphoreSlim _writer = new(1, 1);
+
     private SqliteGameStore(string path)
     {
         Place = path;
@@ -20,7 +24,13 @@ public sealed class SqliteGameStore : IGameStore
     /// <summary>Opens the file (creating it and its folder when missing) and migrates it to <paramref name="upTo"/> (all by default).</summary>
     public static async Task<SqliteGameStore> OpenAsync(string path, CancellationToken ct, int upTo = int.MaxValue)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var folder = Path.GetDirectoryName(path)!;
+        // Saves are the players' own: a folder made here is readable by its user only.
+        if (!Directory.Exists(folder))
+        {
+            if (OperatingSystem.IsWindows()) Directory.CreateDirectory(folder);
+            else Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
         var store = new SqliteGameStore(path);
         await store.MigrateAsync(Math.Min(upTo, SqliteSchema.Migrations.Length), ct);
         return store;
@@ -43,6 +53,19 @@ public sealed class SqliteGameStore : IGameStore
     }
 
     public async Task<SaveWrite> PutSaveAsync(string uid, byte[] keyHash, string save, CancellationToken ct)
+    {
+        await _writer.WaitAsync(ct);
+        try
+        {
+            return await PutSaveLockedAsync(uid, keyHash, save, ct);
+        }
+        finally
+        {
+            _writer.Release();
+        }
+    }
+
+    private async Task<SaveWrite> PutSaveLockedAsync(string uid, byte[] keyHash, string save, CancellationToken ct)
     {
         await using var c = await OpenConnectionAsync(ct);
         await using var tx = (SqliteTransaction)await c.BeginTransactionAsync(ct);
@@ -77,6 +100,19 @@ public sealed class SqliteGameStore : IGameStore
     }
 
     public async Task AddReportAsync(ErrorReport report, CancellationToken ct)
+    {
+        await _writer.WaitAsync(ct);
+        try
+        {
+            await AddReportLockedAsync(report, ct);
+        }
+        finally
+        {
+            _writer.Release();
+        }
+    }
+
+    private async Task AddReportLockedAsync(ErrorReport report, CancellationToken ct)
     {
         await using var c = await OpenConnectionAsync(ct);
         await using var tx = (SqliteTransaction)await c.BeginTransactionAsync(ct);

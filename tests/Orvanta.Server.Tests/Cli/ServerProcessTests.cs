@@ -1,0 +1,59 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Orvanta.Server.Tests;
+
+/// <summary>The built executable, as an operator runs it: serve, stop with SIGTERM, export the save.</summary>
+public sealed partial class ServerProcessTests
+{
+    [SkippableFact]
+    public async Task The_executable_serves_stops_on_sigterm_with_exit_0_and_exports_what_it_kept()
+    {
+        Skip.If(OperatingSystem.IsWindows(), "SIGTERM is a Unix signal");
+        await using var db = new SqliteTestDatabase();
+        var exe = Path.Combine(AppContext.BaseDirectory, "Orvanta.Server");
+        using var server = Start(exe, "--urls", "http://127.0.0.1:0", "--data-dir", db.DataDir, "--version", "18");
+        var listening = new TaskCompletionSource<string>();
+        var log = new StringBuilder();
+        server.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is null) return;
+            lock (log) log.AppendLine(e.Data);
+            if (Listening().Match(e.Data) is { Success: true } m) listening.TrySetResult(m.Groups[1].Value);
+        };
+        server.BeginErrorReadLine();
+        var address = await listening.Task.WaitAsync(TimeSpan.FromSeconds(30));
+
+        using var http = new HttpClient();
+        var check = await http.GetStringAsync($"{address}//Game_Orvanta?now_v=17&fun=CheckVersion&uid=dev1");
+        Assert.StartsWith("{\"version\":18,", check);
+        using var upload = new HttpRequestMessage(HttpMethod.Post, $"{address}//Game_Orvanta?fun=UploadSD&uid=dev1") { Content = new StringContent("{\"day\":4}") };
+        upload.Headers.Add("X-Orvanta-Key", ServerHarness.Key);
+        Assert.Equal("Suc", await (await http.SendAsync(upload)).Content.ReadAsStringAsync());
+
+        Assert.Equal(0, Kill(server.Id, 15));
+        Assert.True(server.WaitForExit(TimeSpan.FromSeconds(30)), "the server did not stop on SIGTERM");
+        Assert.Equal(0, server.ExitCode);
+        lock (log) Assert.DoesNotContain("server error", log.ToString());
+
+        using var export = Start(exe, "saves", "--uid", "dev1", "--data-dir", db.DataDir);
+        var exported = await export.StandardOutput.ReadToEndAsync();
+        await export.WaitForExitAsync();
+        Assert.Equal((0, "{\"day\":4}\n"), (export.ExitCode, exported));
+    }
+
+    private static Process Start(string exe, params string[] args)
+    {
+        var info = new ProcessStartInfo(exe) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        return Process.Start(info)!;
+    }
+
+    [GeneratedRegex(@"listening on (http://\S+),")]
+    private static partial Regex Listening();
+
+    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int Kill(int pid, int signal);
+}
