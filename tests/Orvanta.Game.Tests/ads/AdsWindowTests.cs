@@ -73,7 +73,7 @@ public class AdsWindowTests
     {
         Skip.If(!GameRun.HasDisplay, GameRun.NoDisplay);
         var play = new PlayRun(nameof(AdsWindowTests), lang);
-        // Without the first-run guide: its overlay would hold the action button and the banner waits for its end.
+        // The first-run guide would hold the bottom menu this story clicks.
         play.Setting(Orvanta.Core.StoredSettings.UnBeginnTutorial, 1);
         var run = play.Run("watch", Watch);
         Assert.True(run.ExitCode == 0, run.ToString());
