@@ -52,6 +52,7 @@ public static class GameApp
         GameInit.SpeedOverride = options.Speed;
         AdsSettings.CommandLine = options.HouseAds;
         var services = new PlatformServices(folders);
+        NetSetup.Install(options.Server, folders);
         startup.Mark("core");
         EngineLog.Shared.Info($"data folder {folders.PersistentData}, version {GameVersion.Text}, device {services.DeviceId}, language {services.SystemLanguage}", "start");
 
@@ -73,6 +74,7 @@ public static class GameApp
         {
             if (harness || options.Verbose) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"startup_to_first_frame_ms: {h.StartupToFirstFrameMs:F0}"));
             EngineLog.Shared.Info($"startup_phases_ms: {h.Startup}", "start");
+            NetSetup.FirstFrameDrawn();
         };
         if (script is not null) new ScriptRunner(script).Attach(host);
         else if (options.AfterFrames is { } n) new FrameCapture(n, options.ScreenshotFile, options.DumpTreeFile).Attach(host);
@@ -87,6 +89,10 @@ public static class GameApp
             EngineLog.Shared.Error($"The game stopped: {e}");
             Console.Error.WriteLine($"Orvanta stopped: {e}");
             return 1;
+        }
+        finally
+        {
+            NetSetup.Shutdown();
         }
         return host.ExitCode;
     }

@@ -82,6 +82,8 @@ public class FirstLifeTests
     {
         Skip.If(!GameRun.HasDisplay, GameRun.NoDisplay);
         var play = new PlayRun(nameof(FirstLifeTests), lang);
+        // This life is played without the guide; GuideWindowTests walks the guide itself.
+        play.Setting(Orvanta.Core.StoredSettings.UnBeginnTutorial, 1);
 
         var first = play.Run("first", FirstRun, "--speed", "30");
         Assert.True(first.ExitCode == 0, first.ToString());

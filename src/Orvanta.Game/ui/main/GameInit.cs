@@ -25,6 +25,7 @@ public static class GameInit
         try
         {
             Manage.GI().init();
+            BeginXXYD.GI().Init();
             CoreBoot.ApplyForced(MultiLang.GI());
         }
         catch (Exception e)
