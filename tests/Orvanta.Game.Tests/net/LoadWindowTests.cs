@@ -57,6 +57,9 @@ public class LoadWindowTests
         Assert.True(File.Exists(db), "the embedded server keeps its SQLite file in the data folder's server/");
         var reports = TestServer.ReportsAsync(db).GetAwaiter().GetResult();
         Assert.Contains("a fault for the report", reports);
+        // The first report carries the loading scene's clicks: the game scene's warm-up saves do not empty the trail.
+        var first = reports[reports.IndexOf("a fault for the report", StringComparison.Ordinal)..];
+        Assert.Matches("trail: .*Mono_OnClick_开始", first);
         // The second report carries the click that closed the first report's window.
         var second = reports[reports.IndexOf("a second fault", StringComparison.Ordinal)..];
         Assert.Matches("trail: .*BtnC_OnClick_", second);

@@ -83,6 +83,9 @@ public static class GameInit
         kv.isHideEvent = true;
         var printing = G_Fun.GetIsPrint();
         G_Fun.SetPrint(false);
+        // Its saves are not the player's: they must not empty the report trail.
+        var onSaving = SaveData.OnSaving;
+        SaveData.OnSaving = null;
         // A log of its own, so the log's summary lines are compiled too; the screen registers the real one.
         var log = new MainMidText();
         GIM.Register(log);
@@ -108,6 +111,7 @@ public static class GameInit
             kv.isUnSave = unSave;
             kv.isHideEvent = hideEvent;
             G_Fun.SetPrint(printing);
+            SaveData.OnSaving = onSaving;
             // The warm-up never touched the real save: put it back as it stands (it may have come from the backup).
             SaveData.SetCurrent(real);
             var client = GIC.G<ClientFun>();
