@@ -25,6 +25,7 @@ public sealed partial class Manage
     public void init()
     {
         isInitEnd = false;
+        TablesLoaded = false;
         try
         {
             m_sSa.m_sAssetsPath = CoreServices.Assets.RootPath;
@@ -32,6 +33,8 @@ public sealed partial class Manage
             {
                 table.Load();
             }
+
+            TablesLoaded = true;
 
             LoadSaveOrStartNew();
             initOver();

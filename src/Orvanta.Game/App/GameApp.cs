@@ -36,8 +36,18 @@ public static class GameApp
         // Harness runs keep stdout for their results; the log goes to stderr there.
         EngineLog.Shared.EchoToConsole = true;
         EngineLog.Shared.EchoInfoToStdErr = script is not null || options.AfterFrames is not null || options.BenchFrames is not null;
-        var folders = AppFolders.Resolve(options.DataDir);
-        InstallCoreServices(folders);
+        AppFolders folders;
+        try
+        {
+            folders = AppFolders.Resolve(options.DataDir);
+            InstallCoreServices(folders);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            // Nothing can be kept without a data folder: say which and why, and stop before any window.
+            Console.Error.WriteLine($"Orvanta: the data folder {options.DataDir ?? AppFolders.DefaultDataFolder(Environment.GetEnvironmentVariable)} cannot be used: {e.Message}");
+            return 2;
+        }
         CoreBoot.Start(options.Language, SystemLanguage.Current);
         GameInit.SpeedOverride = options.Speed;
         var services = new PlatformServices(folders);

@@ -1,0 +1,4 @@
+namespace Orvanta.Core;
+
+/// <summary>A file that is there but must not be used as it is: special, empty, oversized or not UTF-8. Kept aside like a damaged one.</summary>
+public sealed class UnusableFileException(string message) : IOException(message);
