@@ -34,6 +34,7 @@ public sealed partial class Manage
                 table.Load();
             }
 
+            TableRefusals.Check();
             TablesLoaded = true;
 
             LoadSaveOrStartNew();
