@@ -10,6 +10,16 @@ namespace Orvanta.Sim;
 /// </summary>
 public sealed class CheckCommand : ISimCommand
 {
+    private const string Usage = "usage: Orvanta.Sim check [--content DIR] [--data DIR] [--seed N] [--verbose]";
+
+    private static readonly Dictionary<string, string> Needs = new()
+    {
+        ["--content"] = "a folder",
+        ["--seed"] = "a whole number",
+        ["--data"] = "a folder",
+        ["--verbose"] = "",
+    };
+
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
         var content = Path.Combine(AppContext.BaseDirectory, "content");
@@ -34,7 +44,8 @@ public sealed class CheckCommand : ISimCommand
                     verbose = true;
                     break;
                 default:
-                    stderr.WriteLine("usage: Orvanta.Sim check [--content DIR] [--data DIR] [--seed N] [--verbose]");
+                    stderr.WriteLine(ArgError.Describe(args, i, Needs));
+                    stderr.WriteLine(Usage);
                     return 2;
             }
         }
@@ -45,8 +56,14 @@ public sealed class CheckCommand : ISimCommand
             return 2;
         }
 
+        if (keptData is not null && ArgError.FolderProblem("--data", keptData) is { } dataProblem)
+        {
+            stderr.WriteLine(dataProblem);
+            return 2;
+        }
+
         // A given data folder (with its save) is used and kept; otherwise a fresh one is made and removed.
-        var data = keptData ?? Path.Combine(Path.GetTempPath(), "orvanta-check-" + Guid.NewGuid().ToString("N"));
+        var data = keptData ?? ScratchFolders.Make(Path.GetTempPath(), "orvanta-check");
         var log = new ListLogSink();
         if (verbose)
         {

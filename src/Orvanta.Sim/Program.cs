@@ -7,6 +7,7 @@ public static class Program
         ["check"] = () => new CheckCommand(),
         ["play"] = () => new PlayCommand(),
         ["bench"] = () => new BenchCommand(),
+        ["live"] = () => new LiveCommand(),
     };
 
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
@@ -15,6 +16,8 @@ public static class Program
     {
         if (args.Length == 0 || !Commands.TryGetValue(args[0], out var make))
         {
+            if (args.Length > 0)
+                stderr.WriteLine($"error: unknown command '{args[0]}'");
             stderr.WriteLine("usage: Orvanta.Sim " + string.Join("|", Commands.Keys) + " [options]");
             return 2;
         }

@@ -14,7 +14,7 @@ public sealed class SimSession : IDisposable
 
     public SimSession(string content, int seed, ILogSink log)
     {
-        _data = Path.Combine(Scratch.Value, "orvanta-sim-" + Guid.NewGuid().ToString("N"));
+        _data = ScratchFolders.Make(Scratch.Value, "orvanta-sim");
         // A process that exits mid-life (a worker past its stop deadline) still takes its folder with it.
         AppDomain.CurrentDomain.ProcessExit += DeleteData;
         CoreServices.ResetAll();
