@@ -129,7 +129,8 @@ public sealed class CheckCommand : ISimCommand
             {
                 // A load check of one record: its fixed text, and where it was found.
                 var record = error.PlaceRecord is null ? "" : $"record {error.PlaceRecord}: ";
-                report.WriteLine($"error: {error.PlaceFile}: {record}{line}");
+                var field = error.PlaceField is null ? "" : $" (field {error.PlaceField})";
+                report.WriteLine($"error: {error.PlaceFile}: {record}{line}{field}");
             }
             else if (failure is null || line != failure.Message)
             {

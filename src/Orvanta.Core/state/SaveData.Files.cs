@@ -102,6 +102,11 @@ public partial class SaveData
                 // Kept where it is when it cannot be moved (a read-only folder): still named to the player.
                 kept = new SaveLoadNotice(KeepAside(path) ?? path, FirstLine(error), false);
             }
+            else if (Directory.Exists(path) || File.Exists(path))
+            {
+                // There but unreadable (a folder in its place, no permission): left alone, and named too.
+                kept = new SaveLoadNotice(path, FirstLine(error), false);
+            }
         }
 
         return sd;
