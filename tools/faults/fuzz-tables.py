@@ -123,7 +123,13 @@ def one(i):
     rnd = random.Random(i)
     t = load(CONTENT)
     raw = {}
-    kinds = [mutate(t, rnd, raw) for _ in range(rnd.randint(1, 3))]
+    kinds = []
+    for _ in range(rnd.randint(1, 3)):
+        try:
+            kinds.append(mutate(t, rnd, raw))
+        except (TypeError, KeyError, AttributeError, IndexError, StopIteration):
+            # An earlier mutation left a shape this one cannot work on; the set stays as it is.
+            kinds.append("skipped")
     keep = False
     work = tempfile.mkdtemp(prefix="orvanta-fuzz-")
     try:

@@ -17,6 +17,11 @@ public sealed class DirectoryAssetReader(string rootPath) : IAssetReader
             // Nothing to read (an empty file, a FIFO or a device): no text, which the loader names.
             return null;
         }
+        catch (UnusableFileException)
+        {
+            // Oversized or not UTF-8: the loader names it rather than calling it missing.
+            throw;
+        }
         catch (IOException)
         {
             return null;

@@ -10,7 +10,7 @@ public sealed partial class Manage
     public bool isInitEnd;
 
     /// <summary>Every table of this start-up has loaded, so a save can be checked against them.</summary>
-    internal static bool TablesLoaded { get; private set; }
+    internal static bool TablesLoaded { get; set; }
 
     public static Manage GI() => m_sManage ??= new Manage();
 

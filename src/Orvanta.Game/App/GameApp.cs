@@ -45,7 +45,9 @@ public static class GameApp
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             // Nothing can be kept without a data folder: say which and why, and stop before any window.
-            Console.Error.WriteLine($"Orvanta: the data folder {options.DataDir ?? AppFolders.DefaultDataFolder(Environment.GetEnvironmentVariable)} cannot be used: {e.Message}");
+            var dir = options.DataDir ?? AppFolders.DefaultDataFolder(Environment.GetEnvironmentVariable);
+            var why = File.Exists(dir) ? "it is a file, not a folder" : e.Message;
+            Console.Error.WriteLine($"Orvanta: the data folder {dir} cannot be used: {why}");
             return 2;
         }
         CoreBoot.Start(options.Language, SystemLanguage.Current);

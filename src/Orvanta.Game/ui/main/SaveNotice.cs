@@ -48,7 +48,7 @@ public sealed class SaveNotice : Component
         }
 
         if (text == _shown) return;
-        if (text is not null && _shown is null)
+        if (text is not null)
         {
             EngineLog.Shared.Info("save notice: " + text.Replace('\n', ' '), "save");
         }
