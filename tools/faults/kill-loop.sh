@@ -16,7 +16,9 @@ one() {
   exec 9>"$dir.lock"; flock 9
   dotnet "$sim" live --data-dir "$dir" --seed "$i" >"$out" 2>&1 &
   local pid=$!
-  # Up to ~1.5 s of play, at a random moment.
+  # Once the life is loaded, up to ~1.5 s of play, at a random moment.
+  local t=0
+  while ! grep -q '^life ' "$out" && [ $t -lt 300 ]; do sleep 0.1; t=$((t + 1)); done
   sleep "0.$(( RANDOM % 9 + 1 ))$(( RANDOM % 10 ))"; sleep "$(( RANDOM % 2 ))"
   kill -9 "$pid" 2>/dev/null; wait "$pid" 2>/dev/null
   local first last name

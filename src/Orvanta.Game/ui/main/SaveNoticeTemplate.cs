@@ -7,8 +7,8 @@ namespace Orvanta.Game;
 /// <summary>The save notice's look: a dark band with light text over the top of the text log.</summary>
 public static class SaveNoticeTemplate
 {
-    public static readonly Vector2 Position = new(0, MainLook.MidHeight / 2 - 85);
-    public static readonly Vector2 Size = new(MainLook.PanelWidth - 16, 150);
+    public static readonly Vector2 Position = new(0, MainLook.MidHeight / 2 - 100);
+    public static readonly Vector2 Size = new(MainLook.PanelWidth - 16, 184);
 
     public static SaveNotice Build(Node parent)
     {
@@ -19,7 +19,7 @@ public static class SaveNoticeTemplate
         panel.Depth = 40;
         panel.RaycastTarget = true;
         panel.Node.AddComponent<BtnC>().cb = notice.Dismiss;
-        var text = UiParts.Label(panel.Node, "Text", new Vector2(-Size.X / 2 + 18, Size.Y / 2 - 14), UiLook.HintSize + 2, Color.White, Pivot.TopLeft, Size.X - 36);
+        var text = UiParts.Label(panel.Node, "Text", new Vector2(-Size.X / 2 + 28, Size.Y / 2 - 20), UiLook.HintSize + 2, Color.White, Pivot.TopLeft, Size.X - 56);
         text.Depth = 41;
         text.MaxLines = 6;
         notice.m_oPanel = panel.Node;
