@@ -52,7 +52,7 @@ fi
 # A folder where the save file belongs (the last good save is its backup).
 dirsave="$work/dirsave"; life "$dirsave"
 rm "$dirsave/save/default.data"; mkdir "$dirsave/save/default.data"
-play folder-in-place "$dirsave" "folder stands where" "$dirsave/save/default.data.bak"
+play folder-in-place "$dirsave" "folder stands where the file" "$dirsave/save/default.data.bak"
 
 # A data folder that is a file: one line and exit code 2.
 touch "$work/afile"
