@@ -1,3 +1,5 @@
+using Orvanta.Core;
+
 namespace Orvanta.Sim.Tests;
 
 /// <summary>A command line that cannot be used gets one line naming the argument and exit code 2, never an exception.</summary>

@@ -9,8 +9,8 @@ game=${GAME:-src/Orvanta.Game/bin/Debug/net10.0/Orvanta.Game}
 sim=${SIM:-src/Orvanta.Sim/bin/Debug/net10.0/Orvanta.Sim.dll}
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
-# Start the clock, then answer option 1 of any event window every two seconds.
-{ printf 'wait-for Game/MainUI/UpMenu/Name 60\nkey Space\n'; for _ in $(seq 300); do printf 'wait-seconds 2\nkey D1\n'; done; } > "$work/play.txt"
+# Start the clock, then answer an event window (option 1, then 2) every second.
+{ printf 'wait-for Game/MainUI/UpMenu/Name 60\nkey Space\n'; for _ in $(seq 300); do printf 'wait-seconds 1\nkey D1\nwait-seconds 1\nkey D2\n'; done; } > "$work/play.txt"
 
 one() {
   local i=$1 dir="$work/d$(( $1 % par ))" out rep
@@ -34,6 +34,8 @@ one() {
   rday=$(echo "$after" | grep -m1 '^life ' | sed 's/.* day \([0-9]*\) .*/\1/')
   if [ "$saves" -eq 0 ]; then
     echo "nostart $i: $(grep -m3 -i 'error\|stopped' "$out" | tr '\n' ' ')"
+    # A life that does not move within the wait (an event nobody can answer) is replaced.
+    rm -rf "$dir"
   elif [ -z "$rday" ] || echo "$after" | grep -q '^notice'; then
     echo "UNLOADABLE $i: $after"
   elif [ "$rname" != "$name" ]; then

@@ -9,6 +9,7 @@ public static class DeviceId
     public static string LoadOrCreate(string dataFolder)
     {
         var path = Path.Combine(dataFolder, FileName);
+        DeleteLeftovers(dataFolder);
         try
         {
             var info = new FileInfo(path);
@@ -61,6 +62,20 @@ public static class DeviceId
         finally
         {
             if (File.Exists(temp)) File.Delete(temp);
+        }
+    }
+
+    /// <summary>Temporaries of writes killed before their rename.</summary>
+    private static void DeleteLeftovers(string dataFolder)
+    {
+        try
+        {
+            foreach (var temp in Directory.EnumerateFiles(dataFolder, FileName + ".*.tmp"))
+                File.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be listed or written has nothing this run could clean.
         }
     }
 

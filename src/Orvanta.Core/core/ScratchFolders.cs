@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 
-namespace Orvanta.Sim;
+namespace Orvanta.Core;
 
 /// <summary>
 /// Scratch data folders named after the process that made them, so a later run can remove the
