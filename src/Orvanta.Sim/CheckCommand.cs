@@ -73,11 +73,7 @@ public sealed class CheckCommand : ISimCommand
         CoreServices.ResetAll();
         try
         {
-            CoreServices.Assets = new DirectoryAssetReader(content);
-            CoreServices.Data = new DirectoryDataFolder(data);
-            CoreServices.Store = new FileIntStore(Path.Combine(data, "settings.json"));
-            CoreServices.Random = new SeededRandomSource(seed);
-            CoreServices.Log = log;
+            SimServices.Install(content, data, seed, log);
             return Check(content, stdout, log);
         }
         finally

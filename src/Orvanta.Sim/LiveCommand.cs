@@ -67,14 +67,9 @@ public sealed class LiveCommand : ISimCommand
         }
 
         var log = new ListLogSink();
-        CoreServices.ResetAll();
         try
         {
-            CoreServices.Assets = new DirectoryAssetReader(content);
-            CoreServices.Data = new DirectoryDataFolder(data);
-            CoreServices.Store = new FileIntStore(Path.Combine(data, "settings.json"));
-            CoreServices.Random = new SeededRandomSource(seed);
-            CoreServices.Log = log;
+            SimServices.Install(content, data, seed, log);
             var window = new HeadlessEventWindow();
             GIC.G<ClientFun>().eventWindow = window;
             Manage.GI().init();
