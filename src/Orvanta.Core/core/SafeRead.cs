@@ -39,11 +39,6 @@ public static class SafeRead
             throw new FileNotFoundException("no file " + path, path);
         }
 
-        if (info.LinkTarget is not null && info.ResolveLinkTarget(true) is { } target && Directory.Exists(target.FullName))
-        {
-            throw new IOException($"{path} is a folder, not a file");
-        }
-
         if (info.Length == 0)
         {
             // A FIFO or a device reports no size and would block or never end: an empty file is refused alike.

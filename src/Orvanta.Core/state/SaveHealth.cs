@@ -16,6 +16,7 @@ public static class SaveHealth
     private static string _folder = "";
     private static string _detail = "";
     private static int _failures;
+    private static int _changes;
 
     static SaveHealth() => CoreServices.RegisterReset(Reset);
 
@@ -55,6 +56,18 @@ public static class SaveHealth
         }
     }
 
+    /// <summary>Counts the changes of <see cref="Problem"/>, so a screen redraws only when it moved.</summary>
+    public static int Changes
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return _changes;
+            }
+        }
+    }
+
     /// <summary>Failed writes since the last one that landed.</summary>
     public static int Failures
     {
@@ -71,6 +84,11 @@ public static class SaveHealth
     {
         lock (Gate)
         {
+            if (_problem != SaveProblem.None)
+            {
+                _changes++;
+            }
+
             _problem = SaveProblem.None;
             _failures = 0;
             _detail = "";
@@ -83,6 +101,11 @@ public static class SaveHealth
         var problem = Classify(path, e);
         lock (Gate)
         {
+            if (_problem != problem || _folder != folder)
+            {
+                _changes++;
+            }
+
             _problem = problem;
             _folder = folder;
             _detail = e.Message;

@@ -15,6 +15,7 @@ public sealed class SaveNotice : Component
 
     private SaveLoadNotice? _loadNotice;
     private string? _shown;
+    private int _seenChanges = -1;
 
     /// <summary>The text on show, or null when the notice is hidden.</summary>
     public string? Shown => _shown;
@@ -30,7 +31,11 @@ public sealed class SaveNotice : Component
         Refresh();
     }
 
-    protected override void Update() => Refresh();
+    protected override void Update()
+    {
+        // Words are made only when the state of saving moved, not every frame.
+        if (SaveHealth.Changes != _seenChanges) Refresh();
+    }
 
     /// <summary>A tap closes the damaged-save message; the cannot-save message stays until a save lands.</summary>
     public void Dismiss()
@@ -41,6 +46,7 @@ public sealed class SaveNotice : Component
 
     private void Refresh()
     {
+        _seenChanges = SaveHealth.Changes;
         var text = SaveNoticeText.CannotSave();
         if (text is null && SaveNoticeText.KeptAside(_loadNotice) is { } kept)
         {
