@@ -42,12 +42,12 @@ public static class SafeRead
         if (info.Length == 0)
         {
             // A FIFO or a device reports no size and would block or never end: an empty file is refused alike.
-            throw new UnusableFileException($"{path} is empty or not a regular file");
+            throw new UnusableFileException(path, "is empty or not a regular file");
         }
 
         if (info.Length > limit)
         {
-            throw new UnusableFileException(string.Format(CultureInfo.InvariantCulture, "{0} has {1} bytes, more than the {2} allowed", path, info.Length, limit));
+            throw new UnusableFileException(path, string.Format(CultureInfo.InvariantCulture, "has {0} bytes, more than the {1} allowed", info.Length, limit));
         }
 
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.SequentialScan);
@@ -64,7 +64,7 @@ public static class SafeRead
             read += n;
             if (read > limit)
             {
-                throw new UnusableFileException(string.Format(CultureInfo.InvariantCulture, "{0} grew past the {1} bytes allowed while being read", path, limit));
+                throw new UnusableFileException(path, string.Format(CultureInfo.InvariantCulture, "grew past the {0} bytes allowed while being read", limit));
             }
         }
 
@@ -84,7 +84,7 @@ public static class SafeRead
         }
         catch (DecoderFallbackException)
         {
-            throw new UnusableFileException(string.Format(CultureInfo.InvariantCulture, "{0}: invalid UTF-8 at byte {1}", name, FirstInvalid(bytes, start)));
+            throw new UnusableFileException(name, string.Format(CultureInfo.InvariantCulture, "has invalid UTF-8 at byte {0}", FirstInvalid(bytes, start)));
         }
     }
 

@@ -15,7 +15,7 @@ public static class TableReader
         }
         catch (UnusableFileException e)
         {
-            throw new TableLoadException(file, null, null, e.Message, e);
+            throw new TableLoadException(file, null, null, "the file " + e.Problem, e);
         }
 
         if (string.IsNullOrEmpty(text))
