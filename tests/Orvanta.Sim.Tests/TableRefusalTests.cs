@@ -32,6 +32,7 @@ public class TableRefusalTests
         ["empty experience ladder"] = ("config_exp.json", d => d.Clear()),
         ["empty portrait table"] = ("config_touxiang.json", d => d.Clear()),
         ["fraction in a whole number"] = ("config_exp.json", d => d["2"]!["exp"] = 0.5),
+        ["null entry in a list of names"] = ("config_game_job_type.json", d => d["2"]!["up_k"]![0] = null),
         ["whole number written as 3.0 and null members"] = ("config_exp.json", d =>
         {
             d["2"]!["add_exp"] = JsonValue.Create(d["2"]!["add_exp"]!.GetValue<int>() + 0.0);
@@ -50,6 +51,7 @@ public class TableRefusalTests
         { "empty experience ladder", "error: /General/config_exp.json: field data: the table has no records" },
         { "empty portrait table", "error: /General/config_touxiang.json: field data: the table has no records" },
         { "fraction in a whole number", "error: /General/config_exp.json: record 2, field exp: 0.5 could not be converted to a whole number" },
+        { "null entry in a list of names", "error: /General/config_game_job_type.json: record 2, field up_k: entry 0 is null, not a text" },
         { "whole number written as 3.0 and null members", "" },
     };
 
