@@ -224,7 +224,7 @@ public partial class SaveData
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or ArgumentException or FormatException or OverflowException)
         {
-            problem = e.GetType().Name + ": " + e.Message;
+            problem = e.ToString();
             return null;
         }
 
