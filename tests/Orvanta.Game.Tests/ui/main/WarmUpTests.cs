@@ -8,7 +8,8 @@ public class WarmUpTests
 {
     private static string SavePath(GameFixture f) => Path.Combine(f.DataRoot, SaveData.SaveFolder, SaveData.DefaultName + SaveData.FileExtension);
 
-    private static int ScratchFolders() => Directory.GetDirectories(Path.GetTempPath(), "orvanta-warm-*").Length;
+    // Only this process's folders: other runs on the machine make and sweep their own at any time.
+    private static int ScratchFolders() => Directory.GetDirectories(Path.GetTempPath(), $"orvanta-warm-{Environment.ProcessId}-*").Length;
 
     [Fact]
     public void A_saved_life_is_loaded_unchanged_and_its_file_still_holds_it()
