@@ -75,7 +75,8 @@ public static class GameInit
         var (unSave, hideEvent) = (kv.isUnSave, kv.isHideEvent);
         var real = SaveData.GI()!;
         var realData = CoreServices.Data;
-        var scratch = Path.Combine(Path.GetTempPath(), "orvanta-warm-" + Guid.NewGuid().ToString("N"));
+        // Named after this process, so a later start sweeps the folder of a run killed while warming up.
+        var scratch = ScratchFolders.Make(Path.GetTempPath(), "orvanta-warm");
         LastWarmUpFolder = scratch;
         CoreServices.Data = new DirectoryDataFolder(scratch);
         // Saves on: the first day-start save (copy, writer thread, serialiser) is then paid here.
