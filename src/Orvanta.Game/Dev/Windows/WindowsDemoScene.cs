@@ -3,7 +3,7 @@ using Orvanta.Core;
 using Orvanta.Engine;
 using Orvanta.Engine.UI;
 
-namespace Orvanta.Game.Demo;
+namespace Orvanta.Game.Dev.Windows;
 
 /// <summary>
 /// A page of buttons that opens each common window with the game's own texts: confirmations,

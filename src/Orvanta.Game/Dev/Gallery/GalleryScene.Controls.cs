@@ -1,9 +1,9 @@
 using Microsoft.Xna.Framework;
 using Orvanta.Engine;
 using Orvanta.Engine.UI;
-using static Orvanta.Game.Gallery.GalleryKit;
+using static Orvanta.Game.Dev.Gallery.GalleryKit;
 
-namespace Orvanta.Game.Gallery;
+namespace Orvanta.Game.Dev.Gallery;
 
 public static partial class GalleryScene
 {

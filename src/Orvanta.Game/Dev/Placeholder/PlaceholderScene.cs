@@ -21,18 +21,15 @@ public static class PlaceholderScene
         var countText = count.AddComponent(new TextBlock { Text = "点击次数: 0", FontSize = 36f });
 
         var clicks = 0;
-        var button = scene.CreateNode("ClickButton");
-        button.LocalPosition = new Vector2(0, 0);
-        button.AddComponent(new SimpleButton
+        // The game's own button (press swell, click sound, report trail), not a second kind of button.
+        var (button, caption) = UiParts.Button(scene.Root, "ClickButton", new Vector2(320, 96), Vector2.Zero, main: true);
+        caption.Text = "点我 Click";
+        button.cb = () =>
         {
-            Text = "点我 Click",
-            Clicked = () =>
-            {
-                clicks++;
-                countText.Text = $"点击次数: {clicks}";
-                EngineLog.Shared.Info($"Placeholder button clicked ({clicks}).");
-            },
-        });
+            clicks++;
+            countText.Text = $"点击次数: {clicks}";
+            EngineLog.Shared.Info($"Placeholder button clicked ({clicks}).");
+        };
 
         var frame = scene.CreateNode("Frame");
         frame.AddComponent(new ScreenFrame());

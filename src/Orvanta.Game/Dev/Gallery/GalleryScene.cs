@@ -1,9 +1,9 @@
 using Microsoft.Xna.Framework;
 using Orvanta.Engine;
 using Orvanta.Engine.UI;
-using static Orvanta.Game.Gallery.GalleryKit;
+using static Orvanta.Game.Dev.Gallery.GalleryKit;
 
-namespace Orvanta.Game.Gallery;
+namespace Orvanta.Game.Dev.Gallery;
 
 /// <summary>
 /// Every widget of the UI kit on one portrait screen: mark-up text with links, panels, a scroll

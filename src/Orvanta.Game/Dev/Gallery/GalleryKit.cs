@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework;
 using Orvanta.Engine;
 using Orvanta.Engine.UI;
 
-namespace Orvanta.Game.Gallery;
+namespace Orvanta.Game.Dev.Gallery;
 
 /// <summary>Short ways to put widgets on nodes while building the gallery.</summary>
 internal static class GalleryKit

@@ -8,9 +8,9 @@ public class GameScenesTests
     public void Every_named_scene_is_registered_and_the_default_exists()
     {
         var scenes = GameScenes.Create();
-        Assert.Contains(GameScenes.Placeholder, scenes.Names);
-        Assert.Contains(GameScenes.TextBench, scenes.Names);
-        Assert.Contains(GameScenes.Gallery, scenes.Names);
+        Assert.Contains(DevScenes.Placeholder, scenes.Names);
+        Assert.Contains(DevScenes.TextBench, scenes.Names);
+        Assert.Contains(DevScenes.Gallery, scenes.Names);
         Assert.True(scenes.IsRegistered(GameScenes.Default));
     }
 
@@ -18,7 +18,7 @@ public class GameScenesTests
     public void Placeholder_button_counts_clicks_made_through_the_input_system()
     {
         var scenes = GameScenes.Create();
-        var scene = scenes.Load(GameScenes.Placeholder);
+        var scene = scenes.Load(DevScenes.Placeholder);
         var screen = new UnitSpace(540, 960);
         var target = ScriptRunner.Resolve(scenes, "ClickButton").GetComponent<IHitTarget>()!;
         scenes.Input.QueueClick(target.WorldBounds.Center);

@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework;
 using Orvanta.Engine;
 using Orvanta.Engine.UI;
 
-namespace Orvanta.Game.Gallery;
+namespace Orvanta.Game.Dev.Gallery;
 
 /// <summary>A full screen of mixed Chinese and English mark-up in labels, to measure the cost of drawing text.</summary>
 public static class GalleryTextBench

@@ -1,7 +1,7 @@
 using Orvanta.Core;
 using Orvanta.Engine;
 
-namespace Orvanta.Game.Demo;
+namespace Orvanta.Game.Dev.Windows;
 
 public static partial class WindowsDemoScene
 {

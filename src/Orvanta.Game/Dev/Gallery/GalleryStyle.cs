@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework;
 
-namespace Orvanta.Game.Gallery;
+namespace Orvanta.Game.Dev.Gallery;
 
 /// <summary>Ink-and-paper colours of the gallery.</summary>
 internal static class GalleryStyle

@@ -1,7 +1,7 @@
 using Orvanta.Engine;
 using Orvanta.Engine.UI;
 
-namespace Orvanta.Game.Gallery;
+namespace Orvanta.Game.Dev.Gallery;
 
 /// <summary>Fills the gallery's progress bar over a few seconds, again and again.</summary>
 internal sealed class GalleryProgressDriver : Component

@@ -44,7 +44,7 @@ public sealed class FlowWindowTests
         var dir = GameRun.ArtefactDir("creation-" + lang);
         var shot = Path.Combine(dir, "creation.png");
         var talents = Path.Combine(dir, "talents.png");
-        var run = Run(dir, GameScenes.FlowsCreate, lang, $"""
+        var run = Run(dir, DevScenes.FlowsCreate, lang, $"""
             wait-for {Win}
             wait-frames 45
             expect-text {Win}/Name {Text("初始化主角", lang)}
@@ -71,7 +71,7 @@ public sealed class FlowWindowTests
         var dir = GameRun.ArtefactDir("event-" + lang);
         var shot = Path.Combine(dir, "event.png");
         var answered = Path.Combine(dir, "answered.png");
-        var run = Run(dir, GameScenes.FlowsEvent, lang, $"""
+        var run = Run(dir, DevScenes.FlowsEvent, lang, $"""
             wait-for {Win}
             wait-frames 45
             expect-text {Win}/Name {Text(FlowsDemoScene.DemoEvent, lang)}
