@@ -101,6 +101,7 @@ public partial class SaveData
         }
 
         var path = getSavePath(fileName ?? DefaultName);
+        RememberFileImage(path, sd);
         if (_writer.IsBackground)
         {
             // A day start saves every day: hand the worker a copy to serialise, not the live save.
@@ -115,8 +116,16 @@ public partial class SaveData
     }
 
     /// <summary>Writes a ready text as the save file of that name. The file is plain text; compression was never used.</summary>
-    public static void SaveToDisk4Compress(string _s, string? _name, bool _isCompress) =>
-        _writer.Enqueue(getSavePath(_name ?? DefaultName), SysFun.String2Byte(_s));
+    public static void SaveToDisk4Compress(string _s, string? _name, bool _isCompress)
+    {
+        var path = getSavePath(_name ?? DefaultName);
+        if (path == _fileImagePath)
+        {
+            ForgetFileImage();
+        }
+
+        _writer.Enqueue(path, SysFun.String2Byte(_s));
+    }
 
     /// <summary>The path of a save file; makes the save folder when it is missing.</summary>
     public static string getSavePath(string? _name)
@@ -143,6 +152,7 @@ public partial class SaveData
     public static void ResetSD()
     {
         FlushSaves();
+        ForgetFileImage();
         var path = getSavePath(DefaultName);
         if (Directory.Exists(Path.GetDirectoryName(path)))
         {
@@ -159,7 +169,7 @@ public partial class SaveData
     /// </summary>
     public static void Save4Event()
     {
-        var f = Load(null);
+        var f = FileImageOf(getSavePath(DefaultName)) ?? Load(null);
         if (f is not null && GI() is { } current)
         {
             f.rand_e_save = current.rand_e_save;
@@ -290,6 +300,7 @@ public partial class SaveData
 
     private static void KeepAside(string path)
     {
+        ForgetFileImage();
         try
         {
             var aside = AtomicFile.MoveAside(path);
@@ -304,6 +315,8 @@ public partial class SaveData
     private static void ResetWriter()
     {
         _madeFolder = null;
+        ForgetFileImage();
+        KeepFileImage = false;
         _writer.Dispose();
         _writer = new SaveWriter(false);
     }

@@ -24,6 +24,7 @@ public sealed class SimSession : IDisposable
         CoreServices.Random = new SeededRandomSource(seed);
         CoreServices.Log = log;
         SaveData.UseBackgroundWriter(true);
+        SaveData.KeepFileImage = true;
         Answerer = new HeadlessEventWindow();
         GIC.G<ClientFun>().eventWindow = Answerer;
     }
