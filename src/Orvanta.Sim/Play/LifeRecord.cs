@@ -15,6 +15,9 @@ public sealed record LifeRecord(int Days, int AgeAtDeath, int HighestRealm, int 
 
     public int EventsAnswered { get; init; }
 
+    /// <summary>The rebirth points the life's end grants (more for a longer life).</summary>
+    public int PointsEarned { get; init; }
+
     // The per-life line stays short: the maps go to the JSON record only.
     public override string ToString() =>
         $"LifeRecord {{ Days = {Days}, AgeAtDeath = {AgeAtDeath}, HighestRealm = {HighestRealm}, BestJobLevel = {BestJobLevel}, " +

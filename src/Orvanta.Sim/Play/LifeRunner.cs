@@ -83,6 +83,7 @@ public sealed class LifeRunner
             SaveData.GI()!.game_end, stuck)
         {
             SlotDays = slotDays.OrderBy(kv => kv.Key, StringComparer.Ordinal).ToDictionary(kv => kv.Key, kv => kv.Value),
+            PointsEarned = Calculate.getCZ_AddScore(),
         };
     }
 

@@ -169,6 +169,9 @@ public sealed class LifeStats
             ["lives_dear_talents"] = TalentGroups().Dear.Count,
             ["median_realm_no_talents"] = Percentile(TalentGroups().None.Select(l => l.HighestRealm), 0.5),
             ["lives_no_talents"] = TalentGroups().None.Count,
+            ["median_points_earned"] = Percentile(Lives.Select(l => l.PointsEarned), 0.5),
+            ["points_histogram"] = Lives.GroupBy(l => l.PointsEarned).OrderBy(g => g.Key)
+                .ToDictionary(g => g.Key.ToString(CultureInfo.InvariantCulture), g => g.Count()),
             ["events_answered"] = EventsAnswered,
             ["chance_events"] = ChanceEvents,
             ["completions"] = Completions,

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Orvanta.Sim.Report;
 
 namespace Orvanta.Sim;
 
@@ -10,7 +11,7 @@ namespace Orvanta.Sim;
 /// </summary>
 public sealed class PlayCommand : ISimCommand
 {
-    private const string Usage = "usage: Orvanta.Sim play [--lives N] [--seed S] [--speed D] [--jobs N] [--content DIR] [--json] [--per-life] [--log FILE] [--lang en|zh] [--mortal]";
+    private const string Usage = "usage: Orvanta.Sim play [--lives N] [--seed S] [--speed D] [--jobs N] [--content DIR] [--json] [--per-life] [--log FILE] [--lang en|zh] [--mortal] [--report DIR]";
 
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
@@ -21,6 +22,7 @@ public sealed class PlayCommand : ISimCommand
         var json = false;
         var perLife = false;
         var mortal = false;
+        string? report = null;
         var content = SimSession.DefaultContent;
         string? logPath = null;
         int? language = null;
@@ -62,6 +64,9 @@ public sealed class PlayCommand : ISimCommand
                 case "--mortal":
                     mortal = true;
                     break;
+                case "--report" when i + 1 < args.Length:
+                    report = args[++i];
+                    break;
                 default:
                     stderr.WriteLine(Usage);
                     return 2;
@@ -100,6 +105,8 @@ public sealed class PlayCommand : ISimCommand
             return 1;
         }
 
+        if (report != null)
+            BalanceReport.Write(stats, content, report);
         if (json)
             stdout.WriteLine(stats.ToJson());
         else
