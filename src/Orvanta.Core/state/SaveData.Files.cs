@@ -101,16 +101,17 @@ public partial class SaveData
         }
 
         var path = getSavePath(fileName ?? DefaultName);
-        RememberFileImage(path, sd);
         if (_writer.IsBackground)
         {
             // A day start saves every day: hand the worker a copy to serialise, not the live save.
             var copy = SaveCopyPool.Rent();
             sd.CopyInto(copy);
-            _writer.Enqueue(path, () => ToBytes(copy), () => SaveCopyPool.Return(copy));
+            RememberFileImage(path, copy, shared: true);
+            _writer.Enqueue(path, () => ToBytes(copy), () => WriterDone(copy));
         }
         else
         {
+            RememberFileImage(path, sd);
             _writer.Enqueue(path, ToBytes(sd));
         }
     }
