@@ -53,6 +53,7 @@ public static partial class RandPlayer
 
         SaveData.setScore(Math.Max(0, score - cost));
         new SaveData().InitSD(m_oRandPD);
+        SaveData.GI()!.Life().talents.AddRange(list_tf);
         Screens.ShowMainUI(true);
         Screens.FlushBottomMenu();
         // The main screen still shows the character start-up rolled; show the chosen one.

@@ -45,6 +45,8 @@ public static class GameScene
         UI_Event.Install();
         AdsSetup.Install(root);
         root.AddComponent<GameKeys>().m_oWindows = ui.m_oParent;
+        root.AddComponent<LifeRecorder>();
+        LifeRecorder.CompleteCutOff();
         GameInit.SettleHeap();
     }
 }
