@@ -36,6 +36,9 @@ public static partial class RandPlayer
                 win.Node.SetActive(false);
                 ShowTF();
                 break;
+            case PastLivesKey.Button:
+                PastLives.OpenFromScreen();
+                break;
             case "开始游戏":
                 var cost = getSelTF_Score();
                 Screens.ShowConfirm(Lang.S("角色重生", cost), () => StartGame(score, cost, win));

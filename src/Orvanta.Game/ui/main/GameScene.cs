@@ -46,6 +46,7 @@ public static class GameScene
         AdsSetup.Install(root);
         root.AddComponent<GameKeys>().m_oWindows = ui.m_oParent;
         root.AddComponent<LifeRecorder>();
+        root.AddComponent<PastLivesKey>();
         LifeRecorder.CompleteCutOff();
         GameInit.SettleHeap();
     }

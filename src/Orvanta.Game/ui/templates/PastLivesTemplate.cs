@@ -17,8 +17,8 @@ public static class PastLivesTemplate
     public const float BarHeight = 100f;
     public const float RealmBase = 345f;
     public const float AgeBase = 175f;
-    public const float ListHeight = 420f;
-    public const float ListTop = 10f;
+    public const float ListHeight = 405f;
+    public const float ListTop = -30f;
 
     private static MultiLang Lang => MultiLang.GI();
 
@@ -26,7 +26,8 @@ public static class PastLivesTemplate
     {
         var root = new Node("Charts", win.Node) { LocalPosition = Vector2.Zero };
         root.AddComponent<Widget>();
-        var maxRealm = Math.Max(1, GIC.G<ExpData>().getDic().Count - 1);
+        // Scaled to one realm above the best life (within the ladder), so early lives' bars are not flat.
+        var maxRealm = Math.Clamp(c.Realms.DefaultIfEmpty(0).Max() + 1, 1, Math.Max(1, GIC.G<ExpData>().getDic().Count - 1));
         Bars(root, "Realm", Lang.S("历世最高境界"), RealmBase, c.Realms, maxRealm, UiLook.Cinnabar, c.FirstLife,
             v => PastLives.RealmName(v));
         var maxAge = Math.Max(1, c.Ages.DefaultIfEmpty(0).Max());
@@ -85,10 +86,10 @@ public static class PastLivesTemplate
         for (var i = 0; i < c.Chains.Count && i < 8; i++)
         {
             var (chain, found, total) = c.Chains[i];
-            var x = i % 2 == 0 ? ChartLeft - 20 : 20f;
-            var y = 76f - 32f * (i / 2);
+            var x = i % 2 == 0 ? ChartLeft - 20 : 10f;
+            var y = 78f - 26f * (i / 2);
             var label = UiParts.Label(chart, "Chain" + (i + 1).ToString(CultureInfo.InvariantCulture), new Vector2(x, y), UiLook.HintSize, UiLook.Ink, Pivot.Left);
-            label.Text = Lang.S(chain) + " " + found.ToString(CultureInfo.InvariantCulture) + "/" + total.ToString(CultureInfo.InvariantCulture);
+            label.Text = PastLives.Word(chain) + " " + found.ToString(CultureInfo.InvariantCulture) + "/" + total.ToString(CultureInfo.InvariantCulture);
             var track = UiParts.Sprite(chart, "Track" + (i + 1).ToString(CultureInfo.InvariantCulture), UiLook.White, new Vector2(130, 8), new Vector2(x + 235, y));
             track.Color = UiLook.SoftInk;
             track.Alpha = 0.25f;
