@@ -9,10 +9,13 @@ public static class LifeExporter
     public const string Folder = "exports";
     public const string Extension = ".txt";
 
-    /// <summary>The export line of the current save as it is on disk (flushed first); null when there is no save file.</summary>
+    /// <summary>
+    /// The export line of the current life, written first as a quit writes it (what the player did
+    /// since the day started; with an event waiting, the day-start file); null when there is no save file.
+    /// </summary>
     public static string? Line()
     {
-        SaveData.FlushSaves();
+        GameInit.SaveAtQuit();
         var path = SaveData.getSavePath(null);
         if (!File.Exists(path)) return null;
         return LifeExportFormat.Write(File.ReadAllBytes(path), TableVersion.Current());

@@ -35,6 +35,25 @@ public static class PastLivesTemplate
             v => v.ToString(CultureInfo.InvariantCulture));
         Chains(root, c);
         ShortenList(win);
+        ExchangeButtons(win);
+    }
+
+    /// <summary>Export and import either side of the back button.</summary>
+    private static void ExchangeButtons(SimpleSelWin win)
+    {
+        var backY = win.m_oBack?.Node.LocalPosition.Y ?? -565f;
+        var export = UiParts.Button(win.Node, "Export", new Vector2(190, 76), new Vector2(-232, backY), main: false, captionName: "Name");
+        export.Caption.Text = Lang.S("导出人生");
+        export.Button.cb = LifeExchangeUi.Export;
+        var import = UiParts.Button(win.Node, "Import", new Vector2(190, 76), new Vector2(232, backY), main: false, captionName: "Name");
+        import.Caption.Text = Lang.S("导入人生");
+        import.Button.cb = () => LifeExchangeUi.Import(win.Scene);
+        if (win.m_oBack?.Node.GetComponent<Sprite>() is { } back) back.Size = new Vector2(190, back.Size.Y);
+        if (win.Node.GetComponent<ScreenFit>() is { } fit)
+        {
+            fit.Lower.Add(export.Button.Node);
+            fit.Lower.Add(import.Button.Node);
+        }
     }
 
     private static void Bars(Node root, string name, string caption, float baseY, List<int> values, int max, Color color, int firstLife, Func<int, string> valueText)
