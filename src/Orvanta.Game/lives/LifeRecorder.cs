@@ -4,7 +4,7 @@ using Orvanta.Engine;
 namespace Orvanta.Game;
 
 /// <summary>
-/// Keeps the archive of past lives in step with the save: counts the real time a life is played,
+/// Keeps the archive of past lives in step with the save: counts the real time a life's clock runs,
 /// writes a life's record when it ends (after its end is on disk), and at start completes the
 /// record of an ended life that a kill cut off.
 /// </summary>
@@ -24,7 +24,9 @@ public sealed class LifeRecorder : Component, IGimComponent, ILifeArchiveSink
 
     protected override void Update()
     {
-        if (SaveData.GI() is { isCZ_AddScore: false } sd) sd.Life().played_ms += (long)(Clock.UnscaledDeltaTime * 1000);
+        // Played time is time with the clock running: a loaded life that only sits there stays as its file has it.
+        if (Ma_PlayerUI.GI() is { isPause: false } && SaveData.GI() is { isCZ_AddScore: false } sd)
+            sd.Life().played_ms += (long)(Clock.UnscaledDeltaTime * 1000);
     }
 
     public void LifeEnded(SaveData sd) => Record(sd);
