@@ -24,9 +24,10 @@ public class LifeEndKillTests
             SaveData.GI()!.m_oTimeD = new TimeBase(1, 12, 30);
             f.Player.SetDicNum("寿命", 1);
             StoredSettings.Set(StoredSettings.UnBeginnTutorial, 1);
+            var life = SaveData.GI()!.Life();
             SaveData.Save(null, null, false);
             SaveData.FlushSaves();
-            (id, name) = (SaveData.GI()!.Life().id, f.Player.getN());
+            (id, name) = (life.id, f.Player.getN());
             CopyFolder(f.DataRoot, play.Data);
         }
 
@@ -72,18 +73,9 @@ public class LifeEndKillTests
     /// <summary>Runs the game with the recorder told to wait; kills the whole process the moment it says it is waiting.</summary>
     private static bool RunUntilPaused(PlayRun play, string script)
     {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        var psi = new ProcessStartInfo(string.IsNullOrEmpty(dotnet) ? "dotnet" : dotnet)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Orvanta.Game.dll"));
-        foreach (var a in new[] { "--window", PlayRun.Window, "--data-dir", play.Data, "--lang", play.Lang, "--script", script }) psi.ArgumentList.Add(a);
-        psi.Environment[LifeRecorder.PauseVariable] = "record";
-        using var p = Process.Start(psi)!;
+        using var p = GameRun.Launch(
+            ["--window", PlayRun.Window, "--data-dir", play.Data, "--lang", play.Lang, "--script", script],
+            new Dictionary<string, string> { [LifeRecorder.PauseVariable] = "record" });
         _ = p.StandardError.ReadToEndAsync();
         var paused = false;
         try
