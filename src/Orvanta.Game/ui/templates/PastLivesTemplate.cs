@@ -43,10 +43,10 @@ public static class PastLivesTemplate
     {
         var backY = win.m_oBack?.Node.LocalPosition.Y ?? -565f;
         var export = UiParts.Button(win.Node, "Export", new Vector2(190, 76), new Vector2(-232, backY), main: false, captionName: "Name");
-        export.Caption.Text = Lang.S("导出人生");
+        export.Caption.Text = Lang.S(PastLivesMenu.ExportRow);
         export.Button.cb = LifeExchangeUi.Export;
         var import = UiParts.Button(win.Node, "Import", new Vector2(190, 76), new Vector2(232, backY), main: false, captionName: "Name");
-        import.Caption.Text = Lang.S("导入人生");
+        import.Caption.Text = Lang.S(PastLivesMenu.ImportRow);
         import.Button.cb = () => LifeExchangeUi.Import(win.Scene);
         if (win.m_oBack?.Node.GetComponent<Sprite>() is { } back) back.Size = new Vector2(190, back.Size.Y);
         if (win.Node.GetComponent<ScreenFit>() is { } fit)
