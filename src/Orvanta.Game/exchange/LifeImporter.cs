@@ -25,7 +25,7 @@ public static class LifeImporter
             return null;
         }
 
-        var save = LifeExportFormat.Read(text, out _, out refusal);
+        var save = LifeExportFormat.Read(text, out var tables, out refusal);
         if (save is null) return null;
         string json;
         try
@@ -54,7 +54,10 @@ public static class LifeImporter
 
         if (problem is not null)
         {
-            refusal = new ImportRefusal(ImportRefusal.BadSave, FirstLine(problem));
+            // A life made with other tables is often refused for that: say so beside the first fault.
+            var current = TableVersion.Current();
+            var made = tables == current ? "" : $" (tables {tables}, these are {current})";
+            refusal = new ImportRefusal(ImportRefusal.BadSave, FirstLine(problem) + made);
             return null;
         }
 

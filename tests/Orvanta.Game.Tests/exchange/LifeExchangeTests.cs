@@ -133,6 +133,17 @@ public class LifeExchangeTests
         }
     }
 
+    [Fact]
+    public void A_refused_save_made_with_other_tables_says_which_tables_it_was_made_with()
+    {
+        using var f = new GameFixture();
+        var line = Edited(s => Player(s)["list_gz_a"] = new JsonArray("无此行动")).Replace(" " + TableVersion.Current() + " ", " 0123456789abcdef ");
+
+        var result = LifeImporter.Import(line, Now);
+
+        Assert.EndsWith($"(tables 0123456789abcdef, these are {TableVersion.Current()})", (string)result.Refusal!.Args[0]);
+    }
+
     private static string FlipInBody(string line)
     {
         var body = line.LastIndexOf(' ') + 10;
