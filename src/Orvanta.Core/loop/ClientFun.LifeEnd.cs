@@ -5,7 +5,8 @@ public partial class ClientFun
     /// <summary>The life is over after a batch (lifespan spent or the game completed): its points, then the screens.</summary>
     public void LifeEnd()
     {
-        GrantCZ_Score();
+        if (GrantCZ_Score() && SaveData.GI() is { } sd)
+            Views.Archive?.LifeEnded(sd);
         Views.Clock?.LifeEnd(Calculate.getCZ_AddScore());
     }
 

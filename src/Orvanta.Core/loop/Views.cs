@@ -17,4 +17,6 @@ internal static class Views
     public static ICenterTextView? CenterText => GIM.Find<ICenterTextView>();
 
     public static ILifeEndView? Clock => GIM.Find<ILifeEndView>();
+
+    public static ILifeArchiveSink? Archive => GIM.Find<ILifeArchiveSink>();
 }

@@ -29,6 +29,18 @@ public partial class SaveData
         c.isDayStart = isDayStart;
         c.game_end = game_end;
         c.isCZ_AddScore = isCZ_AddScore;
+        if (life_d is null)
+        {
+            c.life_d = null;
+        }
+        else
+        {
+            c.life_d ??= new SD_Life();
+            c.life_d.id = life_d.id;
+            c.life_d.played_ms = life_d.played_ms;
+            c.life_d.talents.Clear();
+            c.life_d.talents.AddRange(life_d.talents);
+        }
         CopySync.Map(dic_event, c.dic_event, static () => new SD_Event(), static (s, d) =>
         {
             d.name = s.name;

@@ -28,6 +28,21 @@ public partial class SaveData
     /// <summary>The ended life's rebirth points have been added to the stored points.</summary>
     public bool isCZ_AddScore;
 
+    /// <summary>The life's id, talents and time played; a save from before it gets a new id when the life goes on.</summary>
+    public SD_Life? life_d;
+
+    /// <summary>The life's note, made (with a fresh id) when the save has none.</summary>
+    public SD_Life Life()
+    {
+        life_d ??= new SD_Life { id = FreshRandomSource.FreshId().ToString("N") };
+        if (string.IsNullOrEmpty(life_d.id))
+        {
+            life_d.id = FreshRandomSource.FreshId().ToString("N");
+        }
+
+        return life_d;
+    }
+
     /// <summary>This save was read from the save file or its backup (not written into it).</summary>
     [JsonIgnore]
     public bool LoadedFromFile { get; private set; }

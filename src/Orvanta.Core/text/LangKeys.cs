@@ -87,8 +87,17 @@ public static class LangKeys
         "进行倍速", "行动等级", "男性符号", "女性符号", "键值对", "变体数",
     ];
 
+    /// <summary>Past lives and the export and import of a life.</summary>
+    public static readonly string[] Lives =
+    [
+        "导出成功", "导入失败", "导入过大", "导入非存档", "导入版本不符", "导入残缺", "导入校验失败", "导入存档无效",
+        "导入无内容", "导入无法写入", "导入成功", "过往人生", "导出人生", "导入人生", "导出无存档", "导入确认",
+        "历世最高境界", "寿终年龄", "已发现事件", "尚无过往人生", "结局寿终", "结局通关", "结局", "度日", "游玩时长",
+        "首遇事件", "过往人生行", "第几世", "分钟", "日常",
+    ];
+
     /// <summary>Every listed key once, in list order.</summary>
-    public static IReadOnlyList<string> All { get; } = Kinds.Concat(Rules).Concat(Log).Concat(Explain).Concat(Sim).Concat(Screen).Concat(Net).Concat(Ads).Concat(Menu).Concat(Formats).Distinct().ToArray();
+    public static IReadOnlyList<string> All { get; } = Kinds.Concat(Rules).Concat(Log).Concat(Explain).Concat(Sim).Concat(Screen).Concat(Net).Concat(Ads).Concat(Menu).Concat(Formats).Concat(Lives).Distinct().ToArray();
 
     /// <summary>The listed keys the loaded table lacks or whose English or Chinese text is empty, each with its problem.</summary>
     public static List<(string Key, string Problem)> FindMissing(MultiLang lang)

@@ -39,6 +39,7 @@ public class SaveRoundTripTests
         sd.AddRandE_Save("奇遇", Rand_E_Save.TypeEvent, true, "奇遇");
         sd.AddRandE_Save("奇遇接受", Rand_E_Save.TypeOption, false, "接受");
         sd.event_sel_dic["奇遇"] = "接受";
+        sd.life_d = new SD_Life { id = "life-1", talents = ["过目不忘"], played_ms = 61_000 };
         sd.m_oFlushJY_T = 398;
         sd.time_speed = 30;
         sd.isDayStart = true;
@@ -126,6 +127,8 @@ public class SaveRoundTripTests
         w.Save.AddCondi("别的");
         w.Save.ClearRandE_Save();
         w.Save.event_sel_dic["奇遇"] = "别的";
+        w.Save.life_d!.talents.Add("天生神力");
+        w.Save.life_d.played_ms += 1;
         (w.Save.time_speed, w.Save.m_oFlushJY_T, w.Save.isDayStart, w.Save.game_end) = (1, 1, false, false);
 
         Assert.Equal(original, SaveData.ToBytes(copy));

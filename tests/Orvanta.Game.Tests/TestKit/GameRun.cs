@@ -24,7 +24,11 @@ public sealed class GameRun
         return dir;
     }
 
-    public static GameRun Start(params string[] args)
+    public static GameRun Start(params string[] args) =>
+        Wait(Launch(args), TimeSpan.FromSeconds(90), string.Join(' ', args));
+
+    /// <summary>Starts the game binary with its output redirected, and extra environment variables when given.</summary>
+    public static Process Launch(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
     {
         // The CLI tells child processes which dotnet runs them; fall back to the one on PATH.
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
@@ -37,7 +41,8 @@ public sealed class GameRun
         };
         psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Orvanta.Game.dll"));
         foreach (var a in args) psi.ArgumentList.Add(a);
-        return Wait(Process.Start(psi)!, TimeSpan.FromSeconds(90), string.Join(' ', args));
+        foreach (var (k, v) in environment ?? new Dictionary<string, string>()) psi.Environment[k] = v;
+        return Process.Start(psi)!;
     }
 
     /// <summary>Collects a started process's output until it ends; kills it after <paramref name="limit"/>.</summary>

@@ -36,6 +36,9 @@ public static partial class RandPlayer
                 win.Node.SetActive(false);
                 ShowTF();
                 break;
+            case PastLivesKey.Button:
+                PastLives.OpenFromScreen();
+                break;
             case "开始游戏":
                 var cost = getSelTF_Score();
                 Screens.ShowConfirm(Lang.S("角色重生", cost), () => StartGame(score, cost, win));
@@ -54,6 +57,7 @@ public static partial class RandPlayer
         SaveData.setScore(Math.Max(0, score - cost));
         TellIfSettingsFailed();
         new SaveData().InitSD(m_oRandPD);
+        SaveData.GI()!.Life().talents.AddRange(list_tf);
         Screens.ShowMainUI(true);
         Screens.FlushBottomMenu();
         // The main screen still shows the character start-up rolled; show the chosen one.

@@ -65,6 +65,7 @@ public static partial class RandPlayer
 
         var keys = new List<string> { "重新生成", "选择天赋" };
         if (!Game_KV.GI().isRecordMode) keys.Add("观看广告");
+        keys.Add(PastLivesKey.Button);
         keys.Add("开始游戏");
         var buttons = keys.Select(k => new MC_ActionTextD(Lang.S(k), k)).ToList();
 

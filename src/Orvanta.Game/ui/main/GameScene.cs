@@ -58,6 +58,9 @@ public static class GameScene
         AdsSetup.Install(root);
         GuideTemplate.Build(ui.m_oParent!);
         root.AddComponent<GameKeys>().m_oWindows = ui.m_oParent;
+        root.AddComponent<LifeRecorder>();
+        root.AddComponent<PastLivesKey>();
+        LifeRecorder.CompleteCutOff();
         GameInit.SettleHeap();
     }
 }

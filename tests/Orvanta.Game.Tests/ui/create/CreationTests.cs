@@ -16,12 +16,12 @@ public sealed class CreationTests
     }
 
     [Fact]
-    public void The_creation_window_shows_the_roll_and_its_four_buttons_from_the_bottom_up()
+    public void The_creation_window_shows_the_roll_and_its_five_buttons_from_the_bottom_up()
     {
         using var f = Opened(4);
         var win = f.Top!;
         Assert.Same(win, RandPlayer.m_oWin);
-        Assert.Equal(new[] { "重新生成", "选择天赋", "观看广告", "开始游戏" }, win.list_b.Select(b => b.getD()!.tag));
+        Assert.Equal(new[] { "重新生成", "选择天赋", "观看广告", PastLivesKey.Button, "开始游戏" }, win.list_b.Select(b => b.getD()!.tag));
         Assert.Equal(-430 + CharacterWin.ButtonStep, win.list_b[^1].Node.LocalPosition.Y);
         Assert.Contains(RandPlayer.m_oRandPD!.getN(), win.m_oLabel.Text);
         Assert.Contains(RandPlayer.GetShowScore(4), win.m_oRoleNumL.Text);

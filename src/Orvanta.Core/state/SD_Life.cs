@@ -1,0 +1,13 @@
+namespace Orvanta.Core;
+
+/// <summary>
+/// What the past-lives archive needs of a life and cannot read from the rest of the save: the
+/// life's own id (the archive's key, so its record is written once however often the end is
+/// replayed), the talents bought for it and the real time played.
+/// </summary>
+public class SD_Life
+{
+    public string id = "";
+    public List<string> talents = new();
+    public long played_ms;
+}

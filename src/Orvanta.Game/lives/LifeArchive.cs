@@ -1,0 +1,172 @@
+using System.Globalization;
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+
+namespace Orvanta.Game;
+
+/// <summary>
+/// The past-lives archive: a SQLite file beside the save. A record is keyed by the life's id, so
+/// writing it again (a replayed end, a start-up completing a cut-off write) changes nothing.
+/// </summary>
+public sealed class LifeArchive
+{
+    public const string FileName = "lives.db";
+
+    private readonly string _connection;
+
+    private LifeArchive(string path)
+    {
+        Path = path;
+        _connection = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
+    }
+
+    public string Path { get; }
+
+    /// <summary>Opens (creating and migrating) the archive at <paramref name="path"/>.</summary>
+    public static LifeArchive Open(string path)
+    {
+        var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var archive = new LifeArchive(path);
+        archive.Migrate();
+        return archive;
+    }
+
+    /// <summary>The schema version the file is at.</summary>
+    public int SchemaVersion()
+    {
+        using var c = Connect();
+        return Convert.ToInt32(Scalar(c, null, "SELECT COALESCE(MAX(version), 0) FROM schema_version;"), CultureInfo.InvariantCulture);
+    }
+
+    public bool Has(string id)
+    {
+        using var c = Connect();
+        return Scalar(c, null, "SELECT 1 FROM lives WHERE id = $id;", ("$id", id)) is not null;
+    }
+
+    public int Count()
+    {
+        using var c = Connect();
+        return Convert.ToInt32(Scalar(c, null, "SELECT COUNT(*) FROM lives;"), CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Adds the record unless its life is already in; gives whether it went in.</summary>
+    public bool Add(LifeRecord r)
+    {
+        using var c = Connect();
+        using var tx = c.BeginTransaction(deferred: false);
+        if (Scalar(c, tx, "SELECT 1 FROM lives WHERE id = $id;", ("$id", r.Id)) is not null) return false;
+        var seq = Convert.ToInt64(Scalar(c, tx, "SELECT COALESCE(MAX(seq), 0) + 1 FROM lives;"), CultureInfo.InvariantCulture);
+        Exec(c, tx, """
+            INSERT INTO lives (id, seq, name, is_male, portrait, talents, realm, age, days, ending, jobs, points, played_s, game_date, ended_utc)
+            VALUES ($id, $seq, $name, $male, $portrait, $talents, $realm, $age, $days, $ending, $jobs, $points, $played, $date, $ended);
+            """,
+            ("$id", r.Id), ("$seq", seq), ("$name", r.Name), ("$male", r.IsMale ? 1 : 0), ("$portrait", r.Portrait),
+            ("$talents", JsonSerializer.Serialize(r.Talents)), ("$realm", r.Realm), ("$age", r.Age), ("$days", r.Days),
+            ("$ending", r.Ending), ("$jobs", JsonSerializer.Serialize(r.Jobs)), ("$points", r.Points), ("$played", r.PlayedSeconds),
+            ("$date", r.GameDate), ("$ended", r.EndedUtc.ToString("O", CultureInfo.InvariantCulture)));
+        foreach (var e in r.Events.Distinct())
+        {
+            var met = Scalar(c, tx, "SELECT 1 FROM life_events WHERE event = $e;", ("$e", e)) is not null;
+            Exec(c, tx, "INSERT INTO life_events (life_id, event, first) VALUES ($id, $e, $first);", ("$id", r.Id), ("$e", e), ("$first", met ? 0 : 1));
+        }
+
+        tx.Commit();
+        return true;
+    }
+
+    /// <summary>Every life, newest first.</summary>
+    public List<LifeRecord> Lives()
+    {
+        using var c = Connect();
+        var events = new Dictionary<string, (List<string> All, List<string> First)>();
+        using (var cmd = Command(c, null, "SELECT life_id, event, first FROM life_events ORDER BY rowid;"))
+        using (var rd = cmd.ExecuteReader())
+        {
+            while (rd.Read())
+            {
+                var id = rd.GetString(0);
+                if (!events.TryGetValue(id, out var lists)) events[id] = lists = ([], []);
+                lists.All.Add(rd.GetString(1));
+                if (rd.GetInt64(2) != 0) lists.First.Add(rd.GetString(1));
+            }
+        }
+
+        var lives = new List<LifeRecord>();
+        using var q = Command(c, null, "SELECT id, name, is_male, portrait, talents, realm, age, days, ending, jobs, points, played_s, game_date, ended_utc FROM lives ORDER BY seq DESC;");
+        using var r = q.ExecuteReader();
+        while (r.Read())
+        {
+            var id = r.GetString(0);
+            events.TryGetValue(id, out var ev);
+            lives.Add(new LifeRecord
+            {
+                Id = id,
+                Name = r.GetString(1),
+                IsMale = r.GetInt64(2) != 0,
+                Portrait = r.GetString(3),
+                Talents = JsonSerializer.Deserialize<List<string>>(r.GetString(4)) ?? [],
+                Realm = r.GetInt32(5),
+                Age = r.GetInt32(6),
+                Days = r.GetInt32(7),
+                Ending = r.GetString(8),
+                Jobs = JsonSerializer.Deserialize<Dictionary<string, int>>(r.GetString(9)) ?? [],
+                Points = r.GetInt32(10),
+                PlayedSeconds = r.GetDouble(11),
+                GameDate = r.GetString(12),
+                EndedUtc = DateTime.Parse(r.GetString(13), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind),
+                Events = ev.All ?? [],
+                FirstEvents = ev.First ?? [],
+            });
+        }
+
+        return lives;
+    }
+
+    private void Migrate()
+    {
+        using var c = Connect();
+        Exec(c, null, "PRAGMA journal_mode=WAL;");
+        using var tx = c.BeginTransaction(deferred: false);
+        Exec(c, tx, "CREATE TABLE IF NOT EXISTS schema_version (version INTEGER PRIMARY KEY, applied TEXT NOT NULL);");
+        var current = Convert.ToInt32(Scalar(c, tx, "SELECT COALESCE(MAX(version), 0) FROM schema_version;"), CultureInfo.InvariantCulture);
+        if (current > LifeSchema.Migrations.Length)
+            throw new InvalidDataException($"{Path}: the archive is at schema {current}, this game knows up to {LifeSchema.Migrations.Length}");
+        for (var v = current + 1; v <= LifeSchema.Migrations.Length; v++)
+        {
+            Exec(c, tx, LifeSchema.Migrations[v - 1]);
+            Exec(c, tx, "INSERT INTO schema_version (version, applied) VALUES ($v, $t);", ("$v", v), ("$t", DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture)));
+        }
+
+        tx.Commit();
+    }
+
+    private SqliteConnection Connect()
+    {
+        var c = new SqliteConnection(_connection);
+        c.Open();
+        return c;
+    }
+
+    private static SqliteCommand Command(SqliteConnection c, SqliteTransaction? tx, string sql, params (string Name, object Value)[] args)
+    {
+        var cmd = c.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.Transaction = tx;
+        foreach (var (name, value) in args) cmd.Parameters.AddWithValue(name, value);
+        return cmd;
+    }
+
+    private static void Exec(SqliteConnection c, SqliteTransaction? tx, string sql, params (string Name, object Value)[] args)
+    {
+        using var cmd = Command(c, tx, sql, args);
+        cmd.ExecuteNonQuery();
+    }
+
+    private static object? Scalar(SqliteConnection c, SqliteTransaction? tx, string sql, params (string Name, object Value)[] args)
+    {
+        using var cmd = Command(c, tx, sql, args);
+        return cmd.ExecuteScalar();
+    }
+}

@@ -1,0 +1,33 @@
+namespace Orvanta.Game;
+
+/// <summary>The archive's SQLite schema, one script per version, applied in order.</summary>
+internal static class LifeSchema
+{
+    public static readonly string[] Migrations =
+    [
+        // 1: the lives and the events each met (first: no earlier life had met it).
+        """
+        CREATE TABLE lives (
+            id TEXT PRIMARY KEY,
+            seq INTEGER NOT NULL UNIQUE,
+            name TEXT NOT NULL,
+            is_male INTEGER NOT NULL,
+            portrait TEXT NOT NULL,
+            talents TEXT NOT NULL,
+            realm INTEGER NOT NULL,
+            age INTEGER NOT NULL,
+            days INTEGER NOT NULL,
+            ending TEXT NOT NULL,
+            jobs TEXT NOT NULL,
+            points INTEGER NOT NULL,
+            played_s REAL NOT NULL,
+            game_date TEXT NOT NULL,
+            ended_utc TEXT NOT NULL);
+        CREATE TABLE life_events (
+            life_id TEXT NOT NULL REFERENCES lives(id),
+            event TEXT NOT NULL,
+            first INTEGER NOT NULL,
+            PRIMARY KEY (life_id, event));
+        """,
+    ];
+}
