@@ -13,6 +13,16 @@ public partial class SaveData
     /// dropped safely is dropped with one line each in <paramref name="dropped"/>; gives the reason
     /// when the save cannot be repaired into a playable state.
     /// </summary>
+    /// <summary>
+    /// The same check for a save brought in from elsewhere, which is strict: what a load would drop
+    /// with a line is a refusal too. Gives the first problem, or null. May drop entries of this save.
+    /// </summary>
+    public string? ImportProblem()
+    {
+        var dropped = new List<string>();
+        return Repair(dropped) ?? dropped.FirstOrDefault();
+    }
+
     internal string? Repair(List<string> dropped)
     {
         if (m_oTimeD.uYear > MaxYear)

@@ -11,9 +11,9 @@ namespace Orvanta.Game;
 public static class LifeImporter
 {
     /// <summary>The table check the importer runs (the save loader's own once it is merged).</summary>
-    public static ISaveImportCheck Check { get; set; } = new TableNamesCheck();
+    public static ISaveImportCheck Check { get; set; } = new LoaderImportCheck();
 
-    static LifeImporter() => CoreServices.RegisterReset(() => Check = new TableNamesCheck());
+    static LifeImporter() => CoreServices.RegisterReset(() => Check = new LoaderImportCheck());
 
     /// <summary>Checks an export's text; gives the save it carries, or null with the refusal.</summary>
     public static SaveData? Verify(string? text, out byte[] bytes, out ImportRefusal? refusal)

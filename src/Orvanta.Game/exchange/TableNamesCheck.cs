@@ -4,7 +4,7 @@ using Orvanta.Core;
 namespace Orvanta.Game;
 
 /// <summary>
-/// The import's check until the save loader's own table check is merged here: every name known to
+/// The import's own limits beside the save loader's check (see <see cref="LoaderImportCheck"/>): every name known to
 /// the tables, every number finite and in range, the realm a row of the ladder, the date in range.
 /// An import is strict: what a load would drop with a line is a refusal.
 /// </summary>

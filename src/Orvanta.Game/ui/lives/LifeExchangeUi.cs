@@ -91,9 +91,6 @@ public static class LifeExchangeUi
         });
     }
 
-    private static void DefaultRestart(Scene? scene)
-    {
-        SaveData.FlushSaves();
-        scene?.Manager?.LoadAsync(GameScenes.MainGame);
-    }
+    // Through the loading scene, like every restart.
+    private static void DefaultRestart(Scene? scene) => GameRestart.Restart();
 }

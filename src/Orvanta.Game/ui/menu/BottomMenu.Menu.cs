@@ -27,6 +27,8 @@ public sealed partial class BottomMenu
         var keys = new List<string> { ResetGame, ChangeSpeed, WatchAds, ReportErrorKey, SoundOff, TutorialOff };
         if (MenuLinks.HasPrimaryNet()) keys.Add(BannerOff);
         keys.Add(ChangeLanguage);
+        // Past lives and the life exchange follow the menu's own rows.
+        keys.AddRange(PastLivesMenu.Rows);
         return keys;
     }
 
@@ -102,6 +104,9 @@ public sealed partial class BottomMenu
                 break;
             case ChangeLanguage:
                 ChangeL();
+                break;
+            default:
+                PastLivesMenu.Pick(key, Node.Scene);
                 break;
         }
     }

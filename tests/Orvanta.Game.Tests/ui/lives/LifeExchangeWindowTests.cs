@@ -82,12 +82,15 @@ public class LifeExchangeWindowTests
     {
         Skip.If(!GameRun.HasDisplay, GameRun.NoDisplay);
         var a = new PlayRun(nameof(LifeExchangeWindowTests) + "-a", "en");
+        // The first-run guide would lift the buttons the script presses.
+        a.Setting(Orvanta.Core.StoredSettings.UnBeginnTutorial, 1);
         var exported = a.Run("export", Export);
         Assert.True(exported.ExitCode == 0, exported.ToString());
         var file = Assert.Single(Directory.GetFiles(Path.Combine(a.Data, LifeExporter.Folder)));
         var name = SaveName(Path.Combine(a.Data, "save", "default.data"));
 
         var b = new PlayRun(nameof(LifeExchangeWindowTests) + "-b", "en");
+        b.Setting(Orvanta.Core.StoredSettings.UnBeginnTutorial, 1);
         Directory.CreateDirectory(Path.Combine(b.Data, LifeExporter.Folder));
         File.Copy(file, Path.Combine(b.Data, LifeExporter.Folder, Path.GetFileName(file)));
         var imported = b.Run("import", Import);

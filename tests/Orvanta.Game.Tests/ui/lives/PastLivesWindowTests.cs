@@ -40,6 +40,7 @@ public class PastLivesWindowTests
     {
         Skip.If(!GameRun.HasDisplay, GameRun.NoDisplay);
         var play = new PlayRun(nameof(PastLivesWindowTests), lang);
+        play.Setting(Orvanta.Core.StoredSettings.UnBeginnTutorial, 1);
         var archive = LifeArchive.Open(Path.Combine(play.Data, "save", LifeArchive.FileName));
         string[][] events = [["村口老者"], ["村口老者", "山中猛虎"], ["山中猛虎"]];
         for (var i = 0; i < 3; i++)
