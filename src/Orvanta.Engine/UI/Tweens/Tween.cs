@@ -62,6 +62,12 @@ public abstract class Tween : Component
 
     protected override void Update()
     {
+        if (Scene is { ReducedMotion: true })
+        {
+            Timer.Settle();
+            return;
+        }
+
         Timer.Update(IgnoreTimeScale ? Clock.UnscaledDeltaTime : Clock.DeltaTime);
     }
 

@@ -62,6 +62,25 @@ public sealed class TweenTimer
         Sample?.Invoke(Value);
     }
 
+    /// <summary>
+    /// Without motion: a one-shot play jumps to its end and reports it; a looping one rests at its
+    /// start and stays there (a pointing arrow stands still).
+    /// </summary>
+    public void Settle()
+    {
+        if (!IsPlaying) return;
+        if (Style != TweenStyle.Once)
+        {
+            IsPlaying = false;
+            SetFactor(0f);
+            return;
+        }
+
+        IsPlaying = false;
+        SetFactor(IsForward ? 1f : 0f);
+        OnFinished?.Invoke();
+    }
+
     public void Update(float deltaSeconds)
     {
         if (!IsPlaying)

@@ -64,6 +64,7 @@ public static class CharacterWinTemplate
         UiParts.Label(auto.Node, "Label", new Vector2(0, 2), UiLook.HeaderSize, L.AutoOff);
         auto.Node.AddComponent<M_UIButtonScale>();
         var autoButton = auto.Node.AddComponent<BtnC>();
+        auto.Node.AddComponent<Focusable>();
 
         var win = node.AddComponent<CharacterWin>();
         win.m_oLabel = text;

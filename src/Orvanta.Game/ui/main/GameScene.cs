@@ -44,7 +44,16 @@ public static class GameScene
         WinClickShow.CloseCB = () => GIM.G<SoundMa>()?.PlaySound(SoundMa.Close);
         UI_Event.Install();
         AdsSetup.Install(root);
+        // The focus ring reads the keys before GameKeys, so a focused button takes Enter and Space first.
+        var focus = root.AddComponent<FocusKeys>();
+        focus.m_oWindows = ui.m_oParent;
+        focus.m_oMainUI = main.Node;
+        var ring = new Node("FocusRing", root).AddComponent<FocusRingView>();
+        ring.Depth = FocusRingView.RingDepth;
+        ring.m_oKeys = focus;
+        KeyHelpWin.Template = KeyHelpTemplate.Build;
         root.AddComponent<GameKeys>().m_oWindows = ui.m_oParent;
+        ComfortEffects.Apply(scene);
         GameInit.SettleHeap();
     }
 }

@@ -54,7 +54,8 @@ public static class PD_InfoTemplate
         var node = new Node("Line", parent);
         node.AddComponent<Widget>();
         var line = node.AddComponent<PD_InfoLabel>();
-        line.m_oL = UiParts.Label(node, "Name", Vector2.Zero, MainLook.LineSize, UiLook.Ink, Pivot.Left);
+        var size = MainLook.LineSize * ComfortSettings.TextScale;
+        line.m_oL = UiParts.Label(node, "Name", Vector2.Zero, size, UiLook.Ink, Pivot.Left);
         if (clickable)
         {
             line.m_oL.RaycastTarget = true;
@@ -62,8 +63,8 @@ public static class PD_InfoTemplate
             line.m_oL.Node.AddComponent<DragScrollView>();
         }
 
-        line.m_oV_L = UiParts.Label(node, "Value", Vector2.Zero, MainLook.LineSize, UiLook.Ink, Pivot.Left);
-        line.m_oChangeV = UiParts.Label(node, "Change", Vector2.Zero, MainLook.LineSize, UiLook.Ink, Pivot.Left);
+        line.m_oV_L = UiParts.Label(node, "Value", Vector2.Zero, size, UiLook.Ink, Pivot.Left);
+        line.m_oChangeV = UiParts.Label(node, "Change", Vector2.Zero, size, UiLook.Ink, Pivot.Left);
         return line;
     }
 }
