@@ -89,6 +89,8 @@ public static class CharacterWinTemplate
     {
         var (btn, caption) = UiParts.Button(parent, "Btn", new Vector2(200, L.ButtonH - L.ButtonDrawnInset), Vector2.Zero, main: false, captionName: "Name");
         caption.FontSize = L.ButtonFont;
+        // The answers, not the auto switch above them, take the focus when the window opens.
+        btn.Node.GetComponent<Focusable>()!.Preferred = true;
         var gth = UiParts.Sprite(btn.Node, "GTH", "感叹号", L.HelpMarkSize, Vector2.Zero);
         gth.Node.AddComponent<BtnC>();
         var time = UiParts.Label(btn.Node, "Time", Vector2.Zero, L.TimeFont, UiLook.Cinnabar, Pivot.Left);

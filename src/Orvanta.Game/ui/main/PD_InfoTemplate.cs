@@ -25,6 +25,7 @@ public static class PD_InfoTemplate
         header.RaycastTarget = true;
         header.Node.AddComponent<M_UIButtonScale>();
         one.m_oShowSP = header.Node.AddComponent<BtnC>();
+        header.Node.AddComponent<Focusable>();
         header.Node.AddComponent<DragScrollView>();
         one.m_oIcon = UiParts.Sprite(header.Node, "Icon", "职业1", new Vector2(34, 34), new Vector2(-290, 0));
         one.m_oIcon.Depth = 1;
