@@ -93,7 +93,19 @@ public sealed class FocusKeys : Component
     public void Press(Node stop)
     {
         if (stop.IsDestroyed) return;
-        Scene?.Input?.SendClick(stop);
+        if (Scene?.Input is { } input)
+        {
+            input.SendClick(stop);
+        }
+        else
+        {
+            // A scene without a manager (headless) has no input system; the click goes straight to the handlers.
+            foreach (var c in stop.Components.ToArray())
+            {
+                if (c is IClickHandler h && c.IsActiveAndEnabled) h.OnClick();
+            }
+        }
+
         Track();
     }
 
