@@ -111,6 +111,8 @@ public sealed class PD_InfoOne : Component
     public void Relayout(float scale, bool oneColumn)
     {
         m_oH = BaseRowHeight * scale;
+        HeaderHeight = PD_InfoTemplate.HeaderHeight * scale;
+        if (m_oShowSP.Node.GetComponent<Sprite>() is { } strip) strip.Height = HeaderHeight;
         m_oShowSP_L.FontSize = MainLook.HeaderSize * scale;
         m_oInitL.SetFontSize(MainLook.LineSize * scale);
         if (m_oD is not null) Set(m_oD, oneColumn);

@@ -93,6 +93,23 @@ public class FocusKeysTests
         Assert.True(row.Bottom >= view.Bottom - 0.5f && row.Top <= view.Top + 0.5f, $"row {row} outside the view {view}");
     }
 
+    [Fact]
+    public void Page_Up_and_Page_Down_scroll_the_log_on_the_main_screen()
+    {
+        using var f = new GameFixture();
+        var view = f.Scene.FindDeep("MidText")!.Find("List")!.GetComponent<MainMidTextView>()!;
+        for (var i = 0; i < 60; i++) view.Model.AddS("line " + i);
+        f.Step(0.1f);
+        var list = view.m_oList;
+        Assert.Equal(1f, list.ScrollValue, 3);
+
+        Focus(f).Page(1);
+        var up = list.ScrollValue;
+        Assert.True(up < 1f, $"Page Up left the log at {up}");
+        Focus(f).Page(-1);
+        Assert.True(list.ScrollValue > up, $"Page Down left the log at {list.ScrollValue}");
+    }
+
     [Theory]
     [InlineData(2, "按键", "Tab / Shift+Tab")]
     [InlineData(1, "Key", "Tab / Shift+Tab")]
