@@ -41,21 +41,20 @@ public sealed class ReducedMotionTests : IDisposable
     }
 
     [Fact]
-    public void A_one_shot_tween_lands_on_its_end_in_one_frame_and_a_looping_one_rests_at_its_start()
+    public void A_one_shot_tween_shows_its_end_at_once_and_reports_it_in_its_time_and_a_looping_one_rests_at_its_start()
     {
         var moving = new Node("Move", _scene.Root);
         var ended = false;
-        TweenPosition.Begin(moving, 2f, new Vector2(100, 0)).OnFinished = () => ended = true;
+        TweenPosition.Begin(moving, 0.5f, new Vector2(100, 0)).OnFinished = () => ended = true;
         var bobbing = new Node("Bob", _scene.Root);
         var loop = TweenPosition.Begin(bobbing, 0.5f, new Vector2(0, 30));
         loop.Style = TweenStyle.PingPong;
 
         Frame();
         Assert.Equal(new Vector2(100, 0), moving.LocalPosition);
+        Assert.False(ended);
+        for (var i = 0; i < 40; i++) Frame();
         Assert.True(ended);
         Assert.Equal(Vector2.Zero, bobbing.LocalPosition);
-        for (var i = 0; i < 20; i++) Frame();
-        Assert.Equal(Vector2.Zero, bobbing.LocalPosition);
-        Assert.False(loop.IsPlaying);
     }
 }

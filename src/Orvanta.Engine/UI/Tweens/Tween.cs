@@ -62,12 +62,7 @@ public abstract class Tween : Component
 
     protected override void Update()
     {
-        if (Scene is { ReducedMotion: true })
-        {
-            Timer.Settle();
-            return;
-        }
-
+        Timer.Still = Scene is { ReducedMotion: true };
         Timer.Update(IgnoreTimeScale ? Clock.UnscaledDeltaTime : Clock.DeltaTime);
     }
 

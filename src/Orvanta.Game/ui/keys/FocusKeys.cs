@@ -25,8 +25,8 @@ public sealed class FocusKeys : Component
     /// <summary>The ring is drawn and Enter/Space press the focused stop.</summary>
     public bool Shown { get; set; }
 
-    /// <summary>The focused stop while the ring is shown, else null.</summary>
-    public Node? Focused => Shown ? Ring.Current : null;
+    /// <summary>The focused stop while the ring is shown, else null; none while the screen takes no input (an advertisement's break).</summary>
+    public Node? Focused => Shown && Scene?.Input is not { Enabled: false } ? Ring.Current : null;
 
     protected override void Update()
     {
