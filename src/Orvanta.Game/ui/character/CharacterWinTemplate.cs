@@ -49,7 +49,8 @@ public static class CharacterWinTemplate
         var sv = clip.Node.AddComponent<ScrollView>();
         var box = clip.Node.AddComponent<TextAreaClick>();
         var content = new Node("Content", clip.Node);
-        var text = UiParts.Label(content, "Text", Vector2.Zero, L.TextFont, UiLook.Ink, Pivot.TopLeft, L.TextWidth);
+        // The comfort text size reaches the window's story too; the window grows to fit it (Layout).
+        var text = UiParts.Label(content, "Text", Vector2.Zero, L.TextFont * ComfortSettings.TextScale, UiLook.Ink, Pivot.TopLeft, L.TextWidth);
         text.LineSpacing = L.TextLineSpacing;
         sv.Content = content;
 

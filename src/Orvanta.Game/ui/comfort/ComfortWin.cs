@@ -1,5 +1,6 @@
 using Orvanta.Core;
 using Orvanta.Engine;
+using Orvanta.Engine.UI;
 
 namespace Orvanta.Game;
 
@@ -10,6 +11,9 @@ namespace Orvanta.Game;
 public static class ComfortWin
 {
     public const string WinName = "ComfortSettings";
+
+    /// <summary>Above the character windows and the explanation pop-ups, below confirmations and the key help.</summary>
+    public const int WinDepth = 450;
     public const string MotionRow = "减少动画";
     public const string TextRow = "文字大小";
     public const string VolumeRow = "音量";
@@ -32,7 +36,10 @@ public static class ComfortWin
         };
         Fill(d);
         var win = GIM.G<UIManage>()?.ShowSimpleWin(d, SimpleSelWin.getTop()?.Node);
-        if (win is not null) win.Node.Name = WinName;
+        if (win is null) return null;
+        win.Node.Name = WinName;
+        // Asked for over any window (creation, an event), it stands above the character windows.
+        if (win.Node.GetComponent<Widget>() is { } w) w.Depth = WinDepth;
         return win;
     }
 

@@ -81,6 +81,45 @@ public class ComfortTests
         Assert.True(next.m_oShowSP.Node.GetComponent<Widget>()!.WorldBounds.Top <= lastLine + 0.5f);
     }
 
+    [Fact]
+    public void Opened_over_a_character_window_the_settings_stand_on_top_and_take_the_keys()
+    {
+        using var f = new GameFixture();
+        var d = new CharacterOne_D { name = "event", explain = "text" };
+        d.AddMCA(new List<MC_ActionTextD> { new("answer", "a", false) }, (_, _) => { });
+        CharacterManage.GI()!.ShowCharacterWin(d, new C_WinSetting { UnClickBG = true });
+        f.Step(0.1f);
+        var win = ComfortWin.Open()!;
+        f.Step(0.1f);
+
+        var keys = f.Scene.Root.FindDeep("Game")!.GetComponent<GameKeys>()!;
+        Assert.Same(win, keys.Top());
+    }
+
+    [Fact]
+    public void A_character_window_opened_with_larger_text_grows_to_fit_its_story()
+    {
+        using var f = new GameFixture(language: 1);
+        float PanelHeight()
+        {
+            var d = new CharacterOne_D { name = "story", explain = string.Join(" ", Enumerable.Repeat("A long road winds up the mountain.", 6)) };
+            d.AddMCA(new List<MC_ActionTextD> { new("answer", "a", false) }, (_, _) => { });
+            CharacterManage.GI()!.ShowCharacterWin(d, new C_WinSetting());
+            f.Step(0.2f);
+            var win = CharacterManage.GI()!.Top!;
+            var h = win.m_oPanel!.Size.Y;
+            Assert.Equal(CharacterWinLook.TextFont * ComfortSettings.TextScale, win.m_oLabel!.FontSize, 3);
+            win.startRemove(false);
+            f.Step(0.5f);
+            return h;
+        }
+
+        var standard = PanelHeight();
+        ComfortSettings.TextSize = 2;
+        var larger = PanelHeight();
+        Assert.True(larger > standard, $"the window kept its height: {standard} → {larger}");
+    }
+
     private static UnitRect Union(PD_InfoLabel l) =>
         l.m_oL.WorldBounds.Union(l.m_oV_L.WorldBounds);
 }
