@@ -61,6 +61,8 @@ public static class PD_InfoTemplate
         {
             line.m_oL.RaycastTarget = true;
             line.m_oL.Node.AddComponent<BtnC>().m_oNameL = line.m_oL;
+            // A name opens its explanation; the ring reaches it when its group is open.
+            line.m_oL.Node.AddComponent<Focusable>();
             line.m_oL.Node.AddComponent<DragScrollView>();
         }
 
