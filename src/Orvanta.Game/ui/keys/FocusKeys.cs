@@ -33,19 +33,20 @@ public sealed class FocusKeys : Component
         if (Scene?.Input is not { Enabled: true } input) return;
         var keys = input.Keyboard;
         if (input.Pointer.Pressed) Shown = false;
-        Track();
+        // A hidden ring needs no stops: the first move key finds them (and the window's first or preferred one).
+        if (Shown) Track();
 
         if (keys.WasPressed(Keys.F1))
         {
             KeyHelpWin.Toggle();
             keys.Consume(Keys.F1);
-            Track();
+            if (Shown) Track();
         }
 
         if (keys.WasPressed(Keys.F2) && KeyHelpWin.Top is null)
         {
             ComfortWin.Open();
-            Track();
+            if (Shown) Track();
         }
 
         var back = keys.IsDown(Keys.LeftShift) || keys.IsDown(Keys.RightShift);
