@@ -10,6 +10,16 @@ namespace Orvanta.Sim;
 /// </summary>
 public sealed class CheckCommand : ISimCommand
 {
+    private const string Usage = "usage: Orvanta.Sim check [--content DIR] [--data DIR] [--seed N] [--verbose]";
+
+    private static readonly Dictionary<string, string> Needs = new()
+    {
+        ["--content"] = "a folder",
+        ["--seed"] = "a whole number",
+        ["--data"] = "a folder",
+        ["--verbose"] = "",
+    };
+
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
         var content = Path.Combine(AppContext.BaseDirectory, "content");
@@ -34,7 +44,8 @@ public sealed class CheckCommand : ISimCommand
                     verbose = true;
                     break;
                 default:
-                    stderr.WriteLine("usage: Orvanta.Sim check [--content DIR] [--data DIR] [--seed N] [--verbose]");
+                    stderr.WriteLine(ArgError.Describe(args, i, Needs));
+                    stderr.WriteLine(Usage);
                     return 2;
             }
         }
@@ -45,8 +56,14 @@ public sealed class CheckCommand : ISimCommand
             return 2;
         }
 
+        if (keptData is not null && ArgError.FolderProblem("--data", keptData) is { } dataProblem)
+        {
+            stderr.WriteLine(dataProblem);
+            return 2;
+        }
+
         // A given data folder (with its save) is used and kept; otherwise a fresh one is made and removed.
-        var data = keptData ?? Path.Combine(Path.GetTempPath(), "orvanta-check-" + Guid.NewGuid().ToString("N"));
+        var data = keptData ?? ScratchFolders.Make(Path.GetTempPath(), "orvanta-check");
         var log = new ListLogSink();
         if (verbose)
         {
@@ -56,11 +73,7 @@ public sealed class CheckCommand : ISimCommand
         CoreServices.ResetAll();
         try
         {
-            CoreServices.Assets = new DirectoryAssetReader(content);
-            CoreServices.Data = new DirectoryDataFolder(data);
-            CoreServices.Store = new FileIntStore(Path.Combine(data, "settings.json"));
-            CoreServices.Random = new SeededRandomSource(seed);
-            CoreServices.Log = log;
+            SimServices.Install(content, data, seed, log);
             return Check(content, stdout, log);
         }
         finally
@@ -112,7 +125,8 @@ public sealed class CheckCommand : ISimCommand
             {
                 // A load check of one record: its fixed text, and where it was found.
                 var record = error.PlaceRecord is null ? "" : $"record {error.PlaceRecord}: ";
-                report.WriteLine($"error: {error.PlaceFile}: {record}{line}");
+                var field = error.PlaceField is null ? "" : $" (field {error.PlaceField})";
+                report.WriteLine($"error: {error.PlaceFile}: {record}{line}{field}");
             }
             else if (failure is null || line != failure.Message)
             {

@@ -8,6 +8,7 @@ public static class Program
         ["play"] = () => new PlayCommand(),
         ["bench"] = () => new BenchCommand(),
         ["format"] = () => new FormatCommand(),
+        ["live"] = () => new LiveCommand(),
     };
 
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
@@ -16,6 +17,8 @@ public static class Program
     {
         if (args.Length == 0 || !Commands.TryGetValue(args[0], out var make))
         {
+            if (args.Length > 0)
+                stderr.WriteLine($"error: unknown command '{args[0]}'");
             stderr.WriteLine("usage: Orvanta.Sim " + string.Join("|", Commands.Keys) + " [options]");
             return 2;
         }

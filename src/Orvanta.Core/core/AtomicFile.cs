@@ -6,6 +6,8 @@ namespace Orvanta.Core;
 /// <summary>Writes that either land whole or not at all, and damaged files kept for inspection.</summary>
 public static class AtomicFile
 {
+    public const string TempMarker = ".tmp-";
+
     private static readonly UTF8Encoding Utf8NoBom = new(false);
 
     /// <summary>Unique temporary file beside the target, flushed to disk, then renamed over it.</summary>
@@ -18,7 +20,7 @@ public static class AtomicFile
             Directory.CreateDirectory(dir);
         }
 
-        var temp = full + ".tmp-" + Guid.NewGuid().ToString("N");
+        var temp = full + TempMarker + Guid.NewGuid().ToString("N");
         try
         {
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -49,6 +51,29 @@ public static class AtomicFile
 
         File.Move(path, target);
         return target;
+    }
+
+    /// <summary>Deletes the temporaries that killed writes of <see cref="WriteAllText"/> left beside the file.</summary>
+    public static void DeleteLeftovers(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (string.IsNullOrEmpty(dir) || !Directory.Exists(dir))
+        {
+            return;
+        }
+
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(dir, Path.GetFileName(full) + TempMarker + "*"))
+            {
+                TryDelete(file);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be listed has nothing this run could clean.
+        }
     }
 
     private static void TryDelete(string path)

@@ -151,6 +151,24 @@ public static partial class G_Fun
         return true;
     }
 
+    /// <summary>
+    /// The same check with the lists' field names, so the error line names the two fields of the
+    /// pair that disagrees.
+    /// </summary>
+    public static bool CompareListNum(string print_e, string[] fields, IReadOnlyList<object?> values, bool ischeck_part = false)
+    {
+        for (var i = 1; i < values.Count; i++)
+        {
+            if (!CompareListNum(AsList(values[i - 1]), AsList(values[i]), ischeck_part))
+            {
+                TableCheckPlace.Error(fields[i - 1] + ", " + fields[i], print_e + " error" + i.ToString(CultureInfo.InvariantCulture));
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>The elements of t when it is a list, else an empty list.</summary>
     public static List<object?> objToList(object? t)
     {

@@ -8,7 +8,9 @@ namespace Orvanta.Core;
 /// <summary>
 /// The one set of JSON rules of the game. Writing: public fields included, defaults and nulls
 /// left out, non-ASCII as is. Reading: by member name; a member that is null or holds its type's
-/// default leaves the field as the constructor made it; duplicate members are an error.
+/// default leaves the field as the constructor made it (null included, for numbers and true/false
+/// too); a whole number may be written as 3.0 but not as 3.5; a null entry in a list of texts and
+/// duplicate members are errors.
 /// </summary>
 public static class JsonRules
 {
@@ -30,6 +32,7 @@ public static class JsonRules
             NewLine = "\n",
             AllowDuplicateProperties = false,
             TypeInfoResolver = resolver,
+            Converters = { new WholeNumberConverter(), new NullAsZeroDoubleConverter(), new NullAsFalseConverter(), new NameListConverter() },
         };
         options.MakeReadOnly();
         return options;

@@ -56,7 +56,7 @@ public sealed class ListLogSink : ILogSink
     {
         lock (_gate)
         {
-            _lines.Add(new LogLine(text, "", 12, true) { PlaceFile = TableCheckPlace.File, PlaceRecord = TableCheckPlace.Record });
+            _lines.Add(new LogLine(text, "", 12, true) { PlaceFile = TableCheckPlace.File, PlaceRecord = TableCheckPlace.Record, PlaceField = TableCheckPlace.Field });
         }
 
         Forward?.Error(text);

@@ -6,4 +6,6 @@ public sealed record LogLine(string Text, string Tag, int Colour, bool IsError)
     public string? PlaceFile { get; init; }
 
     public string? PlaceRecord { get; init; }
+
+    public string? PlaceField { get; init; }
 }

@@ -25,6 +25,7 @@ public sealed partial class Manage
     public void init()
     {
         isInitEnd = false;
+        TablesLoaded = false;
         try
         {
             m_sSa.m_sAssetsPath = CoreServices.Assets.RootPath;
@@ -32,6 +33,9 @@ public sealed partial class Manage
             {
                 table.Load();
             }
+
+            TableRefusals.Check();
+            TablesLoaded = true;
 
             LoadSaveOrStartNew();
             initOver();

@@ -9,6 +9,9 @@ public sealed partial class Manage
 
     public bool isInitEnd;
 
+    /// <summary>Every table of this start-up has loaded, so a save can be checked against them.</summary>
+    internal static bool TablesLoaded { get; set; }
+
     public static Manage GI() => m_sManage ??= new Manage();
 
     public bool getIsInitEnd() => isInitEnd;
@@ -26,5 +29,6 @@ public sealed partial class Manage
     {
         m_sManage = null;
         m_sSa = new ManageSave();
+        TablesLoaded = false;
     }
 }

@@ -10,6 +10,9 @@ public class NetWorkGo
     public string type = "GET";
     public string post_s = "";
 
+    /// <summary>Extra request headers (the save exchange sends the device's secret here).</summary>
+    public Dictionary<string, string>? headers;
+
     public NetWorkGo()
     {
     }

@@ -19,6 +19,27 @@ public static class TableCheckPlace
 
     public static string? Record => _record;
 
+    /// <summary>The field (or the lists compared) of the error being logged, or null.</summary>
+    public static string? Field => _field;
+
+    [ThreadStatic]
+    private static string? _field;
+
+    /// <summary>Logs a check's fixed error text with the field it is about, so the line names file, record and field.</summary>
+    public static void Error(string field, string text)
+    {
+        var old = _field;
+        _field = field;
+        try
+        {
+            CoreServices.Log.Error(text);
+        }
+        finally
+        {
+            _field = old;
+        }
+    }
+
     /// <summary>Runs one record's checks with its place set, restoring the previous place afterwards.</summary>
     public static void Run(string file, string? record, Action check)
     {

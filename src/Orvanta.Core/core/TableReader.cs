@@ -8,7 +8,16 @@ public static class TableReader
     /// <summary>Reads and parses a table file given as "/General/config_x.json".</summary>
     public static TRoot Read<TRoot>(string file) where TRoot : class
     {
-        var text = G_Fun.readFile(Manage.m_sSa.m_sAssetsPath + file);
+        string text;
+        try
+        {
+            text = G_Fun.readFile(Manage.m_sSa.m_sAssetsPath + file);
+        }
+        catch (UnusableFileException e)
+        {
+            throw new TableLoadException(file, null, null, "the file " + e.Problem, e);
+        }
+
         if (string.IsNullOrEmpty(text))
         {
             throw new TableLoadException(file, null, null, "file missing or empty");

@@ -84,6 +84,14 @@ public sealed class UrlRequest
             request.Headers.TryAddWithoutValidation("Content-Type", "application/json");
         }
 
+        if (n_go.headers is not null)
+        {
+            foreach (var (name, value) in n_go.headers)
+            {
+                request.Headers.TryAddWithoutValidation(name, value);
+            }
+        }
+
         // An HTTP error status is still an answer: its body is handed over like any other.
         using var response = await Http.SendAsync(request, cts.Token).ConfigureAwait(false);
         return await response.Content.ReadAsByteArrayAsync(cts.Token).ConfigureAwait(false);

@@ -42,30 +42,24 @@ public partial class SaveData
     /// <summary>Waits until every save handed to the writer is on disk. Call before an event window and before quitting.</summary>
     public static void FlushSaves() => _writer.Flush();
 
+    /// <summary>What the latest start-up load kept aside and put in its place; nothing when the save was whole.</summary>
+    public static SaveLoadNotice? LastLoadNotice { get; private set; }
+
     /// <summary>Reads a save file into a new save; gives nothing when it is missing or damaged. The current save is untouched.</summary>
     public static SaveData? Load(string? _n)
     {
         FlushSaves();
-        var path = getSavePath(_n ?? DefaultName);
-        var sd = ReadFile(path, out var error, out var damaged);
-        if (sd is null)
-        {
-            G_Fun.Print("LoadSD Error " + error, "", G_Fun.ColGray);
-            if (damaged)
-            {
-                KeepAside(path);
-            }
-        }
-
-        return sd;
+        return LoadChecked(getSavePath(_n ?? DefaultName), out _);
     }
 
     /// <summary>
     /// Start-up load: the save file, or when it is missing or damaged its backup; the loaded save
-    /// becomes current. A damaged file is moved aside, never overwritten by the next save.
+    /// becomes current. A damaged file is moved aside, never overwritten by the next save, and
+    /// <see cref="LastLoadNotice"/> says so.
     /// </summary>
     public static SaveData? LoadAndInit(bool isCheck)
     {
+        LastLoadNotice = null;
         if (isCheck && Game_KV.GI().isUnLoad)
         {
             return null;
@@ -74,11 +68,45 @@ public partial class SaveData
         var path = getSavePath(DefaultName);
         FlushSaves();
         SaveFile.DeleteLeftovers(path);
-        var sd = Load(null) ?? LoadBackup(path);
+        var sd = LoadChecked(path, out var kept);
+        if (sd is null)
+        {
+            sd = LoadBackup(path, out var keptBackup);
+            kept ??= keptBackup;
+        }
+
+        if (kept is not null)
+        {
+            LastLoadNotice = kept with { BackupUsed = sd is not null };
+        }
+
         if (sd is not null)
         {
             m_sSaveData = sd;
             G_Fun.Print("LoadSD " + sd.m_oTimeD.ToDataS() + " " + sd.m_oPlayer.getN(), "", G_Fun.ColGreen);
+        }
+
+        return sd;
+    }
+
+    /// <summary>Reads and checks one file; a damaged one is kept aside and named in <paramref name="kept"/>.</summary>
+    private static SaveData? LoadChecked(string path, out SaveLoadNotice? kept)
+    {
+        kept = null;
+        var sd = ReadFile(path, out var error, out var damaged);
+        if (sd is null)
+        {
+            G_Fun.Print("LoadSD Error " + error, "", G_Fun.ColGray);
+            if (damaged)
+            {
+                // Kept where it is when it cannot be moved (a read-only folder): still named to the player.
+                kept = new SaveLoadNotice(KeepAside(path) ?? path, FirstLine(error), false);
+            }
+            else if (Directory.Exists(path) || File.Exists(path))
+            {
+                // There but unreadable (a folder in its place, no permission): left alone, and named too.
+                kept = new SaveLoadNotice(path, FirstLine(error), false);
+            }
         }
 
         return sd;
@@ -193,7 +221,7 @@ public partial class SaveData
         {
             sd = G_Fun.getObFromJosn<SaveData>(text);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or ArgumentException or FormatException or OverflowException)
         {
             problem = e.ToString();
             return null;
@@ -251,10 +279,26 @@ public partial class SaveData
         if (state != SaveFile.ReadState.Read)
         {
             error = readError?.ToString();
+            damaged = state == SaveFile.ReadState.Refused;
             return null;
         }
 
         var sd = FromText(text, out error);
+        if (sd is not null && Manage.TablesLoaded)
+        {
+            var dropped = new List<string>();
+            error = sd.Repair(dropped);
+            foreach (var line in dropped)
+            {
+                CoreServices.Log.Info("LoadSD repaired " + Path.GetFileName(path) + ": " + line, "", G_Fun.ColYellow);
+            }
+
+            if (error is not null)
+            {
+                sd = null;
+            }
+        }
+
         damaged = sd is null;
         if (sd is not null)
         {
@@ -264,46 +308,50 @@ public partial class SaveData
         return sd;
     }
 
-    private static SaveData? LoadBackup(string path)
+    private static SaveData? LoadBackup(string path, out SaveLoadNotice? kept)
     {
+        kept = null;
         var backup = SaveFile.BackupPath(path);
         if (!File.Exists(backup))
         {
             return null;
         }
 
-        var sd = ReadFile(backup, out var error, out var damaged);
-        if (sd is null)
+        var sd = LoadChecked(backup, out kept);
+        if (sd is not null)
         {
-            G_Fun.Print("LoadSD Error " + error, "", G_Fun.ColGray);
-            if (damaged)
-            {
-                KeepAside(backup);
-            }
-
-            return null;
+            CoreServices.Log.Info("LoadSD backup " + backup, "", G_Fun.ColGray);
         }
 
-        CoreServices.Log.Info("LoadSD backup " + backup, "", G_Fun.ColGray);
         return sd;
     }
 
-    private static void KeepAside(string path)
+    private static string FirstLine(string? error)
+    {
+        var text = error ?? "";
+        var cut = text.IndexOfAny(['\r', '\n']);
+        return cut < 0 ? text : text[..cut];
+    }
+
+    private static string? KeepAside(string path)
     {
         try
         {
             var aside = AtomicFile.MoveAside(path);
             CoreServices.Log.Info("LoadSD damaged save kept as " + aside, "", G_Fun.ColGray);
+            return aside;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             CoreServices.Log.Error("LoadSD could not move the damaged save aside: " + e.Message);
+            return null;
         }
     }
 
     private static void ResetWriter()
     {
         _madeFolder = null;
+        LastLoadNotice = null;
         _writer.Dispose();
         _writer = new SaveWriter(false);
     }

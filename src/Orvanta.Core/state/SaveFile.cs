@@ -14,6 +14,9 @@ public static class SaveFile
         Missing,
         Read,
         Failed,
+
+        /// <summary>Something unusable is there (special, oversized, not UTF-8): kept aside like damaged content.</summary>
+        Refused,
     }
 
     public static string BackupPath(string path) => path + BackupSuffix;
@@ -67,20 +70,29 @@ public static class SaveFile
         }
     }
 
-    /// <summary>Reads the whole file as text; an error other than absence is a failed read.</summary>
+    /// <summary>
+    /// Reads the whole file as text; an error other than absence is a failed read. A file over
+    /// <see cref="SafeRead.MaxSaveBytes"/>, a directory or anything but a regular file with content is
+    /// refused without being read.
+    /// </summary>
     public static ReadState TryRead(string path, out string text, out Exception? error)
     {
         text = "";
         error = null;
         try
         {
-            text = File.ReadAllText(path);
+            text = SafeRead.Text(path, SafeRead.MaxSaveBytes);
             return ReadState.Read;
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
             error = e;
             return ReadState.Missing;
+        }
+        catch (UnusableFileException e)
+        {
+            error = e;
+            return ReadState.Refused;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

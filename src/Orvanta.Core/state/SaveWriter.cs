@@ -75,11 +75,13 @@ public sealed class SaveWriter : IDisposable
                 {
                     _write(path, produce());
                     Written++;
+                    SaveHealth.Landed();
                 }
                 catch (Exception e)
                 {
-                    // The same as on the worker: a save that cannot be made is logged, the game goes on.
+                    // The same as on the worker: a save that cannot be made is logged and shown, the game goes on.
                     _errors.Add(e);
+                    SaveHealth.Failed(path, e);
                 }
                 finally
                 {
@@ -219,10 +221,12 @@ public sealed class SaveWriter : IDisposable
                 if (error is null)
                 {
                     Written++;
+                    SaveHealth.Landed();
                 }
                 else
                 {
                     _errors.Add(error);
+                    SaveHealth.Failed(path, error);
                 }
 
                 Monitor.PulseAll(_gate);

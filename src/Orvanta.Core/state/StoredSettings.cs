@@ -21,4 +21,10 @@ public static class StoredSettings
         store.SetInt(key, value);
         store.Save();
     }
+
+    /// <summary>Why the latest write of the store failed (the value is then kept for this run only), or null.</summary>
+    public static Exception? LastWriteError => CoreServices.HasStore && CoreServices.Store is FileIntStore f ? f.LastWriteError : null;
+
+    /// <summary>The store's file, or "" for a store without one.</summary>
+    public static string FilePath => CoreServices.HasStore && CoreServices.Store is FileIntStore f ? f.FilePath : "";
 }

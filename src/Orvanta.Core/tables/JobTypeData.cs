@@ -131,7 +131,7 @@ public partial class JobTypeData
                 var p = practices.getD4Name(x);
                 if (p is null)
                 {
-                    TableCheckPlace.Run(FileName, j.id, () => CoreServices.Log.Error("initOver"));
+                    TableCheckPlace.Run(FileName, j.id, () => TableCheckPlace.Error(x == j.name ? "name" : "add_a", "initOver"));
                 }
                 else if (j.ask_k is not null)
                 {

@@ -38,12 +38,12 @@ public partial class JobTypeDataOneD
     {
         if (!G_Fun.CompareListNum(up_k, up_v, false))
         {
-            CoreServices.Log.Error("up_k, up_v");
+            TableCheckPlace.Error("up_k, up_v", "up_k, up_v");
         }
 
         if (!G_Fun.CompareListNum(up_k, up_type, false))
         {
-            CoreServices.Log.Error("up_k, up_type");
+            TableCheckPlace.Error("up_k, up_type", "up_k, up_type");
         }
     }
 }

@@ -20,7 +20,7 @@ public partial class PD_Buff : GIC
         {
             if (r.add_n is not null)
             {
-                TableCheckPlace.Run(FileName, r.id, () => G_Fun.CompareListNum("PD_BuffOneD Init ", [r.add_n, r.add_rate, r.add_type], false));
+                TableCheckPlace.Run(FileName, r.id, () => G_Fun.CompareListNum("PD_BuffOneD Init ", ["add_n", "add_rate", "add_type"], [r.add_n, r.add_rate, r.add_type], false));
             }
         }
 
@@ -35,7 +35,7 @@ public partial class PD_Buff : GIC
         {
             if (!string.IsNullOrEmpty(r.end_event) && events.getD4Name(r.end_event) is null)
             {
-                TableCheckPlace.Run(FileName, r.id, () => CoreServices.Log.Error("PD_Buff InitOver"));
+                TableCheckPlace.Run(FileName, r.id, () => TableCheckPlace.Error("end_event", "PD_Buff InitOver"));
             }
 
             TableIndex.RequireText(FileName, r.id, "name", r.name);

@@ -20,7 +20,7 @@ public class PD_Init : GIC
         {
             if (r.add_n is not null)
             {
-                TableCheckPlace.Run(FileName, r.id, () => G_Fun.CompareListNum("PD_InitOneD Init ", [r.add_n, r.add_rate], false));
+                TableCheckPlace.Run(FileName, r.id, () => G_Fun.CompareListNum("PD_InitOneD Init ", ["add_n", "add_rate"], [r.add_n, r.add_rate], false));
             }
         }
 

@@ -25,17 +25,17 @@ public partial class PracticeDataOneD
     {
         if (!G_Fun.CompareListNum(fix_k, fix_v, false))
         {
-            CoreServices.Log.Error("fix_k, fix_v");
+            TableCheckPlace.Error("fix_k, fix_v", "fix_k, fix_v");
         }
 
         if (!G_Fun.CompareListNum(fix_k, fix4Unlv, false))
         {
-            CoreServices.Log.Error("fix_k, fix4Unlv");
+            TableCheckPlace.Error("fix_k, fix4Unlv", "fix_k, fix4Unlv");
         }
 
         if (!G_Fun.CompareListNum(fix_k, fix_type, false))
         {
-            CoreServices.Log.Error("fix_k, fix_type");
+            TableCheckPlace.Error("fix_k, fix_type", "fix_k, fix_type");
         }
     }
 }

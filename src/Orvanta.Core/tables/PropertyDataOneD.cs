@@ -12,11 +12,11 @@ public class PropertyDataOneD
 
     internal void Init(Dictionary<string, PropertyDataOneD> name_data)
     {
-        foreach (var c in add ?? [])
+        for (var i = 0; i < (add?.Count ?? 0); i++)
         {
-            if (!name_data.ContainsKey(c))
+            if (!name_data.ContainsKey(add![i]))
             {
-                CoreServices.Log.Error("PropertyDataOneD Init");
+                TableCheckPlace.Error($"add[{i}]", "PropertyDataOneD Init");
             }
         }
     }

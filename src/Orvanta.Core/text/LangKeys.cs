@@ -52,6 +52,24 @@ public static class LangKeys
         "确定重新生成", "确认重置游戏", "积分不足", "继续", "职业升级", "自动选择", "菜单", "菜单暂未开放",
         "行动", "观看广告", "角色重生", "设置成功", "返回", "进行", "选择天赋", "选择天赋窗口",
         "选择成功", "选择行动", "选择行动窗口说明", "重新生成", "重生点数不足", "重置游戏", "需要设定行动",
+        "存档失败提示", "存档失败_只读", "存档失败_磁盘已满", "存档失败_是文件夹", "存档失败_其他", "存档损坏_用备份",
+        "存档损坏_新角色", "设置无法保存", "点击关闭",
+    ];
+
+    /// <summary>The game menu and its setting windows.</summary>
+    public static readonly string[] Menu =
+    [
+        "菜单标题", "重置游戏", "调整速度", "观看广告", "反馈错误", "关闭声音", "关闭新手教程", "关闭顶部广告", "改变语言",
+        "确认重置游戏", "确定观看广告", "确定关闭顶部广告", "积分不足", "设置成功", "调整速度文本", "确认调整速度", "重生积分",
+        "正常速度", "三倍速度", "七倍速度", "三十倍速度", "一百倍速度", "关闭声音文本", "新手教程文本", "改变语言文本",
+        "改变语言后文本", "打开", "关闭", "反馈错误文本", "上传存档", "下载存档", "反馈错误详情", "下载存档文本", "评论",
+        "前往", "取消", "获得积分", "点数", "返回", "广告暂未开放",
+    ];
+
+    /// <summary>The loading screen, error reports and the save exchange.</summary>
+    public static readonly string[] Net =
+    [
+        "上传成功", "上传失败", "游戏运行异常", "重新连接", "显示错误", "开始游戏文本",
     ];
 
     /// <summary>The advertisements: the ad manager's messages, the points they earn, the house network's break and banner.</summary>
@@ -79,7 +97,7 @@ public static class LangKeys
     ];
 
     /// <summary>Every listed key once, in list order.</summary>
-    public static IReadOnlyList<string> All { get; } = Kinds.Concat(Rules).Concat(Log).Concat(Explain).Concat(Sim).Concat(Screen).Concat(Ads).Concat(Formats).Concat(Comfort).Distinct().ToArray();
+    public static IReadOnlyList<string> All { get; } = Kinds.Concat(Rules).Concat(Log).Concat(Explain).Concat(Sim).Concat(Screen).Concat(Net).Concat(Ads).Concat(Menu).Concat(Formats).Concat(Comfort).Distinct().ToArray();
 
     /// <summary>The listed keys the loaded table lacks or whose English or Chinese text is empty, each with its problem.</summary>
     public static List<(string Key, string Problem)> FindMissing(MultiLang lang)

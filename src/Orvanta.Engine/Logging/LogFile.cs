@@ -24,14 +24,18 @@ public sealed class LogFile : IDisposable
 
     public string Path { get; }
 
-    /// <summary>Starts writing <paramref name="log"/> to <paramref name="path"/>; null (and one warning) when the file cannot be opened.</summary>
-    public static LogFile? Open(EngineLog log, string path)
+    /// <summary>
+    /// Starts writing <paramref name="log"/> to <paramref name="path"/>, after a first line <paramref name="header"/>
+    /// (the application's name and version); null (and one warning) when the file cannot be opened.
+    /// </summary>
+    public static LogFile? Open(EngineLog log, string path, string? header = null)
     {
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
             if (File.Exists(path)) File.Move(path, PreviousPath(path), overwrite: true);
             var writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), new UTF8Encoding(false)) { AutoFlush = true };
+            if (header is not null) writer.WriteLine(header);
             return new LogFile(log, path, writer);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)

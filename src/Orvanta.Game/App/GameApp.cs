@@ -44,14 +44,28 @@ public static class GameApp
         EngineLog.Shared.EchoInfoToStdErr = harness;
         // The console is for people: warnings and errors. Every line goes to the log file and the viewer.
         EngineLog.Shared.ConsoleMinimum = options.Verbose ? LogKind.Info : LogKind.Warning;
-        var folders = AppFolders.Resolve(options.DataDir);
-        using var logFile = LogFile.Open(EngineLog.Shared, LogPath(folders));
+        AppFolders folders;
+        try
+        {
+            folders = AppFolders.Resolve(options.DataDir);
+            InstallCoreServices(folders);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            // Nothing can be kept without a data folder: say which and why, and stop before any window.
+            var dir = options.DataDir ?? AppFolders.DefaultDataFolder(Environment.GetEnvironmentVariable);
+            var why = File.Exists(dir) ? "it is a file, not a folder" : e.Message;
+            Console.Error.WriteLine($"Orvanta: the data folder {dir} cannot be used: {why}");
+            return 2;
+        }
+
+        using var logFile = LogFile.Open(EngineLog.Shared, LogPath(folders), $"{GameVersion.Display}, started {DateTime.Now:yyyy-MM-dd HH:mm:ss}");
         Console.WriteLine(logFile is null ? $"Orvanta: data in {folders.PersistentData}" : $"Orvanta: data in {folders.PersistentData}, log in {logFile.Path}");
-        InstallCoreServices(folders);
         CoreBoot.Start(options.Language, SystemLanguage.Current);
         GameInit.SpeedOverride = options.Speed;
         AdsSettings.CommandLine = options.HouseAds;
         var services = new PlatformServices(folders);
+        NetSetup.Install(options.Server, folders);
         startup.Mark("core");
         EngineLog.Shared.Info($"data folder {folders.PersistentData}, version {GameVersion.Text}, device {services.DeviceId}, language {services.SystemLanguage}", "start");
 
@@ -73,6 +87,7 @@ public static class GameApp
         {
             if (harness || options.Verbose) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"startup_to_first_frame_ms: {h.StartupToFirstFrameMs:F0}"));
             EngineLog.Shared.Info($"startup_phases_ms: {h.Startup}", "start");
+            NetSetup.FirstFrameDrawn();
         };
         if (script is not null) new ScriptRunner(script).Attach(host);
         else if (options.AfterFrames is { } n) new FrameCapture(n, options.ScreenshotFile, options.DumpTreeFile).Attach(host);
@@ -87,6 +102,10 @@ public static class GameApp
             EngineLog.Shared.Error($"The game stopped: {e}");
             Console.Error.WriteLine($"Orvanta stopped: {e}");
             return 1;
+        }
+        finally
+        {
+            NetSetup.Shutdown();
         }
         return host.ExitCode;
     }

@@ -28,6 +28,9 @@ public sealed class GameOptions
 
     public bool ShowHelp { get; private set; }
 
+    /// <summary>A standalone game server (--server); null runs the embedded one.</summary>
+    public Uri? Server { get; private set; }
+
     /// <summary>The house ad network's behaviour for this run (--house-ads), or null.</summary>
     public string? HouseAds { get; private set; }
 
@@ -39,14 +42,15 @@ public sealed class GameOptions
 
     public const string Usage = """
         Usage: Orvanta.Game [options]
-          --scene NAME            scene to open (orvanta [default], gallery, windows, placeholder, textbench)
+          --scene NAME            scene to open (Load [default], orvanta, gallery, windows, placeholder, textbench)
           --data-dir DIR          folder for the save, settings and device id
+          --server URL            game server to use (for example http://127.0.0.1:5080); without it the game runs its own
           --window WxH            client size in pixels (default: portrait, fitted to the display)
           --lang en|zh            language of this run (wins over the stored setting)
           --speed N               days per tick for this run (test aid; the menu sets the game speed)
           --fullscreen            start in full screen (F11 toggles)
           --house-ads SPEC        house ad network for this run: delay=SECONDS, break=SECONDS, fill, nofill, error=TEXT, offline (comma-separated)
-          --script FILE           run a test script (click, drag, wheel, key, wait-frames, wait-seconds, wait-for, resize, screenshot, dump-tree, expect-text, expect-active, quit)
+          --script FILE           run a test script (click, drag, wheel, key, wait-frames, wait-seconds, wait-for, resize, screenshot, dump-tree, expect-text, expect-active, log, log-error, quit)
           --after-frames N        with --screenshot and/or --dump-tree: write them after N frames, then quit
           --screenshot FILE.png   screenshot to write after --after-frames
           --dump-tree FILE.txt    widget tree to write after --after-frames
@@ -79,6 +83,7 @@ public sealed class GameOptions
             {
                 case "--scene": o.Scene = Value(); break;
                 case "--data-dir": o.DataDir = Value(); break;
+                case "--server": o.Server = ServerLink.Parse(Value()); break;
                 case "--script": o.ScriptFile = Value(); break;
                 case "--after-frames": o.AfterFrames = Count(); break;
                 case "--screenshot": o.ScreenshotFile = Value(); break;

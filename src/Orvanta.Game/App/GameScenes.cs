@@ -18,13 +18,14 @@ public static partial class GameScenes
         AddWindowsDemo(scenes);
         AddFlowsDemo(scenes);
         AddOrvanta(scenes);
+        AddLoad(scenes);
         // Until the widget gallery exists, "gallery" shows the placeholder.
         if (!scenes.IsRegistered(Gallery)) scenes.Register(Gallery, PlaceholderScene.Build);
         return scenes;
     }
 
     /// <summary>The scene opened without --scene.</summary>
-    public static string Default => MainGame;
+    public static string Default => Load;
 
     /// <summary>Registers the UI kit's gallery scene under <see cref="Gallery"/> (written in Gallery/).</summary>
     static partial void AddGallery(SceneManager scenes);
@@ -37,4 +38,7 @@ public static partial class GameScenes
 
     /// <summary>Registers the game scene <see cref="Orvanta"/> (written in ui/main/).</summary>
     static partial void AddOrvanta(SceneManager scenes);
+
+    /// <summary>Registers the loading scene <see cref="Load"/> (written in net/).</summary>
+    static partial void AddLoad(SceneManager scenes);
 }

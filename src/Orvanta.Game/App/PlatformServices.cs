@@ -33,6 +33,9 @@ public sealed class PlatformServices
 
     public LogViewer? LogViewer => _host?.LogViewer;
 
+    /// <summary>The window's scenes (a restart loads the loading scene through them).</summary>
+    public SceneManager? Scenes => _host?.Scenes;
+
     public bool OpenUrl(string url) => Browser.Open(url);
 
     public bool CopyToClipboard(string text) => Clipboard.SetText(text);

@@ -7,7 +7,7 @@ namespace Orvanta.Game;
 /// <c>wait-frames N</c>, <c>wait-seconds S</c>, <c>wait-for TARGET [SECONDS]</c> (until it exists and is active; default 10 s), <c>click TARGET</c>, <c>drag TARGET DX DY</c>,
 /// <c>wheel TARGET NOTCHES</c>, <c>key KEY</c> (a key name such as Escape or F12; keys held together joined by '+', as LeftShift+Tab),
 /// <c>screenshot FILE</c>, <c>dump-tree FILE</c>, <c>expect-text TARGET TEXT…</c>,
-/// <c>expect-active TARGET true|false</c>, <c>resize W H</c> (client size in pixels), <c>log TEXT…</c>, <c>quit [CODE]</c>.
+/// <c>expect-active TARGET true|false</c>, <c>resize W H</c> (client size in pixels), <c>log TEXT…</c>, <c>log-error TEXT…</c> (an error line in the engine log), <c>quit [CODE]</c>.
 /// A TARGET with a '/' is a path from the scene root; otherwise the first node of that name.
 /// </summary>
 public static class HarnessScript
@@ -25,6 +25,7 @@ public static class HarnessScript
         ["expect-text"] = (1, int.MaxValue),
         ["expect-active"] = (2, 2),
         ["log"] = (0, int.MaxValue),
+        ["log-error"] = (1, int.MaxValue),
         ["resize"] = (2, 2),
         ["wait-for"] = (1, 2),
         ["quit"] = (0, 1),

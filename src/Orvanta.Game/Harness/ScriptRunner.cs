@@ -128,6 +128,9 @@ public sealed class ScriptRunner
             case "log":
                 Console.WriteLine($"script: {step.Rest}");
                 return true;
+            case "log-error":
+                EngineLog.Shared.Error(step.Rest.Replace("\\n", "\n", StringComparison.Ordinal), "script");
+                return true;
             case "quit":
                 Finish(host, step.Args.Count == 1 ? int.Parse(step.Args[0], CultureInfo.InvariantCulture) : 0);
                 return false;

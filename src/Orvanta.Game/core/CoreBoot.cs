@@ -19,6 +19,9 @@ public static class CoreBoot
 
     static CoreBoot() => CoreServices.RegisterReset(() => ForcedLanguage = null);
 
+    /// <summary>The player chose a language in the menu: from now on the stored setting decides.</summary>
+    public static void ForgetForced() => ForcedLanguage = null;
+
     /// <summary>Loads the language table; false (and an error line) when it cannot be read.</summary>
     public static bool Start(string? forcedLanguage, string systemLanguage)
     {

@@ -11,6 +11,19 @@ public sealed class PlayCommand : ISimCommand
 {
     private const string Usage = "usage: Orvanta.Sim play [--lives N] [--seed S] [--speed D] [--jobs N] [--content DIR] [--json] [--per-life] [--log FILE] [--lang en|zh]";
 
+    private static readonly Dictionary<string, string> Needs = new()
+    {
+        ["--lives"] = "a whole number above 0",
+        ["--seed"] = "a whole number",
+        ["--speed"] = "a whole number above 0",
+        ["--jobs"] = "a whole number above 0",
+        ["--content"] = "a folder",
+        ["--log"] = "a file",
+        ["--lang"] = "en or zh",
+        ["--json"] = "",
+        ["--per-life"] = "",
+    };
+
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
         var lives = 10;
@@ -58,9 +71,22 @@ public sealed class PlayCommand : ISimCommand
                     perLife = true;
                     break;
                 default:
+                    stderr.WriteLine(ArgError.Describe(args, i, Needs));
                     stderr.WriteLine(Usage);
                     return 2;
             }
+        }
+
+        if (!Directory.Exists(content))
+        {
+            stderr.WriteLine("error: --content " + content + " is not a folder");
+            return 2;
+        }
+
+        if (logPath is not null && ArgError.FileProblem("--log", logPath) is { } logProblem)
+        {
+            stderr.WriteLine(logProblem);
+            return 2;
         }
 
         var settings = new PlaySettings(content, seed, speed, language);

@@ -14,15 +14,10 @@ public sealed class SimSession : IDisposable
 
     public SimSession(string content, int seed, ILogSink log)
     {
-        _data = Path.Combine(Scratch.Value, "orvanta-sim-" + Guid.NewGuid().ToString("N"));
+        _data = ScratchFolders.Make(Scratch.Value, "orvanta-sim");
         // A process that exits mid-life (a worker past its stop deadline) still takes its folder with it.
         AppDomain.CurrentDomain.ProcessExit += DeleteData;
-        CoreServices.ResetAll();
-        CoreServices.Assets = new DirectoryAssetReader(content);
-        CoreServices.Data = new DirectoryDataFolder(_data);
-        CoreServices.Store = new FileIntStore(Path.Combine(_data, "settings.json"));
-        CoreServices.Random = new SeededRandomSource(seed);
-        CoreServices.Log = log;
+        SimServices.Install(content, _data, seed, log);
         SaveData.UseBackgroundWriter(true);
         Answerer = new HeadlessEventWindow();
         GIC.G<ClientFun>().eventWindow = Answerer;

@@ -2,37 +2,64 @@ using Orvanta.Core;
 
 namespace Orvanta.Core.Tests;
 
+/// <summary>The settings store reads what it can, cleans up after killed writes and survives a folder it cannot write.</summary>
 public class FileIntStoreTests
 {
-    [Fact]
-    public void Values_survive_a_new_store_on_the_same_file_and_leave_no_temporary_files()
+    public static TheoryData<string, string, string> Files => new()
+    {
+        // file text, what GetInt gives for sd_score / language / UnPlaySound, whether it was set aside
+        { """{"sd_score":35,"language":"en","UnPlaySound":1}""", "35/0/1", "kept" },
+        { """{"sd_score":35,"language":null,"UnPlaySound":1}""", "35/0/1", "kept" },
+        { """{"sd_score":35.0,"language":2.5,"UnPlaySound":true}""", "35/0/0", "kept" },
+        { """{"sd_score":35,"language":99999999999,"UnPlaySound":1}""", "35/0/1", "kept" },
+        { """{"sd_score":35,"language":2""", "0/0/0", "aside" },
+        { """[1,2,3]""", "0/0/0", "aside" },
+        { "", "0/0/0", "aside" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void One_bad_entry_keeps_every_other_entry(string text, string values, string aside)
     {
         using var f = new CoreFixture();
         var path = Path.Combine(f.DataRoot, "kv.json");
-        var store = new FileIntStore(path);
-        store.SetInt("sd_score", 15);
-        store.SetInt("language", 1);
-        store.DeleteKey("language");
+        File.WriteAllText(path, text);
 
-        var again = new FileIntStore(path);
-        Assert.Equal(15, again.GetInt("sd_score"));
-        Assert.False(again.HasKey("language"));
-        Assert.Equal(7, again.GetInt("language", 7));
-        Assert.Equal(["kv.json"], Directory.GetFiles(f.DataRoot).Select(Path.GetFileName));
+        var store = new FileIntStore(path);
+
+        Assert.Equal(values, $"{store.GetInt("sd_score")}/{store.GetInt("language")}/{store.GetInt("UnPlaySound")}");
+        Assert.Equal(aside == "aside", Directory.GetFiles(f.DataRoot, "kv.json.corrupt-*").Length == 1);
     }
 
     [Fact]
-    public void A_damaged_file_is_kept_aside_and_the_store_starts_empty()
+    public void Temporaries_of_killed_writes_are_removed_at_the_next_start()
     {
         using var f = new CoreFixture();
         var path = Path.Combine(f.DataRoot, "kv.json");
-        File.WriteAllText(path, "{ \"sd_score\": 1");
+        new FileIntStore(path).SetInt("sd_score", 7);
+        File.WriteAllText(path + AtomicFile.TempMarker + Guid.NewGuid().ToString("N"), "{\"sd_score\":");
+        var other = Path.Combine(f.DataRoot, "other.json" + AtomicFile.TempMarker + "1");
+        File.WriteAllText(other, "not ours");
 
         var store = new FileIntStore(path);
 
-        Assert.False(store.HasKey("sd_score"));
-        var aside = Assert.Single(Directory.GetFiles(f.DataRoot, "kv.json.corrupt-*"));
-        Assert.Equal("{ \"sd_score\": 1", File.ReadAllText(aside));
-        Assert.Contains(f.Log.Errors, e => e.Contains("damaged", StringComparison.Ordinal));
+        Assert.Equal(7, store.GetInt("sd_score"));
+        Assert.Empty(Directory.GetFiles(f.DataRoot, "kv.json" + AtomicFile.TempMarker + "*"));
+        Assert.True(File.Exists(other));
+    }
+
+    [Fact]
+    public void A_write_that_fails_keeps_the_value_and_says_why()
+    {
+        using var f = new CoreFixture();
+        var path = Path.Combine(f.DataRoot, "kv.json");
+        var store = new FileIntStore(path);
+        Directory.CreateDirectory(path);
+
+        store.SetInt("sd_score", 9);
+
+        Assert.Equal(9, store.GetInt("sd_score"));
+        Assert.NotNull(store.LastWriteError);
+        Assert.Contains(f.Log.Infos, l => l.StartsWith("FileIntStore: cannot write ", StringComparison.Ordinal));
     }
 }

@@ -68,6 +68,11 @@ public class SaveKillTests
             Assert.NotNull(sd);
             Assert.True(sd.m_oPlayer.getDicNum("金钱", true, false) >= 1);
             Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(save)!, "*corrupt*"));
+
+            // The settings store's next start finds a whole file and leaves no temporary behind.
+            var store = new FileIntStore(Path.Combine(dir, StartupHook.SettingsFile));
+            Assert.True(store.GetInt(StoredSettings.Score) >= 1);
+            Assert.Equal([StartupHook.SettingsFile], Directory.GetFiles(dir, StartupHook.SettingsFile + "*").Select(Path.GetFileName));
         }
     }
 

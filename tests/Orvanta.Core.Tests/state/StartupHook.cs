@@ -12,6 +12,8 @@ internal static class StartupHook
     /// <summary>Set to "1" to save through the background writer, as the game does.</summary>
     public const string BackgroundVariable = "ORVANTA_SAVE_LOOP_BACKGROUND";
 
+    public const string SettingsFile = "settings.json";
+
     /// <summary>The child never outlives this, even when nobody kills it.</summary>
     public static readonly TimeSpan MaxLifetime = TimeSpan.FromMinutes(2);
 
@@ -33,6 +35,7 @@ internal static class StartupHook
         { IsBackground = true }.Start();
 
         CoreServices.Data = new DirectoryDataFolder(dir);
+        CoreServices.Store = new FileIntStore(Path.Combine(dir, SettingsFile));
         G_Fun.SetPrint(false);
         SaveData.UseBackgroundWriter(Environment.GetEnvironmentVariable(BackgroundVariable) == "1");
         var pd = new MP_Data();
@@ -45,6 +48,8 @@ internal static class StartupHook
             // A changing length, so that a torn write would show as a truncated file.
             pd.SetN(false, new string('字', i % 700));
             SaveData.Save(null, null, false);
+            // The settings store is written in the same loop, so a kill can also tear one of its writes.
+            CoreServices.Store.SetInt(StoredSettings.Score, i);
         }
 
         Environment.Exit(4);

@@ -33,7 +33,7 @@ public class LogRoutingTests
                 log.Info("first run", "start");
             }
 
-            using (var file = LogFile.Open(log, path))
+            using (var file = LogFile.Open(log, path, "Orvanta 7, started today"))
             {
                 Assert.NotNull(file);
                 log.Info("LoadSD Error no save yet");
@@ -42,9 +42,10 @@ public class LogRoutingTests
 
             log.Info("after the file closed");
             var now = File.ReadAllLines(path);
-            Assert.Equal(2, now.Length);
-            Assert.EndsWith("[Info] LoadSD Error no save yet", now[0]);
-            Assert.EndsWith("[Error] broken", now[1]);
+            Assert.Equal(3, now.Length);
+            Assert.Equal("Orvanta 7, started today", now[0]);
+            Assert.EndsWith("[Info] LoadSD Error no save yet", now[1]);
+            Assert.EndsWith("[Error] broken", now[2]);
             Assert.EndsWith("[Info] [start] first run", Assert.Single(File.ReadAllLines(LogFile.PreviousPath(path))));
         }
         finally

@@ -9,9 +9,11 @@ public class GameOptionsTests
         {
             "--scene", "gallery", "--data-dir", "d", "--window", "540x960", "--after-frames", "30",
             "--screenshot", "s.png", "--dump-tree", "t.txt", "--bench-frames", "100", "--fullscreen", "--verbose",
+            "--server", "http://127.0.0.1:5080",
         });
         Assert.True(o.Verbose);
         Assert.False(GameOptions.Parse(Array.Empty<string>()).Verbose);
+        Assert.Equal(new Uri("http://127.0.0.1:5080"), o.Server);
         Assert.Equal("gallery", o.Scene);
         Assert.Equal("d", o.DataDir);
         Assert.Equal((540, 960), o.WindowSize);
@@ -34,6 +36,10 @@ public class GameOptionsTests
     [InlineData("--script s.txt --after-frames 5 --dump-tree t.txt", "cannot be combined")]
     [InlineData("--window 540", "WIDTHxHEIGHT")]
     [InlineData("--window 10x10", "WIDTHxHEIGHT")]
+    [InlineData("--server 127.0.0.1:5080", "--server needs an address")]
+    [InlineData("--server https://example.invalid", "--server needs an address")]
+    [InlineData("--server http://127.0.0.1:5080/Game_Orvanta", "--server needs an address")]
+    [InlineData("--server http://127.0.0.1:5080?fun=x", "--server needs an address")]
     [InlineData("--house-ads delay=later", "'delay=later' is not one of")]
     public void Wrong_command_lines_are_refused_with_a_reason(string line, string reason)
     {

@@ -36,6 +36,10 @@ public sealed class StaticStateTests
         ["HouseAdSdk._pending"] = "counts the ad network's answers still in flight; each worker takes itself off",
         ["NativeMinimumSize._looked"] = "the window system's minimum-size call, looked up once per process",
         ["NativeMinimumSize._set"] = "the window system's minimum-size call, looked up once per process",
+        ["EmbeddedServer._starting"] = "the process's one embedded server: it runs until the game stops it (EmbeddedServer.Stop)",
+        ["EmbeddedServer._go"] = "the process's one embedded server: it runs until the game stops it (EmbeddedServer.Stop)",
+        ["ErrorHook._inHook"] = "true only while the error hook runs (a guard against reporting its own errors)",
+        ["ErrorHook.MainThreadId"] = "the process's main thread",
         ["NC.dicHidden"] = "a fixed list of the code (notifications never logged)",
     };
 

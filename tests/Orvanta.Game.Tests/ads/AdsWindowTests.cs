@@ -73,6 +73,8 @@ public class AdsWindowTests
     {
         Skip.If(!GameRun.HasDisplay, GameRun.NoDisplay);
         var play = new PlayRun(nameof(AdsWindowTests), lang);
+        // The first-run guide would hold the bottom menu this story clicks.
+        play.Setting(Orvanta.Core.StoredSettings.UnBeginnTutorial, 1);
         var run = play.Run("watch", Watch);
         Assert.True(run.ExitCode == 0, run.ToString());
 

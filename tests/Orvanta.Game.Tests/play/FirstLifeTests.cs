@@ -54,8 +54,12 @@ public class FirstLifeTests
         dump-tree {"{dir}"}/event.tree
         key D1
         wait-frames 45
+        key Escape
+        wait-seconds 3.5
         key D2
         wait-frames 45
+        key Escape
+        wait-seconds 3.5
         key D3
         wait-frames 300
         screenshot {"{dir}"}/07-answered.png
@@ -78,6 +82,8 @@ public class FirstLifeTests
     {
         Skip.If(!GameRun.HasDisplay, GameRun.NoDisplay);
         var play = new PlayRun(nameof(FirstLifeTests), lang);
+        // This life is played without the guide; GuideWindowTests walks the guide itself.
+        play.Setting(Orvanta.Core.StoredSettings.UnBeginnTutorial, 1);
 
         var first = play.Run("first", FirstRun, "--speed", "30");
         Assert.True(first.ExitCode == 0, first.ToString());

@@ -12,7 +12,7 @@ public sealed class GameFixture : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public GameFixture(int seed = 11, int language = 2, bool withSave = true)
+    public GameFixture(int seed = 11, int language = 2, bool withSave = true, Action? settings = null)
     {
         CoreServices.ResetAll();
         DataRoot = Path.Combine(Path.GetTempPath(), "orvanta-play-" + Guid.NewGuid().ToString("N"));
@@ -20,6 +20,7 @@ public sealed class GameFixture : IDisposable
         Log = new ListLogSink();
         ShippedServices.Install(DataRoot, seed, Log);
         StoredSettings.Set("language", language);
+        settings?.Invoke();
         if (withSave)
         {
             Manage.GI().init();

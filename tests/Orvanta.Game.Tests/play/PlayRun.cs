@@ -5,6 +5,16 @@ internal sealed class PlayRun
 {
     public const string Window = "540x960";
 
+    /// <summary>Script lines that start the rolled character of a first run (creation, then its confirmation).</summary>
+    public const string StartLife = """
+        wait-for Game/Windows/CharacterManage/CharacterWins/CharacterWin/Btn_开始游戏 20
+        wait-frames 30
+        click Game/Windows/CharacterManage/CharacterWins/CharacterWin/Btn_开始游戏
+        wait-for Game/Windows/ConfirmWin/Panel/OK
+        wait-frames 10
+        click Game/Windows/ConfirmWin/Panel/OK
+        """;
+
     public PlayRun(string test, string lang)
     {
         Dir = GameRun.ArtefactDir(test + "-" + lang);
@@ -25,11 +35,23 @@ internal sealed class PlayRun
     {
         var file = Shot(name + ".txt");
         File.WriteAllText(file, script.Replace("{dir}", Dir, StringComparison.Ordinal));
-        var args = new List<string> { "--window", Window, "--data-dir", Data, "--lang", Lang, "--script", file };
+        // Verbose: the tests read the game's info lines from its error stream.
+        var args = new List<string> { "--window", Window, "--data-dir", Data, "--lang", Lang, "--script", file, "--verbose" };
+        // The game scene itself unless the test names one (the loading scene has tests of its own).
+        if (!extra.Contains("--scene")) args.AddRange(["--scene", GameScenes.MainGame]);
         args.AddRange(extra);
         var run = GameRun.Start(args.ToArray());
         File.WriteAllText(Shot(name + ".log"), run.ToString());
         return run;
+    }
+
+    /// <summary>Stores a setting in the data folder before the run, as the game keeps it.</summary>
+    public void Setting(string key, int value)
+    {
+        Directory.CreateDirectory(Data);
+        var store = new Orvanta.Core.FileIntStore(Path.Combine(Data, GameApp.StoreFileName));
+        store.SetInt(key, value);
+        store.Save();
     }
 
     /// <summary>The text of a node in a tree dump, or null.</summary>

@@ -43,7 +43,12 @@ public class ActionBtnClick : Component
         _guardLeft = GuardSeconds;
     }
 
-    public void setD(MC_ActionTextD d) => m_oD = d;
+    public void setD(MC_ActionTextD d)
+    {
+        m_oD = d;
+        if (d.tag == "选择行动" && XXYD_UI_Ma.GI(true) is { } guide)
+            guide.CanAddOne(Node, XXYD_AddType.人物弹窗按钮, null, 0.01f, false, "选择行动");
+    }
 
     public MC_ActionTextD? getD() => m_oD;
 
@@ -67,6 +72,7 @@ public class ActionBtnClick : Component
     {
         if (!isCanClick) return;
         CharacterManage.GI()?.ClickAction(m_uIdx, skip);
+        XXYD_UI_Ma.GI(false)?.TryClick4XXYD(Node, 0);
     }
 
     /// <summary>Starts "3S", "2S", "1S" on the button whose answer is <paramref name="s"/>, then chooses it.</summary>

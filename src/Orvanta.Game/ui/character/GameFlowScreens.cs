@@ -29,6 +29,5 @@ internal sealed class GameFlowScreens : IFlowScreens
 
     public void PlayCloseSound() => GIM.G<SoundMa>()?.PlaySound(SoundMa.Close);
 
-    // The tutorial guide comes with its own issue; until then no guide ever runs.
-    public bool IsTutorialRunning => false;
+    public bool IsTutorialRunning => XXYD_UI_Ma.GI(true) is not null;
 }

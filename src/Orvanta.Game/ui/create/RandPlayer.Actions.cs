@@ -52,6 +52,7 @@ public static partial class RandPlayer
         }
 
         SaveData.setScore(Math.Max(0, score - cost));
+        TellIfSettingsFailed();
         new SaveData().InitSD(m_oRandPD);
         Screens.ShowMainUI(true);
         Screens.FlushBottomMenu();
@@ -62,6 +63,17 @@ public static partial class RandPlayer
         win.startRemove(false);
         list_tf.Clear();
         SaveData.Save(null, null, true);
+    }
+
+    /// <summary>
+    /// A store that cannot be written keeps the points for this run only: say why and where, and
+    /// let the life start anyway (the main screen then shows whether saves fail too).
+    /// </summary>
+    public static void TellIfSettingsFailed()
+    {
+        if (StoredSettings.LastWriteError is not { } e) return;
+        var file = StoredSettings.FilePath;
+        Screens.ShowCenterText(Lang.S("设置无法保存", SaveNoticeText.Reason(SaveHealth.Classify(file, e), e.Message), Path.GetDirectoryName(file) ?? file));
     }
 
     /// <summary>A click on the window's text opens the explanation of the link under the touch.</summary>

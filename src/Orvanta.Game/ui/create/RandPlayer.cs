@@ -81,6 +81,7 @@ public static partial class RandPlayer
     public static void FlushWin(int score, CharacterWin win, MP_Data? to_pd)
     {
         SaveData.setScore(score);
+        TellIfSettingsFailed();
         var setting = getSetting();
         setting.btn_direction = "d2u";
         m_oCOD = getCOD(to_pd);

@@ -26,11 +26,32 @@ public sealed class FocusKeys : Component
     public bool Shown { get; set; }
 
     /// <summary>The focused stop while the ring is shown, else null; none while the screen takes no input (an advertisement's break).</summary>
-    public Node? Focused => Shown && Scene?.Input is not { Enabled: false } ? Ring.Current : null;
+    public Node? Focused => Shown && !GuideUp && Scene?.Input is not { Enabled: false } ? Ring.Current : null;
+
+    private static bool GuideUp => XXYD_UI_Ma.GI(false) is { IsOverlayUp: true };
+
+    /// <summary>
+    /// Puts the ring on a scene's root: keys for the windows under <paramref name="windows"/> (the
+    /// main screen <paramref name="main"/> when none is open), the ring drawn above everything, and
+    /// the key help. Install before <see cref="GameKeys"/>, so a focused button takes Enter and Space first.
+    /// </summary>
+    public static FocusKeys Install(Node root, Node? windows, Node? main)
+    {
+        var focus = root.AddComponent<FocusKeys>();
+        focus.m_oWindows = windows;
+        focus.m_oMainUI = main;
+        var ring = new Node("FocusRing", root).AddComponent<FocusRingView>();
+        ring.Depth = FocusRingView.RingDepth;
+        ring.m_oKeys = focus;
+        KeyHelpWin.Template = KeyHelpTemplate.Build;
+        return focus;
+    }
 
     protected override void Update()
     {
         if (Scene?.Input is not { Enabled: true } input) return;
+        // The guide's overlay owns the screen and its keys (GameKeys): no ring meanwhile.
+        if (GuideUp) return;
         var keys = input.Keyboard;
         if (input.Pointer.Pressed) Shown = false;
         // A hidden ring needs no stops: the first move key finds them (and the window's first or preferred one).

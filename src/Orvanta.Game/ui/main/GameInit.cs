@@ -25,6 +25,7 @@ public static class GameInit
         try
         {
             Manage.GI().init();
+            BeginXXYD.GI().Init();
             CoreBoot.ApplyForced(MultiLang.GI());
         }
         catch (Exception e)
@@ -74,7 +75,8 @@ public static class GameInit
         var (unSave, hideEvent) = (kv.isUnSave, kv.isHideEvent);
         var real = SaveData.GI()!;
         var realData = CoreServices.Data;
-        var scratch = Path.Combine(Path.GetTempPath(), "orvanta-warm-" + Guid.NewGuid().ToString("N"));
+        // Named after this process, so a later start sweeps the folder of a run killed while warming up.
+        var scratch = ScratchFolders.Make(Path.GetTempPath(), "orvanta-warm");
         LastWarmUpFolder = scratch;
         CoreServices.Data = new DirectoryDataFolder(scratch);
         // Saves on: the first day-start save (copy, writer thread, serialiser) is then paid here.
@@ -82,6 +84,9 @@ public static class GameInit
         kv.isHideEvent = true;
         var printing = G_Fun.GetIsPrint();
         G_Fun.SetPrint(false);
+        // Its saves are not the player's: they must not empty the report trail.
+        var onSaving = SaveData.OnSaving;
+        SaveData.OnSaving = null;
         // A log of its own, so the log's summary lines are compiled too; the screen registers the real one.
         var log = new MainMidText();
         GIM.Register(log);
@@ -107,6 +112,7 @@ public static class GameInit
             kv.isUnSave = unSave;
             kv.isHideEvent = hideEvent;
             G_Fun.SetPrint(printing);
+            SaveData.OnSaving = onSaving;
             // The warm-up never touched the real save: put it back as it stands (it may have come from the backup).
             SaveData.SetCurrent(real);
             var client = GIC.G<ClientFun>();

@@ -6,8 +6,8 @@ namespace Orvanta.Game;
 /// <summary>
 /// Every key of the game screens, handled here and sent to the window drawn on top only: Esc closes
 /// it (on the bare main screen it keeps the press-twice-to-quit), Enter presses its default button,
-/// the number keys 1 to 9 pick its rows or answers, and Space starts or pauses the life when no
-/// window is open.
+/// the number keys 1 to 9 pick its rows or answers; on the bare main screen M opens the game menu and
+/// Space starts or pauses the life; while the guide shows a step, Enter or Space taps its element.
 /// </summary>
 public sealed class GameKeys : Component
 {
@@ -25,6 +25,13 @@ public sealed class GameKeys : Component
     {
         // While an advertisement is pending the screen takes no input, keys included.
         if (Scene?.Input is not { Enabled: true, Keyboard: var keys }) return;
+        // The guide's overlay owns the screen: only its element reacts.
+        if (GuideUp is { } guide)
+        {
+            if (keys.WasPressed(Keys.Enter) || keys.WasPressed(Keys.Space)) guide.PressHighlighted();
+            return;
+        }
+
         for (var i = 0; i < Numbers.Length; i++)
         {
             if (keys.WasPressed(Numbers[i]) || keys.WasPressed(Pad[i])) PickAnswer(i);
@@ -32,10 +39,12 @@ public sealed class GameKeys : Component
 
         if (keys.WasPressed(Keys.Enter)) Confirm();
 
-        if (!keys.WasPressed(Keys.Space)) return;
-        if (Top() is not null || Ma_PlayerUI.GI() is not { Node.ActiveInHierarchy: true }) return;
-        BottomMenu.GI()?.StartTime();
+        var onMain = Top() is null && Ma_PlayerUI.GI() is { Node.ActiveInHierarchy: true };
+        if (keys.WasPressed(Keys.M) && onMain) BottomMenu.GI()?.Menu();
+        if (keys.WasPressed(Keys.Space) && onMain) BottomMenu.GI()?.StartTime();
     }
+
+    private static XXYD_UI_Ma? GuideUp => XXYD_UI_Ma.GI(false) is { IsOverlayUp: true } guide ? guide : null;
 
     /// <summary>The window keys go to: the one drawn on top, or null.</summary>
     public IKeyWindow? Top() => WindowStack.Top(m_oWindows);
@@ -53,6 +62,9 @@ public sealed class GameKeys : Component
         return !CloseTop();
     }
 
-    /// <summary>Closes the window on top; false when there is none or it must be answered (Esc then counts toward quitting).</summary>
-    public bool CloseTop() => Top()?.KeyClose() ?? false;
+    /// <summary>
+    /// Closes the window on top; false when there is none or it must be answered (Esc then counts toward
+    /// quitting). Under the guide's overlay nothing closes: a window closed there would strand the lifted element.
+    /// </summary>
+    public bool CloseTop() => GuideUp is null && (Top()?.KeyClose() ?? false);
 }

@@ -19,17 +19,28 @@ public static class GameScene
 
     public static void Build(Scene scene)
     {
+        foreach (var _ in BuildInSteps(scene))
+        {
+        }
+    }
+
+    /// <summary>The same build spread over frames (from the loading scene): its progress after each step.</summary>
+    public static IEnumerable<float> BuildInSteps(Scene scene)
+    {
+        yield return 0.05f;
         var root = new Node("Game", scene.Root);
         root.AddComponent<Widget>();
         UiParts.Sprite(root, "Paper", UiLook.PaperTile, UiLook.ShadeSize, Vector2.Zero, SpriteType.Tiled).Depth = -20;
 
+        yield return 0.1f;
         var failure = GameInit.Run();
         if (failure is not null)
         {
             StartErrorScreen.Build(root, failure);
-            return;
+            yield break;
         }
 
+        yield return 0.6f;
         RandPlayer.Reset();
         var main = MainScreenTemplate.Build(root);
         // Wide windows: the bands beside the page, over the main screen and under every window.
@@ -39,19 +50,14 @@ public static class GameScene
         // below the explanation pop-ups, confirmations and centre messages.
         var characters = CharacterManage.Create(ui.m_oParent!);
         characters.Node.GetComponent<Widget>()!.Depth = CharacterWinDepth;
+        yield return 0.8f;
         ui.m_oExplainWin = ExplainWinTemplate.Build;
         ui.ScreenPixels = () => new Vector2(scene.Units.PixelWidth, scene.Units.PixelHeight);
         WinClickShow.CloseCB = () => GIM.G<SoundMa>()?.PlaySound(SoundMa.Close);
         UI_Event.Install();
         AdsSetup.Install(root);
-        // The focus ring reads the keys before GameKeys, so a focused button takes Enter and Space first.
-        var focus = root.AddComponent<FocusKeys>();
-        focus.m_oWindows = ui.m_oParent;
-        focus.m_oMainUI = main.Node;
-        var ring = new Node("FocusRing", root).AddComponent<FocusRingView>();
-        ring.Depth = FocusRingView.RingDepth;
-        ring.m_oKeys = focus;
-        KeyHelpWin.Template = KeyHelpTemplate.Build;
+        GuideTemplate.Build(ui.m_oParent!);
+        FocusKeys.Install(root, ui.m_oParent, main.Node);
         root.AddComponent<GameKeys>().m_oWindows = ui.m_oParent;
         ComfortEffects.Apply(scene);
         GameInit.SettleHeap();

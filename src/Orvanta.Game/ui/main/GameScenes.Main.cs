@@ -12,7 +12,7 @@ public static partial class GameScenes
 
     static partial void AddOrvanta(SceneManager scenes)
     {
-        scenes.Register(MainGame, GameScene.Build);
+        scenes.Register(MainGame, GameScene.BuildInSteps);
         scenes.Register(MainBench, scene =>
         {
             // The bench plays whatever life start-up made, without the creation window.

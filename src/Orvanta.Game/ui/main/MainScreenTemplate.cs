@@ -24,6 +24,7 @@ public static class MainScreenTemplate
         ui.m_oMidText = BuildLog(root);
         BuildPlayer(root, ui);
         ui.m_oBottom = BottomMenuTemplate.Build(root).Node;
+        SaveNoticeTemplate.Build(ui.m_oMidText);
         return ui;
     }
 

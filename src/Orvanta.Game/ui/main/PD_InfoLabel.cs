@@ -71,6 +71,7 @@ public sealed class PD_InfoLabel : Component
     {
         if (m_oD is null) return;
         var k = m_oD.l_tag;
+        if (k == "农夫") XXYD_UI_Ma.GI(false)?.TryClick4XXYD(Node, 0);
         BottomMenu.ShowExplain4ActionOrJob(k, m_oL, (int)KindOf(k), null);
     }
 

@@ -68,6 +68,11 @@ public sealed class PD_InfoOne : Component
         m_oNongFuL = null;
         m_oD = info_d;
         _isLine = isLine;
+        if (info_d.sp_l == "职业" && XXYD_UI_Ma.GI(true) is { } guide)
+        {
+            guide.CanAddOne(m_oShowSP.Node, XXYD_AddType.主界面按钮, null, 0.01f, false, "职业");
+            m_oShowSP.cb = ShowForGuide;
+        }
 
         Node.Name = info_d.sp_l;
         if (Icons.TryGetValue(info_d.sp_l, out var icon))
@@ -127,6 +132,21 @@ public sealed class PD_InfoOne : Component
         ? HeaderHeight / 2 - LinesTop + m_oH * Rows + m_oH / 2 + Padding
         : HeaderHeight + Padding;
 
+    /// <summary>The job header while the guide runs: the guide hears of the click first, then the group opens.</summary>
+    private void ShowForGuide()
+    {
+        XXYD_UI_Ma.GI(false)?.TryClick4XXYD(m_oShowSP.Node, 0);
+        Show();
+    }
+
+    /// <summary>The lines are shown: the farmer line joins the guide, which goes on if it waited for the jobs.</summary>
+    private void Opened()
+    {
+        if (m_oNongFuL is null || XXYD_UI_Ma.GI(true) is not { } guide) return;
+        guide.CanAddOne(m_oNongFuL.Node, XXYD_AddType.主界面按钮, m_oNongFuL.m_oL.Node, 0f, false, "农夫");
+        guide.CheckWait(XXYD_UI_Ma.ShowJobs, 0.01f);
+    }
+
     /// <summary>The header's click: open a closed group, close an open one.</summary>
     public void Show()
     {
@@ -147,7 +167,7 @@ public sealed class PD_InfoOne : Component
             if (animate)
             {
                 t.LocalScale = new Vector2(1, 0);
-                TweenScale.Begin(t, 0.15f, Vector2.One);
+                TweenScale.Begin(t, 0.15f, Vector2.One).OnFinished = Opened;
             }
             else
             {

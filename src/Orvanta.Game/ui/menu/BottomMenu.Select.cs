@@ -42,8 +42,23 @@ public sealed partial class BottomMenu
         }
 
         // Named for scripts and the tree dump: the list window opened from it is another SimpleSelWin.
-        if (UI?.ShowSimpleWin(d, null) is { } win) win.Node.Name = "ActionTypes";
+        if (UI?.ShowSimpleWin(d, null) is not { } win) return;
+        win.Node.Name = "ActionTypes";
+        GuideRow(win, "低阶职业");
     }
+
+    /// <summary>Offers the row of <paramref name="key"/> to the guide, its button taking the clicks.</summary>
+    private static void GuideRow(SimpleSelWin win, string key)
+    {
+        if (XXYD_UI_Ma.GI(true) is not { } guide) return;
+        foreach (var go in win.getList())
+        {
+            if (go.GetComponent<TF_ChangeOne>() is not { } row || (row.getGo() as SimpleSelWinOneD)?.tag != key) continue;
+            guide.CanAddOne(go, XXYD_AddType.行动界面, row.getCB_Go(), 0.01f, false, key);
+        }
+    }
+
+    private static void GuideClick(TF_ChangeOne row) => XXYD_UI_Ma.GI(false)?.TryClick4XXYD(row.Node, 0);
 
     /// <summary>The category window closed: the game runs on when it ran before.</summary>
     public void SetActionRemove()
@@ -64,6 +79,7 @@ public sealed partial class BottomMenu
             return;
         }
 
+        if (go.tag == "低阶职业") GuideClick(row);
         CB4Type(go.show, "all");
     }
 
@@ -103,7 +119,9 @@ public sealed partial class BottomMenu
             d.list_go.Add(new SimpleSelWinOneD(e.name, show));
         }
 
-        if (UI?.ShowSimpleWin(d, SimpleSelWin.getTop()?.Node) is { } win) win.Node.Name = all ? "ActionList" : "ActionVariants";
+        if (UI?.ShowSimpleWin(d, SimpleSelWin.getTop()?.Node) is not { } win) return;
+        win.Node.Name = all ? "ActionList" : "ActionVariants";
+        GuideRow(win, "农夫");
     }
 
     /// <summary>A job with variants opens the list of its variants instead of its detail.</summary>
@@ -122,6 +140,7 @@ public sealed partial class BottomMenu
     public void ClickType4Detail(TF_ChangeOne row, bool CheckMulti)
     {
         if (row.getGo() is not SimpleSelWinOneD go) return;
+        GuideClick(row);
         if (CheckMulti && CheckShowMultipleJob(go.tag)) return;
         m_sDetailA = go.tag;
         m_oPra = Calculate.getShowPractice(go.tag, Calculate.getCanDoList4Show(Player, false, "all", go.tag, null));

@@ -49,6 +49,7 @@ public sealed partial class BottomMenu : Component, IBottomMenuView, IGimCompone
         m_oMenu.cb = Menu;
         Flush();
         Caption(m_oMenu).Text = Lang.S("菜单");
+        StartGuide();
 
         if (!HasSaveFile() && !Game_KV.GI().isUnShowRandRole)
         {
@@ -57,7 +58,21 @@ public sealed partial class BottomMenu : Component, IBottomMenuView, IGimCompone
                 RandPlayer.ShowWin();
                 UI?.ShowMainUI(false);
             });
+            return;
         }
+
+        // The guide is for the first game only.
+        XXYD_UI_Ma.GI(false)?.SetIsShow(false);
+    }
+
+    private void StartGuide()
+    {
+        if (XXYD_UI_Ma.GI(false) is not { } guide) return;
+        guide.Start4Type(XXYD_UI_Ma.StoryType);
+        if (XXYD_UI_Ma.GI(true) is null) return;
+        guide.CanAddOne(m_oAction1.Node, XXYD_AddType.主界面按钮, null, 0.01f, false, "行动1");
+        guide.CanAddOne(m_oStartC.Node, XXYD_AddType.主界面按钮, null, 0.01f, false, "进行");
+        After(0.01f, () => XXYD_UI_Ma.GI(false)?.StartCheck());
     }
 
     private static Label Caption(BtnC b) => b.Node.Find("Label")!.GetComponent<Label>()!;
@@ -94,13 +109,17 @@ public sealed partial class BottomMenu : Component, IBottomMenuView, IGimCompone
     public void StartTime()
     {
         if (!CheckActionNum(false)) return;
-        setPause(!IsPaused);
+        var was = IsPaused;
+        setPause(!was);
+        if (was) XXYD_UI_Ma.GI(false)?.TryClick4XXYD(m_oStartC.Node, 0);
     }
 
-    public void a1() => SetAction(0);
+    public void a1()
+    {
+        SetAction(0);
+        XXYD_UI_Ma.GI(false)?.TryClick4XXYD(m_oAction1.Node, 0);
+    }
 
     public void a2() => SetAction(1);
 
-    /// <summary>The menu comes with its own part of the game; until then the button says so.</summary>
-    public void Menu() => UI?.ShowCenterText(Lang.S("菜单暂未开放"));
 }

@@ -241,6 +241,7 @@ public sealed class WinClickShow : Component, IExplainPopup, IKeyWindow
         }
 
         (target.Parent ?? target).Destroy();
+        XXYD_UI_Ma.GI(false)?.CheckWait(XXYD_UI_Ma.CloseFarmer, 0.01f);
     }
 
     private void ClickBody()

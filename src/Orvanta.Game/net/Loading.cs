@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using System.Globalization;
+using Orvanta.Core;
+using Orvanta.Engine;
+using Orvanta.Engine.UI;
+
+namespace Orvanta.Game;
+
+/// <summary>
+/// The loading scene's component: consent, the version check, the ad configuration, the opening
+/// text before a first game, then the game scene loaded over frames with its progress. The
+/// version request runs on a worker thread with a time-out, so the window keeps drawing the
+/// waiting text however slow the server is.
+/// </summary>
+public sealed partial class Loading : Component
+{
+    public const string WaitText = "如长时间没有反应，请检测网络后重试\n\n正在对比版本，请稍等";
+    public const string FailFormat = "服务器连接失败，请查看是否连接网络。有问题可以加Q群{0}咨询。";
+    public const string LoadingPrefix = "Loading：";
+    public const string ProgressPrefix = "正在加载：";
+
+    /// <summary>How long the version check may take before it counts as a connection failure.</summary>
+    public static TimeSpan VersionTimeout { get; set; } = TimeSpan.FromSeconds(10);
+
+    public SceneLoad? ao;
+    public Label? m_oProgressL;
+    public Func<Node>? m_oConfirmGo;
+    public string m_oVersionText = BuildVersion.Text;
+    public int nowV;
+
+    private Task<string?>? _answer;
+    private Stopwatch? _waited;
+
+    protected override void Start() => 隐私政策.GI()?.init(init);
+
+    public void init()
+    {
+        nowV = int.Parse(m_oVersionText, NumberStyles.Integer, CultureInfo.InvariantCulture);
+        SetStatus(WaitText);
+        AdsLoadStart();
+        getVersion();
+    }
+
+    /// <summary>Starts the request; its answer is taken on a later frame (<see cref="Update"/>).</summary>
+    public void getVersion()
+    {
+        var english = MultiLang.GI().m_oE == LanguageE.英语;
+        var version = m_oVersionText;
+        _waited = Stopwatch.StartNew();
+        var ready = ServerLink.Ready;
+        _answer = Task.Run(async () =>
+        {
+            // The embedded server may still be starting: its address is known once it listens.
+            await ready.ConfigureAwait(false);
+            var url = Load_KV.getURL(version, "", english);
+            CoreServices.Log.Info(url, "load", G_Fun.ColGray);
+            return G_Fun.GetHttpWebRequest(url, null);
+        });
+    }
+
+    protected override void Update()
+    {
+        if (_answer is { } answer)
+        {
+            if (answer.IsCompleted)
+            {
+                _answer = null;
+                Answered(answer.IsCompletedSuccessfully ? answer.Result : null, answer.Exception?.GetBaseException().Message);
+            }
+            else if (_waited!.Elapsed >= VersionTimeout)
+            {
+                _answer = null;
+                Answered(null, $"no answer within {VersionTimeout.TotalSeconds:F0} s");
+            }
+        }
+
+        if (ao is not null) SetStatus(ProgressPrefix + Percent(ao) + "%");
+    }
+
+    /// <summary>The outcome of the version check; <paramref name="text"/> is null when there was no answer.</summary>
+    public void Answered(string? text, string? failure = null)
+    {
+        try
+        {
+            var d = G_Fun.getObFromJosn<MudVersionData>(text) ?? throw new InvalidDataException(failure ?? "no answer");
+            if (nowV < d.version)
+            {
+                showWin(d.title, () => PlatformServices.Current?.OpenUrl(d.url));
+            }
+            else
+            {
+                // Emptied first, so the load's own "Loading：0%" stands when the game follows at once.
+                SetStatus("");
+                AdsLoadEnd(d);
+                AdsLoadEndVersion(d.list_ads_e, EnterGame);
+            }
+
+            CoreServices.Log.Info(text ?? "", "load", G_Fun.ColGray);
+        }
+        catch (Exception e)
+        {
+            // Not an error line: the error hook would cover this message with its own window.
+            CoreServices.Log.Info("version check failed: " + e.Message, "load", G_Fun.ColRed);
+            showWin(string.Format(CultureInfo.InvariantCulture, FailFormat, Load_KV.getQ_Qun()), () => PlatformServices.Current?.Quit());
+        }
+    }
+
+    /// <summary>An OK-only message of this scene.</summary>
+    public void showWin(string title, Action a)
+    {
+        if (m_oConfirmGo is null) return;
+        var go = m_oConfirmGo();
+        var win = go.GetComponent<ConfirmWin>() ?? throw new InvalidOperationException("The confirmation template has no ConfirmWin.");
+        win.SetD(title, a, 1, null, null, null, true);
+        go.SetParent(Node);
+        go.LocalPosition = Microsoft.Xna.Framework.Vector2.Zero;
+        go.LocalScale = Microsoft.Xna.Framework.Vector2.One;
+    }
+
+    public void EnterGame()
+    {
+        if (Scene?.Manager is not { } scenes) return;
+        ao = scenes.LoadAsync(Load_KV.getGameSceneN());
+        SetStatus(LoadingPrefix + Percent(ao) + "%");
+    }
+
+    private static int Percent(SceneLoad load) => (int)(load.Progress * 100);
+
+    private void SetStatus(string text)
+    {
+        if (m_oProgressL is not null) m_oProgressL.Text = text;
+    }
+}
