@@ -88,15 +88,15 @@ public class KeyboardLifeWindowTests
             wait-frames 2
             screenshot {F("08-menu-button.png")}
             key Enter
+            wait-for GameMenu
             wait-frames 20
             screenshot {F("09-menu.png")}
-            key F1
-            wait-for KeyHelp
-            wait-frames 5
-            screenshot {F("10-key-help.png")}
-            key Escape
-            wait-frames 10
-            key F2
+            # Round the ring past the back button to the menu's last row, the comfort settings.
+            key LeftShift+Tab
+            key LeftShift+Tab
+            wait-frames 2
+            screenshot {F("10-menu-comfort-row.png")}
+            key Enter
             wait-for ComfortSettings
             key Tab
             key Enter
@@ -107,16 +107,31 @@ public class KeyboardLifeWindowTests
             expect-text Game/Windows/ComfortSettings/SV_P/SV/Content/Row2/LvExp Larger
             key Escape
             wait-frames 20
+            expect-active GameMenu true
+            key Escape
+            wait-frames 20
+            key F1
+            wait-for KeyHelp
+            wait-frames 5
+            screenshot {F("12-key-help.png")}
+            key Escape
+            wait-frames 10
+            # The ring is back on the menu button: round it to the third group of the player panel and open it.
             key Tab
             key Tab
             key Tab
             key Enter
             wait-frames 30
-            screenshot {F("12-larger-text.png")}
+            screenshot {F("13-larger-text.png")}
             dump-tree {F("large-tree.txt")}
             quit
             """);
-        var run = GameRun.Start("--window", "540x960", "--lang", "en", "--data-dir", F("data"), "--script", script);
+        // The game scene on a fresh data folder, without the first-run guide (its overlay owns the keys).
+        Directory.CreateDirectory(F("data"));
+        var store = new Orvanta.Core.FileIntStore(Path.Combine(F("data"), GameApp.StoreFileName));
+        store.SetInt(Orvanta.Core.StoredSettings.UnBeginnTutorial, 1);
+        store.Save();
+        var run = GameRun.Start("--window", "540x960", "--lang", "en", "--data-dir", F("data"), "--scene", GameScenes.MainGame, "--script", script);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         // Only the ring changed between the two creation frames, and it is drawn in cinnabar.
