@@ -1,4 +1,5 @@
 using Orvanta.Core;
+using Orvanta.Sim.Lint;
 
 namespace Orvanta.Sim;
 
@@ -146,6 +147,13 @@ public sealed class CheckCommand : ISimCommand
             report.WriteLine($"error: {MultiLang.FileName}: key '{key}' looked up by the code: {problem}");
         }
 
+        // The content's cross-checks, once the tables have loaded.
+        var lint = failure is null ? ContentLinter.Run(content) : [];
+        foreach (var finding in lint)
+        {
+            report.WriteLine(finding.ToString());
+        }
+
         var unread = UnreadFieldScan.Scan(content);
         foreach (var line in unread)
         {
@@ -160,7 +168,9 @@ public sealed class CheckCommand : ISimCommand
 
         report.WriteLine($"error lines: {errors.Count}");
         report.WriteLine($"unread fields: {unread.Count}");
-        return failure is null && errors.Count == 0 && missingKeys.Count == 0 ? 0 : 1;
+        var lintErrors = lint.Count(f => !f.IsWarning);
+        report.WriteLine($"content findings: {lintErrors} errors, {lint.Count - lintErrors} warnings");
+        return failure is null && errors.Count == 0 && missingKeys.Count == 0 && lintErrors == 0 ? 0 : 1;
     }
 
     private static string Describe(Exception e) => e switch

@@ -12,7 +12,7 @@ public static class TableCheckPlace
     [ThreadStatic]
     private static string? _record;
 
-    static TableCheckPlace() => CoreServices.RegisterReset(() => (_file, _record) = (null, null));
+    static TableCheckPlace() => CoreServices.RegisterReset(() => (_file, _record, _field) = (null, null, null));
 
     /// <summary>The table file of the check that is running, or null outside any check.</summary>
     public static string? File => _file;

@@ -134,17 +134,27 @@ public partial class SaveData
             // A day start saves every day: hand the worker a copy to serialise, not the live save.
             var copy = SaveCopyPool.Rent();
             sd.CopyInto(copy);
-            _writer.Enqueue(path, () => ToBytes(copy), () => SaveCopyPool.Return(copy));
+            RememberFileImage(path, copy, shared: true);
+            _writer.Enqueue(path, () => ToBytes(copy), () => WriterDone(copy));
         }
         else
         {
+            RememberFileImage(path, sd);
             _writer.Enqueue(path, ToBytes(sd));
         }
     }
 
     /// <summary>Writes a ready text as the save file of that name. The file is plain text; compression was never used.</summary>
-    public static void SaveToDisk4Compress(string _s, string? _name, bool _isCompress) =>
-        _writer.Enqueue(getSavePath(_name ?? DefaultName), SysFun.String2Byte(_s));
+    public static void SaveToDisk4Compress(string _s, string? _name, bool _isCompress)
+    {
+        var path = getSavePath(_name ?? DefaultName);
+        if (path == _fileImagePath)
+        {
+            ForgetFileImage();
+        }
+
+        _writer.Enqueue(path, SysFun.String2Byte(_s));
+    }
 
     /// <summary>The path of a save file; makes the save folder when it is missing.</summary>
     public static string getSavePath(string? _name)
@@ -171,6 +181,7 @@ public partial class SaveData
     public static void ResetSD()
     {
         FlushSaves();
+        ForgetFileImage();
         var path = getSavePath(DefaultName);
         if (Directory.Exists(Path.GetDirectoryName(path)))
         {
@@ -187,7 +198,7 @@ public partial class SaveData
     /// </summary>
     public static void Save4Event()
     {
-        var f = Load(null);
+        var f = FileImageOf(getSavePath(DefaultName)) ?? Load(null);
         if (f is not null && GI() is { } current)
         {
             f.rand_e_save = current.rand_e_save;
@@ -335,6 +346,7 @@ public partial class SaveData
 
     private static string? KeepAside(string path)
     {
+        ForgetFileImage();
         try
         {
             var aside = AtomicFile.MoveAside(path);
@@ -352,6 +364,8 @@ public partial class SaveData
     {
         _madeFolder = null;
         LastLoadNotice = null;
+        ForgetFileImage();
+        KeepFileImage = false;
         _writer.Dispose();
         _writer = new SaveWriter(false);
     }

@@ -25,6 +25,8 @@ public static class EmbeddedServer
             Urls = "http://127.0.0.1:0",
             DataDir = Path.Combine(dataFolder, Folder),
             Log = static line => EngineLog.Shared.Info(line, "server"),
+            // The game's own server knows no newer build than the one it runs in.
+            Version = new VersionSettings { Version = int.Parse(GameVersion.Text, System.Globalization.CultureInfo.InvariantCulture) },
         };
         _starting = Task.Run(async () =>
         {

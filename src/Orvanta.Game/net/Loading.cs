@@ -25,7 +25,7 @@ public sealed partial class Loading : Component
     public SceneLoad? ao;
     public Label? m_oProgressL;
     public Func<Node>? m_oConfirmGo;
-    public string m_oVersionText = BuildVersion.Text;
+    public string m_oVersionText = GameVersion.Text;
     public int nowV;
 
     private Task<string?>? _answer;

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text.Json;
+using Orvanta.Sim.Report;
 
 namespace Orvanta.Sim;
 
@@ -9,7 +11,7 @@ namespace Orvanta.Sim;
 /// </summary>
 public sealed class PlayCommand : ISimCommand
 {
-    private const string Usage = "usage: Orvanta.Sim play [--lives N] [--seed S] [--speed D] [--jobs N] [--content DIR] [--json] [--per-life] [--log FILE] [--lang en|zh]";
+    private const string Usage = "usage: Orvanta.Sim play [--lives N] [--seed S] [--speed D] [--jobs N] [--content DIR] [--json] [--per-life] [--log FILE] [--lang en|zh] [--mortal] [--report DIR]";
 
     private static readonly Dictionary<string, string> Needs = new()
     {
@@ -22,6 +24,8 @@ public sealed class PlayCommand : ISimCommand
         ["--lang"] = "en or zh",
         ["--json"] = "",
         ["--per-life"] = "",
+        ["--mortal"] = "",
+        ["--report"] = "a folder",
     };
 
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
@@ -32,6 +36,8 @@ public sealed class PlayCommand : ISimCommand
         int? jobs = null;
         var json = false;
         var perLife = false;
+        var mortal = false;
+        string? report = null;
         var content = SimSession.DefaultContent;
         string? logPath = null;
         int? language = null;
@@ -70,6 +76,12 @@ public sealed class PlayCommand : ISimCommand
                 case "--per-life":
                     perLife = true;
                     break;
+                case "--mortal":
+                    mortal = true;
+                    break;
+                case "--report" when i + 1 < args.Length:
+                    report = args[++i];
+                    break;
                 default:
                     stderr.WriteLine(ArgError.Describe(args, i, Needs));
                     stderr.WriteLine(Usage);
@@ -89,11 +101,11 @@ public sealed class PlayCommand : ISimCommand
             return 2;
         }
 
-        var settings = new PlaySettings(content, seed, speed, language);
+        var settings = new PlaySettings(content, seed, speed, language, mortal);
         if (worker is { } range)
             return RunWorker(settings, range.From, range.Count, logPath, stdout, stderr);
 
-        var stats = new LifeStats();
+        var stats = new LifeStats { Content = ReadFacts(content) };
         void Add(LifeOutcome o)
         {
             stats.Add(o);
@@ -121,6 +133,8 @@ public sealed class PlayCommand : ISimCommand
             return 1;
         }
 
+        if (report != null)
+            BalanceReport.Write(stats, content, report);
         if (json)
             stdout.WriteLine(stats.ToJson());
         else
@@ -154,6 +168,19 @@ public sealed class PlayCommand : ISimCommand
             return ParentWatch.StoppedExitCode;
         }
         return 0;
+    }
+
+    // The statistics read the tables only for names; a folder the game cannot read fails later, with its own error.
+    private static ContentFacts ReadFacts(string content)
+    {
+        try
+        {
+            return ContentFacts.Read(content);
+        }
+        catch (Exception e) when (e is IOException or JsonException or InvalidOperationException or KeyNotFoundException or UnauthorizedAccessException)
+        {
+            return ContentFacts.None;
+        }
     }
 
     private static bool TryInt(string s, out int v) => int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out v);

@@ -19,6 +19,7 @@ public sealed class SimSession : IDisposable
         AppDomain.CurrentDomain.ProcessExit += DeleteData;
         SimServices.Install(content, _data, seed, log);
         SaveData.UseBackgroundWriter(true);
+        SaveData.KeepFileImage = true;
         Answerer = new HeadlessEventWindow();
         GIC.G<ClientFun>().eventWindow = Answerer;
     }

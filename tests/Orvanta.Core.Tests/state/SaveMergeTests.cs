@@ -1,3 +1,4 @@
+using System.Text;
 using Orvanta.Core;
 
 namespace Orvanta.Core.Tests;
@@ -73,5 +74,42 @@ public class SaveMergeTests
         Assert.Equal(("2.3.5", 999.0), (f.m_oTimeD.ToDataS(), f.m_oPlayer.getDicNum("金钱", true, false)));
         var aside = Directory.GetFiles(Path.GetDirectoryName(w.SavePath)!, "default.data.corrupt-*");
         Assert.Equal(damaged ? 1 : 0, aside.Length);
+    }
+
+    /// <summary>The file an event merge writes, with the save's in-memory image of the file or by reading it back.</summary>
+    private static byte[] MergedFile(bool keepImage, bool writtenByOther, bool background)
+    {
+        using var w = new StateWorld();
+        SaveData.UseBackgroundWriter(background);
+        SaveData.KeepFileImage = keepImage;
+        DayStartThenChanges(w);
+        SaveData.Save4Event();
+        if (writtenByOther)
+        {
+            // A file the game did not make (a downloaded save): the next merge must start from it.
+            SaveData.SaveToDisk4Compress(Encoding.UTF8.GetString(SaveData.ToBytes(SaveData.Load(null)!)).Replace("\"uYear\": 2", "\"uYear\": 7"), null, false);
+        }
+
+        w.Player.SetDicNum("金钱", 5);
+        w.Save.AddRandE_Save("奇遇二", Rand_E_Save.TypeOption, false, null);
+        SaveData.Save4Event();
+        SaveData.FlushSaves();
+        var bytes = File.ReadAllBytes(w.SavePath);
+        SaveData.UseBackgroundWriter(false);
+        return bytes;
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void An_event_merge_from_the_image_writes_the_same_file_as_one_that_reads_it_back(bool writtenByOther, bool background)
+    {
+        var read = MergedFile(false, writtenByOther, background);
+        var image = MergedFile(true, writtenByOther, background);
+
+        Assert.Equal(Encoding.UTF8.GetString(read), Encoding.UTF8.GetString(image));
+        Assert.Contains(writtenByOther ? "\"uYear\": 7" : "\"uYear\": 2", Encoding.UTF8.GetString(image));
     }
 }

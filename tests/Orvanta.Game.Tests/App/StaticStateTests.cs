@@ -40,6 +40,8 @@ public sealed class StaticStateTests
         ["EmbeddedServer._go"] = "the process's one embedded server: it runs until the game stops it (EmbeddedServer.Stop)",
         ["ErrorHook._inHook"] = "true only while the error hook runs (a guard against reporting its own errors)",
         ["ErrorHook.MainThreadId"] = "the process's main thread",
+        ["SaveHealth._changes"] = "only grows, so a notice that saw an older count knows to look again",
+        ["ScratchFolders.Swept"] = "the scratch folders of killed runs already swept by this process",
         ["NC.dicHidden"] = "a fixed list of the code (notifications never logged)",
     };
 

@@ -70,7 +70,7 @@ public class LoadWindowTests
     {
         Skip.If(!GameRun.HasDisplay, GameRun.NoDisplay);
         var dir = GameRun.ArtefactDir(nameof(A_newer_version_on_the_server_shows_the_update_message_and_the_game_does_not_start));
-        await using var server = await TestServer.StartAsync(version: int.Parse(BuildVersion.Text) + 1, title: "有新版本，请更新", url: "https://orvanta.invalid/update");
+        await using var server = await TestServer.StartAsync(version: int.Parse(GameVersion.Text) + 1, title: "有新版本，请更新", url: "https://orvanta.invalid/update");
         var run = Run(dir, $"""
             wait-for {Message}/OK 30
             expect-text {Message}/Title 有新版本，请更新

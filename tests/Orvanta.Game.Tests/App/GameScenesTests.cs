@@ -1,0 +1,32 @@
+using Orvanta.Engine;
+
+namespace Orvanta.Game.Tests;
+
+public class GameScenesTests
+{
+    [Fact]
+    public void Every_named_scene_is_registered_and_the_default_exists()
+    {
+        var scenes = GameScenes.Create();
+        Assert.Contains(DevScenes.Placeholder, scenes.Names);
+        Assert.Contains(DevScenes.TextBench, scenes.Names);
+        Assert.Contains(DevScenes.Gallery, scenes.Names);
+        Assert.True(scenes.IsRegistered(GameScenes.Default));
+    }
+
+    [Fact]
+    public void Placeholder_button_counts_clicks_made_through_the_input_system()
+    {
+        var scenes = GameScenes.Create();
+        var scene = scenes.Load(DevScenes.Placeholder);
+        var screen = new UnitSpace(540, 960);
+        var target = ScriptRunner.Resolve(scenes, "ClickButton").GetComponent<IHitTarget>()!;
+        scenes.Input.QueueClick(target.WorldBounds.Center);
+        while (scenes.Input.HasScriptedInput)
+        {
+            scenes.Input.Update(default, Array.Empty<Microsoft.Xna.Framework.Input.Keys>(), screen, scenes.Current);
+            scenes.Tick(1f / 60f);
+        }
+        Assert.Equal("点击次数: 1", TreeDump.TextOf(scene.Find("ClickCount")!));
+    }
+}
