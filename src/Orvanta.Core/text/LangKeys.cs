@@ -96,8 +96,17 @@ public static class LangKeys
         "首遇事件", "过往人生行", "第几世", "分钟", "日常",
     ];
 
+    /// <summary>The key help and the comfort settings.</summary>
+    public static readonly string[] Comfort =
+    [
+        "按键说明", "按键列", "作用列", "按键Tab", "作用Tab", "按键方向", "作用方向", "按键回车", "作用回车", "按键空格", "作用空格",
+        "按键Esc", "作用Esc", "按键数字", "作用数字", "按键M", "作用M", "按键翻页", "作用翻页", "按键F1", "作用F1", "按键F2", "作用F2",
+        "按键F11", "作用F11", "按键F12", "作用F12", "舒适设置", "减少动画", "文字大小", "音量", "开", "关",
+        "文字标准", "文字较大", "文字最大", "舒适设置说明",
+    ];
+
     /// <summary>Every listed key once, in list order.</summary>
-    public static IReadOnlyList<string> All { get; } = Kinds.Concat(Rules).Concat(Log).Concat(Explain).Concat(Sim).Concat(Screen).Concat(Net).Concat(Ads).Concat(Menu).Concat(Formats).Concat(Lives).Distinct().ToArray();
+    public static IReadOnlyList<string> All { get; } = Kinds.Concat(Rules).Concat(Log).Concat(Explain).Concat(Sim).Concat(Screen).Concat(Net).Concat(Ads).Concat(Menu).Concat(Formats).Concat(Lives).Concat(Comfort).Distinct().ToArray();
 
     /// <summary>The listed keys the loaded table lacks or whose English or Chinese text is empty, each with its problem.</summary>
     public static List<(string Key, string Problem)> FindMissing(MultiLang lang)

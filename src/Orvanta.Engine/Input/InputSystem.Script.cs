@@ -35,9 +35,12 @@ public sealed partial class InputSystem
     }
 
     /// <summary>Queues a key press: held for one frame, released in the next.</summary>
-    public void QueueKey(Keys key)
+    public void QueueKey(Keys key) => QueueKeys(key);
+
+    /// <summary>Queues keys held together for one frame (a modifier and its key), released in the next.</summary>
+    public void QueueKeys(params Keys[] keys)
     {
-        _script.Enqueue(new ScriptedFrame(null, null, 0f, new[] { key }));
+        _script.Enqueue(new ScriptedFrame(null, null, 0f, keys));
         _script.Enqueue(new ScriptedFrame(null, null, 0f, Array.Empty<Keys>()));
     }
 }

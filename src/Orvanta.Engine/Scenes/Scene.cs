@@ -43,6 +43,9 @@ public sealed class Scene
 
     public bool IsUnloaded { get; private set; }
 
+    /// <summary>The player asked for less motion: typewriters show their whole text and tweens jump to their ends.</summary>
+    public bool ReducedMotion { get; set; }
+
     /// <summary>Raised for every exception a component or timer throws; the frame goes on.</summary>
     public event Action<Exception, string>? Error;
 

@@ -5,7 +5,7 @@ namespace Orvanta.Game;
 /// <summary>
 /// A line-based test script. Blank lines and lines starting with '#' are skipped. Commands:
 /// <c>wait-frames N</c>, <c>wait-seconds S</c>, <c>wait-for TARGET [SECONDS]</c> (until it exists and is active; default 10 s), <c>click TARGET</c>, <c>drag TARGET DX DY</c>,
-/// <c>wheel TARGET NOTCHES</c>, <c>key KEY</c> (a key name such as Escape or F12),
+/// <c>wheel TARGET NOTCHES</c>, <c>key KEY</c> (a key name such as Escape or F12; keys held together joined by '+', as LeftShift+Tab),
 /// <c>screenshot FILE</c>, <c>dump-tree FILE</c>, <c>expect-text TARGET TEXT…</c>,
 /// <c>expect-active TARGET true|false</c>, <c>resize W H</c> (client size in pixels), <c>log TEXT…</c>, <c>log-error TEXT…</c> (an error line in the engine log), <c>quit [CODE]</c>.
 /// A TARGET with a '/' is a path from the scene root; otherwise the first node of that name.
@@ -75,8 +75,11 @@ public static class HarnessScript
                 if (!TryNumber(args[1], out _)) throw new FormatException($"line {line}: wheel needs TARGET NOTCHES");
                 break;
             case "key":
-                if (!Enum.TryParse<Microsoft.Xna.Framework.Input.Keys>(args[0], ignoreCase: true, out _))
-                    throw new FormatException($"line {line}: unknown key '{args[0]}'");
+                foreach (var part in args[0].Split('+'))
+                {
+                    if (!Enum.TryParse<Microsoft.Xna.Framework.Input.Keys>(part, ignoreCase: true, out _))
+                        throw new FormatException($"line {line}: unknown key '{part}'");
+                }
                 break;
             case "expect-active":
                 if (!bool.TryParse(args[1], out _)) throw new FormatException($"line {line}: expect-active needs true or false");
@@ -98,6 +101,10 @@ public static class HarnessScript
                 break;
         }
     }
+
+    /// <summary>The keys of a <c>key</c> step, held together: "Tab", or "LeftShift+Tab".</summary>
+    public static Microsoft.Xna.Framework.Input.Keys[] KeysOf(string arg) =>
+        arg.Split('+').Select(k => Enum.Parse<Microsoft.Xna.Framework.Input.Keys>(k, ignoreCase: true)).ToArray();
 
     public static bool TryNumber(string text, out float value) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value);

@@ -103,7 +103,7 @@ public sealed class ScriptRunner
                 host.Input.QueueWheel(HitPoint(scene, step.Args[0]), notches);
                 return false;
             case "key":
-                host.Input.QueueKey(Enum.Parse<Keys>(step.Args[0], ignoreCase: true));
+                host.Input.QueueKeys(HarnessScript.KeysOf(step.Args[0]));
                 return false;
             case "screenshot":
                 _pendingScreenshot = step.Args[0];

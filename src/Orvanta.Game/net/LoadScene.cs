@@ -34,5 +34,12 @@ public static class LoadScene
         status.Alignment = TextAlignment.Center;
         status.LineSpacing = 8;
         loading.m_oProgressL = status;
+
+        // The consent, opening-text and error windows here take the keys as in the game: the ring,
+        // Enter for OK or continue, Esc where a window may close. Their windows sit in two places, so
+        // the keys look for the top one under the whole scene.
+        FocusKeys.Install(root, root, null);
+        ComfortEffects.Apply(scene);
+        root.AddComponent<GameKeys>().m_oWindows = root;
     }
 }

@@ -20,4 +20,23 @@ public static class PngStats
         var mean = sum / n;
         return (image.Width, image.Height, sumSq / n - mean * mean);
     }
+
+    /// <summary>Pixels that differ between two same-sized frames, and how many of those are red (the focus ring's cinnabar).</summary>
+    public static (int Changed, int Red) Diff(string before, string after)
+    {
+        var a = ImageResult.FromMemory(File.ReadAllBytes(before), ColorComponents.RedGreenBlue);
+        var b = ImageResult.FromMemory(File.ReadAllBytes(after), ColorComponents.RedGreenBlue);
+        if (a.Width != b.Width || a.Height != b.Height) throw new InvalidOperationException($"{before} and {after} differ in size");
+        int changed = 0, red = 0;
+        for (var i = 0; i < a.Width * a.Height; i++)
+        {
+            var d = Math.Abs(a.Data[3 * i] - b.Data[3 * i]) + Math.Abs(a.Data[3 * i + 1] - b.Data[3 * i + 1]) + Math.Abs(a.Data[3 * i + 2] - b.Data[3 * i + 2]);
+            if (d < 30) continue;
+            changed++;
+            int r = b.Data[3 * i], g = b.Data[3 * i + 1], bl = b.Data[3 * i + 2];
+            if (r > 120 && r > 2 * g && r > 2 * bl) red++;
+        }
+
+        return (changed, red);
+    }
 }

@@ -29,6 +29,7 @@ public class Typewriter : Component
     {
         if (Label is not { } label) return;
         Model.Restart(label.PlainText);
+        if (Scene is { ReducedMotion: true }) Model.Finish();
         label.VisibleCharacters = Model.IsDone ? -1 : Model.Visible;
     }
 
@@ -49,6 +50,12 @@ public class Typewriter : Component
     protected override void Update()
     {
         if (Model.IsDone || Label is not { } label) return;
+        if (Scene is { ReducedMotion: true })
+        {
+            Finish();
+            return;
+        }
+
         Model.Update(Clock.DeltaTime);
         label.VisibleCharacters = Model.IsDone ? -1 : Model.Visible;
     }

@@ -62,6 +62,7 @@ public abstract class Tween : Component
 
     protected override void Update()
     {
+        Timer.Still = Scene is { ReducedMotion: true };
         Timer.Update(IgnoreTimeScale ? Clock.UnscaledDeltaTime : Clock.DeltaTime);
     }
 

@@ -62,10 +62,23 @@ public sealed class TweenTimer
         Sample?.Invoke(Value);
     }
 
+    /// <summary>
+    /// Without motion: a one-shot play shows its end value at once but still reports its end when its
+    /// time is up (so a message held by a fade stays readable and sequences keep their pace); a looping
+    /// play rests at its start (a pointing arrow stands still).
+    /// </summary>
+    public bool Still { get; set; }
+
     public void Update(float deltaSeconds)
     {
         if (!IsPlaying)
         {
+            return;
+        }
+
+        if (Still && Style != TweenStyle.Once)
+        {
+            if (_factor != 0f) SetFactor(0f);
             return;
         }
 
@@ -116,7 +129,7 @@ public sealed class TweenTimer
         }
 
         _factor = f;
-        Sample?.Invoke(Value);
+        Sample?.Invoke(Still ? Apply(Ease, IsForward ? 1f : 0f) : Value);
         if (finished)
         {
             // Stop before the callback so that a callback which plays again keeps playing.

@@ -49,7 +49,8 @@ public static class CharacterWinTemplate
         var sv = clip.Node.AddComponent<ScrollView>();
         var box = clip.Node.AddComponent<TextAreaClick>();
         var content = new Node("Content", clip.Node);
-        var text = UiParts.Label(content, "Text", Vector2.Zero, L.TextFont, UiLook.Ink, Pivot.TopLeft, L.TextWidth);
+        // The comfort text size reaches the window's story too; the window grows to fit it (Layout).
+        var text = UiParts.Label(content, "Text", Vector2.Zero, L.TextFont * ComfortSettings.TextScale, UiLook.Ink, Pivot.TopLeft, L.TextWidth);
         text.LineSpacing = L.TextLineSpacing;
         sv.Content = content;
 
@@ -64,6 +65,7 @@ public static class CharacterWinTemplate
         UiParts.Label(auto.Node, "Label", new Vector2(0, 2), UiLook.HeaderSize, L.AutoOff);
         auto.Node.AddComponent<M_UIButtonScale>();
         var autoButton = auto.Node.AddComponent<BtnC>();
+        auto.Node.AddComponent<Focusable>();
 
         var win = node.AddComponent<CharacterWin>();
         win.m_oLabel = text;
@@ -88,6 +90,8 @@ public static class CharacterWinTemplate
     {
         var (btn, caption) = UiParts.Button(parent, "Btn", new Vector2(200, L.ButtonH - L.ButtonDrawnInset), Vector2.Zero, main: false, captionName: "Name");
         caption.FontSize = L.ButtonFont;
+        // The answers, not the auto switch above them, take the focus when the window opens.
+        btn.Node.GetComponent<Focusable>()!.Preferred = true;
         var gth = UiParts.Sprite(btn.Node, "GTH", "感叹号", L.HelpMarkSize, Vector2.Zero);
         gth.Node.AddComponent<BtnC>();
         var time = UiParts.Label(btn.Node, "Time", Vector2.Zero, L.TimeFont, UiLook.Cinnabar, Pivot.Left);

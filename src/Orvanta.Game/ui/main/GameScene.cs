@@ -57,10 +57,12 @@ public static class GameScene
         UI_Event.Install();
         AdsSetup.Install(root);
         GuideTemplate.Build(ui.m_oParent!);
+        FocusKeys.Install(root, ui.m_oParent, main.Node);
         root.AddComponent<GameKeys>().m_oWindows = ui.m_oParent;
         root.AddComponent<LifeRecorder>();
         root.AddComponent<PastLivesKey>();
         LifeRecorder.CompleteCutOff();
+        ComfortEffects.Apply(scene);
         GameInit.SettleHeap();
     }
 }

@@ -44,6 +44,15 @@ public sealed class PD_Info : Component, IAttributePanelView, IGimComponent
         }
 
         AddOne(BuffGroup, new List<PD_InfoL_D>());
+        if (ComfortSettings.TextSize > 0) ApplyTextSize(ComfortSettings.TextScale, ComfortEffects.OneColumn);
+        Reposition();
+        Flush();
+    }
+
+    /// <summary>Every group laid out again for a text size (the comfort setting), then stacked and filled anew.</summary>
+    public void ApplyTextSize(float scale, bool oneColumn)
+    {
+        foreach (var one in list_info) one.Relayout(scale, oneColumn);
         Reposition();
         Flush();
     }

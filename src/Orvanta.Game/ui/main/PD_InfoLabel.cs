@@ -50,6 +50,14 @@ public sealed class PD_InfoLabel : Component
         Layout();
     }
 
+    public void SetFontSize(float size)
+    {
+        m_oL.FontSize = size;
+        m_oV_L.FontSize = size;
+        m_oChangeV.FontSize = size;
+        Layout();
+    }
+
     public void Layout()
     {
         var name = m_oL.WorldBounds.Width / MathF.Max(1e-6f, MathF.Abs(m_oL.Node.WorldScale.X));

@@ -109,6 +109,21 @@ public sealed class PD_InfoOne : Component
         SetOpen(_open, false);
     }
 
+    /// <summary>Row height at the standard text size.</summary>
+    public const float BaseRowHeight = 34f;
+
+    /// <summary>Lays the group out again for a text size: taller rows, and one line a row when <paramref name="oneColumn"/>.</summary>
+    public void Relayout(float scale, bool oneColumn)
+    {
+        m_oH = BaseRowHeight * scale;
+        HeaderHeight = PD_InfoTemplate.HeaderHeight * scale;
+        if (m_oShowSP.Node.GetComponent<Sprite>() is { } strip) strip.Height = HeaderHeight;
+        m_oShowSP_L.FontSize = MainLook.HeaderSize * scale;
+        m_oInitL.SetFontSize(MainLook.LineSize * scale);
+        if (m_oD is not null) Set(m_oD, oneColumn);
+        foreach (var l in dic_infoL.Values) l.Layout();
+    }
+
     /// <summary>Rows of lines below the total line.</summary>
     private int Rows => m_oD is null ? 0 : _isLine ? m_oD.list_d.Count : (m_oD.list_d.Count + 1) / 2;
 

@@ -25,6 +25,7 @@ public static class PD_InfoTemplate
         header.RaycastTarget = true;
         header.Node.AddComponent<M_UIButtonScale>();
         one.m_oShowSP = header.Node.AddComponent<BtnC>();
+        header.Node.AddComponent<Focusable>();
         header.Node.AddComponent<DragScrollView>();
         one.m_oIcon = UiParts.Sprite(header.Node, "Icon", "职业1", new Vector2(34, 34), new Vector2(-290, 0));
         one.m_oIcon.Depth = 1;
@@ -54,16 +55,19 @@ public static class PD_InfoTemplate
         var node = new Node("Line", parent);
         node.AddComponent<Widget>();
         var line = node.AddComponent<PD_InfoLabel>();
-        line.m_oL = UiParts.Label(node, "Name", Vector2.Zero, MainLook.LineSize, UiLook.Ink, Pivot.Left);
+        var size = MainLook.LineSize * ComfortSettings.TextScale;
+        line.m_oL = UiParts.Label(node, "Name", Vector2.Zero, size, UiLook.Ink, Pivot.Left);
         if (clickable)
         {
             line.m_oL.RaycastTarget = true;
             line.m_oL.Node.AddComponent<BtnC>().m_oNameL = line.m_oL;
+            // A name opens its explanation; the ring reaches it when its group is open.
+            line.m_oL.Node.AddComponent<Focusable>();
             line.m_oL.Node.AddComponent<DragScrollView>();
         }
 
-        line.m_oV_L = UiParts.Label(node, "Value", Vector2.Zero, MainLook.LineSize, UiLook.Ink, Pivot.Left);
-        line.m_oChangeV = UiParts.Label(node, "Change", Vector2.Zero, MainLook.LineSize, UiLook.Ink, Pivot.Left);
+        line.m_oV_L = UiParts.Label(node, "Value", Vector2.Zero, size, UiLook.Ink, Pivot.Left);
+        line.m_oChangeV = UiParts.Label(node, "Change", Vector2.Zero, size, UiLook.Ink, Pivot.Left);
         return line;
     }
 }

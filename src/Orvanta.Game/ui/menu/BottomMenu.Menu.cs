@@ -13,6 +13,7 @@ public sealed partial class BottomMenu
     public const string TutorialOff = "关闭新手教程";
     public const string BannerOff = "关闭顶部广告";
     public const string ChangeLanguage = "改变语言";
+    public const string Comfort = "舒适设置";
 
     /// <summary>Points the banner switch costs; it is refused at this many or fewer.</summary>
     public const int BannerPrice = 3;
@@ -27,6 +28,7 @@ public sealed partial class BottomMenu
         var keys = new List<string> { ResetGame, ChangeSpeed, WatchAds, ReportErrorKey, SoundOff, TutorialOff };
         if (MenuLinks.HasPrimaryNet()) keys.Add(BannerOff);
         keys.Add(ChangeLanguage);
+        keys.Add(Comfort);
         // Past lives and the life exchange follow the menu's own rows.
         keys.AddRange(PastLivesMenu.Rows);
         return keys;
@@ -104,6 +106,9 @@ public sealed partial class BottomMenu
                 break;
             case ChangeLanguage:
                 ChangeL();
+                break;
+            case Comfort:
+                ComfortWin.Open();
                 break;
             default:
                 PastLivesMenu.Pick(key, Node.Scene);

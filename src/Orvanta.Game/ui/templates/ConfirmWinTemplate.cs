@@ -31,6 +31,7 @@ public static class ConfirmWinTemplate
 
         var ok = UiParts.Button(card.Node, "OK", new Vector2(200, 72), new Vector2(ButtonX, ButtonY), main: true);
         win.m_oOk = ok.Button.Node;
+        ok.Button.Node.GetComponent<Focusable>()!.Preferred = true;
         win.m_oOK_L = ok.Caption;
         var cancel = UiParts.Button(card.Node, "Cancel", new Vector2(200, 72), new Vector2(-ButtonX, ButtonY), main: false);
         win.m_oCancel = cancel.Button.Node;

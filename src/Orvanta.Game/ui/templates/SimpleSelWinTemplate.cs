@@ -87,6 +87,7 @@ public static class SimpleSelWinTemplate
         var band = UiParts.Sprite(row, "Change", UiLook.Row, RowSize, Vector2.Zero, SpriteType.Sliced);
         band.RaycastTarget = true;
         band.Node.AddComponent<BtnC>();
+        band.Node.AddComponent<Focusable>();
         band.Node.AddComponent<M_UIDragScrollView>().isHorizontal = false;
         tf.m_oChange = band.Node;
 

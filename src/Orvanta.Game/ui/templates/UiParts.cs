@@ -41,6 +41,7 @@ public static class UiParts
         bg.Node.AddComponent<M_UIButtonScale>();
         var btn = bg.Node.AddComponent<BtnC>();
         btn.m_oNameL = caption;
+        bg.Node.AddComponent<Focusable>();
         return (btn, caption);
     }
 

@@ -1,0 +1,145 @@
+namespace Orvanta.Game.Tests;
+
+/// <summary>
+/// A whole first life played with the keyboard alone in the real window: creation, the action
+/// choice, the start, an event answered, the menu, the key help and larger text. The screenshots
+/// (kept under artefacts/) show the focus ring at each step.
+/// </summary>
+public class KeyboardLifeTests
+{
+    private const string CharacterWin = "Game/Windows/CharacterManage/CharacterWins/CharacterWin";
+
+    [SkippableFact]
+    public void A_first_life_is_played_from_creation_to_the_menu_with_keys_only_and_the_ring_shows_each_step()
+    {
+        Skip.If(!GameRun.HasDisplay, GameRun.NoDisplay);
+        var dir = GameRun.ArtefactDir(nameof(A_first_life_is_played_from_creation_to_the_menu_with_keys_only_and_the_ring_shows_each_step));
+        string F(string name) => Path.Combine(dir, name);
+        var script = F("keys.txt");
+        File.WriteAllText(script, $"""
+            wait-for {CharacterWin}
+            wait-frames 30
+            screenshot {F("00-creation.png")}
+            # The first move key shows the ring where it stands; three more reach Start.
+            key Tab
+            wait-frames 2
+            screenshot {F("01-ring-on-reroll.png")}
+            key Tab
+            key Tab
+            key Tab
+            wait-frames 2
+            screenshot {F("02-ring-on-start.png")}
+            key Enter
+            wait-for ConfirmWin
+            wait-frames 20
+            screenshot {F("03-confirm-ok.png")}
+            key Enter
+            wait-frames 40
+            expect-text Game/MainUI/UpMenu/A1 Idle
+            key LeftShift+Tab
+            key LeftShift+Tab
+            key LeftShift+Tab
+            wait-frames 2
+            screenshot {F("04-main-action1.png")}
+            key Enter
+            wait-for ActionTypes
+            key Tab
+            wait-frames 2
+            screenshot {F("05-action-types.png")}
+            key Enter
+            wait-for ActionList
+            key Enter
+            wait-for ActionVariants
+            key Enter
+            wait-frames 40
+            key Tab
+            wait-frames 2
+            screenshot {F("06-detail-choose.png")}
+            key Enter
+            wait-frames 40
+            expect-text Game/MainUI/UpMenu/A1 Farmer
+            key LeftShift+Tab
+            key Enter
+            wait-frames 10
+            expect-text Game/MainUI/Bottom/Btn_Start Pause
+            wait-for {CharacterWin} 60
+            wait-frames 40
+            screenshot {F("07-event.png")}
+            dump-tree {F("event-tree.txt")}
+            # Round the ring past the auto switch to the last answer, the one that costs nothing in
+            # nearly every event (the first often asks for money or an advertisement); should it be
+            # out of reach, the number key 1 takes the first.
+            key LeftShift+Tab
+            key LeftShift+Tab
+            wait-frames 2
+            screenshot {F("07b-last-answer.png")}
+            key Enter
+            wait-frames 40
+            key D1
+            wait-frames 40
+            dump-tree {F("answered-tree.txt")}
+            # Back on the main screen the ring stands on the start button again: pause the life.
+            key Enter
+            wait-frames 5
+            expect-text Game/MainUI/Bottom/Btn_Start Run ×1
+            key Tab
+            key Tab
+            key Tab
+            wait-frames 2
+            screenshot {F("08-menu-button.png")}
+            key Enter
+            wait-for GameMenu
+            wait-frames 20
+            screenshot {F("09-menu.png")}
+            # Round the ring past the back button to the menu's last row, the comfort settings.
+            key LeftShift+Tab
+            key LeftShift+Tab
+            wait-frames 2
+            screenshot {F("10-menu-comfort-row.png")}
+            key Enter
+            wait-for ComfortSettings
+            key Tab
+            key Enter
+            wait-frames 2
+            key Enter
+            wait-frames 5
+            screenshot {F("11-comfort.png")}
+            expect-text Game/Windows/ComfortSettings/SV_P/SV/Content/Row2/LvExp Larger
+            key Escape
+            wait-frames 20
+            expect-active GameMenu true
+            key Escape
+            wait-frames 20
+            key F1
+            wait-for KeyHelp
+            wait-frames 5
+            screenshot {F("12-key-help.png")}
+            key Escape
+            wait-frames 10
+            # The ring is back on the menu button: round it to the third group of the player panel and open it.
+            key Tab
+            key Tab
+            key Tab
+            key Enter
+            wait-frames 30
+            screenshot {F("13-larger-text.png")}
+            dump-tree {F("large-tree.txt")}
+            quit
+            """);
+        // The game scene on a fresh data folder, without the first-run guide (its overlay owns the keys).
+        Directory.CreateDirectory(F("data"));
+        var store = new Orvanta.Core.FileIntStore(Path.Combine(F("data"), GameApp.StoreFileName));
+        store.SetInt(Orvanta.Core.StoredSettings.UnBeginnTutorial, 1);
+        store.Save();
+        var run = GameRun.Start("--window", "540x960", "--lang", "en", "--data-dir", F("data"), "--scene", GameScenes.MainGame, "--script", script);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        // Only the ring changed between the two creation frames, and it is drawn in cinnabar.
+        var (changed, red) = PngStats.Diff(F("00-creation.png"), F("01-ring-on-reroll.png"));
+        Assert.True(changed > 200, $"the ring changed only {changed} pixels");
+        Assert.True(red > changed / 2, $"of {changed} changed pixels only {red} are the ring's red");
+        Assert.Contains(File.ReadAllLines(F("event-tree.txt")), l => l.StartsWith(CharacterWin + "\t", StringComparison.Ordinal));
+        Assert.DoesNotContain(File.ReadAllLines(F("answered-tree.txt")), l => l.StartsWith(CharacterWin + "\t", StringComparison.Ordinal));
+        foreach (var png in Directory.GetFiles(dir, "*.png")) Assert.True(PngStats.Read(png).Variance > 100, png + " looks blank");
+    }
+}
