@@ -9,8 +9,14 @@ namespace Orvanta.Sim;
 public sealed class LifeBot
 {
     private readonly HeadlessEventWindow _window;
+    private readonly bool _mortal;
 
-    public LifeBot(HeadlessEventWindow window) => _window = window;
+    /// <param name="mortal">Never cultivate: no practice that gains a realm-capped number, no breakthrough.</param>
+    public LifeBot(HeadlessEventWindow window, bool mortal = false)
+    {
+        _window = window;
+        _mortal = mortal;
+    }
 
     public int EventsAnswered { get; private set; }
 
@@ -105,7 +111,7 @@ public sealed class LifeBot
                 pd.StartA(up, s, true);
         }
 
-        var ranked = RankActions(pd);
+        var ranked = RankActions(pd, _mortal);
         for (var s = 0; s < MP_Data.SlotCount; s++)
         {
             var cur = pd.getA_K(s);
@@ -138,7 +144,7 @@ public sealed class LifeBot
     /// Doable actions, best first: breakthroughs, cultivation still below the realm's ceiling, jobs
     /// still gaining, other practices, full jobs. Small random offsets vary equal choices.
     /// </summary>
-    private static List<(string name, int rank)> RankActions(MP_Data pd)
+    private static List<(string name, int rank)> RankActions(MP_Data pd, bool mortal)
     {
         var practices = GIC.G<PracticeData>();
         var jobs = JobTypeData.GI();
@@ -147,10 +153,12 @@ public sealed class LifeBot
         foreach (var name in Calculate.getCanDoList(pd, false, "all", null, null).Keys)
         {
             var p = practices.getD4Name(name);
+            if (mortal && (IsBreakthrough(p) || GainsBelowCeiling(pd, p, false)))
+                continue;
             int rank;
             if (IsBreakthrough(p))
                 rank = 0;
-            else if (GainsBelowCeiling(pd, p))
+            else if (GainsBelowCeiling(pd, p, true))
                 rank = 5;
             else if (jobs.isJob(name))
                 rank = exp.isFullMax(name, Calculate.GetPD_Num(pd, Calculate.ExpKey(name))) ? 30 : 10;
@@ -162,8 +170,11 @@ public sealed class LifeBot
         return ret;
     }
 
-    /// <summary>Whether the practice gains a realm-limited number that has not reached the realm's ceiling.</summary>
-    private static bool GainsBelowCeiling(MP_Data pd, PracticeDataOneD? p)
+    /// <summary>
+    /// Whether the practice gains a realm-limited number that has not reached the realm's ceiling
+    /// (with <paramref name="belowOnly"/> false: whether it gains one at all).
+    /// </summary>
+    private static bool GainsBelowCeiling(MP_Data pd, PracticeDataOneD? p, bool belowOnly)
     {
         if (p?.fix_k == null)
             return false;
@@ -177,7 +188,7 @@ public sealed class LifeBot
         {
             var isGain = p.fix_type == null || i >= p.fix_type.Count || p.fix_type[i] == 0;
             if (isGain && props.getD4Name(p.fix_k[i]) is { is_limit_jj: true }
-                && pd.getDicNum(p.fix_k[i], false, false) < ceiling)
+                && (!belowOnly || pd.getDicNum(p.fix_k[i], false, false) < ceiling))
                 return true;
         }
         return false;

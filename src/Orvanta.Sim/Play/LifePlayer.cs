@@ -43,11 +43,18 @@ public sealed class LifePlayer
                 throw new StartupFailedException("start-up failed: " + e.Message, e);
             }
 
-            bot = new LifeBot(session.Answerer);
+            var (talents, score) = _settings.Mortal ? ([], 0) : TalentShopper.Shop();
+            bot = new LifeBot(session.Answerer, _settings.Mortal);
             if (log != null)
                 bot.Answered += log.Answered;
             log?.BeginLife();
-            life = new LifeRunner(bot, _settings.Speed, MaxDays, stop).Play();
+            life = new LifeRunner(bot, _settings.Speed, MaxDays, stop).Play() with
+            {
+                Talents = talents,
+                TalentScore = score,
+                DistinctEvents = bot.EventsSeen.Count,
+                EventsAnswered = bot.EventsAnswered,
+            };
             log?.EndLife(life);
         }
 

@@ -24,6 +24,29 @@ public sealed class LifeRunner
     public LifeRecord Play()
     {
         var loop = MaTime.GI();
+        var slotDays = new Dictionary<string, int>(StringComparer.Ordinal);
+        var pending = new string?[MP_Data.SlotCount];
+        var pendingDay = -1;
+        // A day's slots count once the date has moved past it, so a day cut short by the end of the life counts nothing.
+        void Settle()
+        {
+            if (pendingDay < 0 || loop.getTimeSum() == pendingDay)
+                return;
+            foreach (var a in pending)
+            {
+                if (a != null)
+                    slotDays[a] = slotDays.GetValueOrDefault(a) + 1;
+            }
+            pendingDay = -1;
+        }
+        void BeforeDay()
+        {
+            Settle();
+            var pd = SaveData.GI().m_oPlayer;
+            for (var s = 0; s < pending.Length; s++)
+                pending[s] = pd.getA_K(s);
+            pendingDay = loop.getTimeSum();
+        }
         var highest = 0;
         var idle = 0;
         var stuck = false;
@@ -38,7 +61,8 @@ public sealed class LifeRunner
                 break;
             _bot.ManageActions();
             var before = loop.getTimeSum();
-            loop.NextDays(_speed, null, null);
+            loop.NextDays(_speed, null, BeforeDay);
+            Settle();
             if (loop.getTimeSum() == before && !HasPending())
             {
                 if (++idle >= IdleLimit)
@@ -56,7 +80,10 @@ public sealed class LifeRunner
         var player = SaveData.GI().m_oPlayer;
         var bestJob = player.getJobDicD().Count == 0 ? 0 : player.getMaxLV();
         return new LifeRecord(loop.getTimeSum(), (int)player.getDicNum("年龄", false, false), highest, bestJob,
-            SaveData.GI().game_end, stuck);
+            SaveData.GI().game_end, stuck)
+        {
+            SlotDays = slotDays.OrderBy(kv => kv.Key, StringComparer.Ordinal).ToDictionary(kv => kv.Key, kv => kv.Value),
+        };
     }
 
     private bool HasPending() => GIC.G<ClientFun>().eventWindow is HeadlessEventWindow { Pending.Count: > 0 };

@@ -16,6 +16,11 @@ public sealed class LifeStats
     public List<string> FirstErrors { get; } = new();
 
     private readonly HashSet<string> _seen = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _livesSeeing = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, long> _slotDays = new(StringComparer.Ordinal);
+
+    /// <summary>The content's events and talent prices, for coverage and the talents' effect; empty when unknown.</summary>
+    public ContentFacts Content { get; init; } = ContentFacts.None;
 
     private const int FirstErrorsKept = 5;
 
@@ -33,7 +38,42 @@ public sealed class LifeStats
         }
         _seen.UnionWith(o.EventsSeen);
         DistinctEvents = _seen.Count;
+        foreach (var e in o.EventsSeen)
+            _livesSeeing[e] = _livesSeeing.GetValueOrDefault(e) + 1;
+        foreach (var (a, d) in o.Life.SlotDays)
+            _slotDays[a] = _slotDays.GetValueOrDefault(a) + d;
     }
+
+    /// <summary>Event name → lives that saw it, for every event of the content (0 for an event no life saw).</summary>
+    public SortedDictionary<string, int> EventCoverage()
+    {
+        var ret = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        foreach (var e in Content.Events)
+            ret[e] = _livesSeeing.GetValueOrDefault(e);
+        foreach (var (e, n) in _livesSeeing)
+            ret[e] = n;
+        return ret;
+    }
+
+    /// <summary>Action → its share of all slot-days, largest first.</summary>
+    public List<(string Action, long Days, double Share)> SlotShares()
+    {
+        var total = Math.Max(1, _slotDays.Values.Sum());
+        return _slotDays.OrderByDescending(kv => kv.Value).ThenBy(kv => kv.Key, StringComparer.Ordinal)
+            .Select(kv => (kv.Key, kv.Value, Math.Round(kv.Value / (double)total, 4))).ToList();
+    }
+
+    /// <summary>Game days per answered event over all lives.</summary>
+    public double DaysPerEvent => EventsAnswered == 0 ? 0 : Math.Round(Lives.Sum(l => (double)l.Days) / EventsAnswered, 1);
+
+    /// <summary>Lives that bought one of the dearest talents, and lives that bought none.</summary>
+    public (List<LifeRecord> Dear, List<LifeRecord> None) TalentGroups()
+    {
+        var dear = Content.DearTalents;
+        return (Lives.Where(l => l.Talents.Any(dear.Contains)).ToList(), Lives.Where(l => l.Talents.Count == 0).ToList());
+    }
+
+    private static double Share(int count, int of) => of == 0 ? 0 : Math.Round(count / (double)of, 4);
 
     public int Completions => Lives.Count(l => l.Completed);
 
@@ -70,7 +110,19 @@ public sealed class LifeStats
         w.WriteLine("best job level (level: lives):");
         foreach (var g in Lives.GroupBy(l => l.BestJobLevel).OrderBy(g => g.Key))
             w.WriteLine(string.Format(inv, "  {0}: {1}", g.Key, g.Count()));
-        w.WriteLine($"distinct events seen: {DistinctEvents}");
+        w.WriteLine($"distinct events seen: {DistinctEvents}" + (Content.Events.Count == 0 ? "" : $" of {Content.Events.Count}"));
+        WriteSpread(w, "distinct events per life", Lives.Select(l => l.DistinctEvents));
+        w.WriteLine(string.Format(inv, "game days per event: {0:0.#}", DaysPerEvent));
+        var unseen = EventCoverage().Where(kv => kv.Value == 0).Select(kv => kv.Key).ToList();
+        if (unseen.Count > 0)
+            w.WriteLine("events no life saw: " + string.Join(" ", unseen));
+        w.WriteLine("slot-days by action (share):");
+        foreach (var (a, d, share) in SlotShares().Take(12))
+            w.WriteLine(string.Format(inv, "  {0}: {1} ({2:0.0}%)", a, d, share * 100));
+        var (dearLives, noTalents) = TalentGroups();
+        w.WriteLine(string.Format(inv, "median highest realm: with a dearest talent {0:0.#} ({1} lives), without talents {2:0.#} ({3} lives)",
+            Percentile(dearLives.Select(l => l.HighestRealm), 0.5), dearLives.Count,
+            Percentile(noTalents.Select(l => l.HighestRealm), 0.5), noTalents.Count));
         w.WriteLine($"events answered: {EventsAnswered}");
         w.WriteLine($"chance events: {ChanceEvents}");
         w.WriteLine($"completions (游戏完结): {Completions}");
@@ -102,6 +154,21 @@ public sealed class LifeStats
             ["job_level_histogram"] = Lives.GroupBy(l => l.BestJobLevel).OrderBy(g => g.Key)
                 .ToDictionary(g => g.Key.ToString(CultureInfo.InvariantCulture), g => g.Count()),
             ["distinct_events"] = DistinctEvents,
+            ["content_events"] = Content.Events.Count,
+            ["median_distinct_events_per_life"] = Percentile(Lives.Select(l => l.DistinctEvents), 0.5),
+            ["days_per_event"] = DaysPerEvent,
+            ["median_highest_realm"] = Percentile(Lives.Select(l => l.HighestRealm), 0.5),
+            ["share_realm_6_up"] = Share(Lives.Count(l => l.HighestRealm >= 6), Lives.Count),
+            ["lives_last_realm"] = Lives.Count(l => l.HighestRealm >= Content.LastRealm && Content.LastRealm > 0),
+            ["share_completed"] = Share(Completions, Lives.Count),
+            ["event_coverage"] = EventCoverage(),
+            ["slot_days"] = SlotShares().ToDictionary(x => x.Action, x => (object)new Dictionary<string, object> { ["days"] = x.Days, ["share"] = x.Share }),
+            ["max_slot_share"] = SlotShares().Select(x => x.Share).DefaultIfEmpty(0).Max(),
+            ["median_talent_score"] = Percentile(Lives.Select(l => l.TalentScore), 0.5),
+            ["median_realm_dear_talents"] = Percentile(TalentGroups().Dear.Select(l => l.HighestRealm), 0.5),
+            ["lives_dear_talents"] = TalentGroups().Dear.Count,
+            ["median_realm_no_talents"] = Percentile(TalentGroups().None.Select(l => l.HighestRealm), 0.5),
+            ["lives_no_talents"] = TalentGroups().None.Count,
             ["events_answered"] = EventsAnswered,
             ["chance_events"] = ChanceEvents,
             ["completions"] = Completions,

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 
 namespace Orvanta.Sim;
 
@@ -9,7 +10,7 @@ namespace Orvanta.Sim;
 /// </summary>
 public sealed class PlayCommand : ISimCommand
 {
-    private const string Usage = "usage: Orvanta.Sim play [--lives N] [--seed S] [--speed D] [--jobs N] [--content DIR] [--json] [--per-life] [--log FILE] [--lang en|zh]";
+    private const string Usage = "usage: Orvanta.Sim play [--lives N] [--seed S] [--speed D] [--jobs N] [--content DIR] [--json] [--per-life] [--log FILE] [--lang en|zh] [--mortal]";
 
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
@@ -19,6 +20,7 @@ public sealed class PlayCommand : ISimCommand
         int? jobs = null;
         var json = false;
         var perLife = false;
+        var mortal = false;
         var content = SimSession.DefaultContent;
         string? logPath = null;
         int? language = null;
@@ -57,17 +59,20 @@ public sealed class PlayCommand : ISimCommand
                 case "--per-life":
                     perLife = true;
                     break;
+                case "--mortal":
+                    mortal = true;
+                    break;
                 default:
                     stderr.WriteLine(Usage);
                     return 2;
             }
         }
 
-        var settings = new PlaySettings(content, seed, speed, language);
+        var settings = new PlaySettings(content, seed, speed, language, mortal);
         if (worker is { } range)
             return RunWorker(settings, range.From, range.Count, logPath, stdout, stderr);
 
-        var stats = new LifeStats();
+        var stats = new LifeStats { Content = ReadFacts(content) };
         void Add(LifeOutcome o)
         {
             stats.Add(o);
@@ -128,6 +133,19 @@ public sealed class PlayCommand : ISimCommand
             return ParentWatch.StoppedExitCode;
         }
         return 0;
+    }
+
+    // The statistics read the tables only for names; a folder the game cannot read fails later, with its own error.
+    private static ContentFacts ReadFacts(string content)
+    {
+        try
+        {
+            return ContentFacts.Read(content);
+        }
+        catch (Exception e) when (e is IOException or JsonException or InvalidOperationException or KeyNotFoundException or UnauthorizedAccessException)
+        {
+            return ContentFacts.None;
+        }
     }
 
     private static bool TryInt(string s, out int v) => int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out v);

@@ -121,6 +121,8 @@ public sealed class WorkerPool
             args.AddRange(["--lang", lang == 2 ? "zh" : "en"]);
         if (log != null)
             args.AddRange(["--log", log]);
+        if (_settings.Mortal)
+            args.Add("--mortal");
         var info = SimExecutable.StartInfo(args);
         info.UseShellExecute = false;
         info.RedirectStandardInput = true;
