@@ -19,6 +19,8 @@ public class MainScreenTests
     public void The_clock_runs_a_day_every_180_frames_and_pausing_freezes_the_day_bar()
     {
         using var f = new GameFixture();
+        // An event window stops the clock; the full tables draw one in the first days, so none is drawn here.
+        Game_KV.GI().isHideEvent = true;
         f.Choose("农夫");
         var day = MaTime.GI().getTimeSum();
         f.Bottom.StartTime();

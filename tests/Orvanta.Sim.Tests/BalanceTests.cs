@@ -1,0 +1,81 @@
+using System.Text.Json;
+
+namespace Orvanta.Sim.Tests;
+
+/// <summary>
+/// The shipped tables played by the bot: how long lives last, how far they climb, how often events
+/// come and how many of them a life meets. The bounds are those the tables are balanced to over
+/// 2000 lives; fewer lives are played here to keep the suite quick, so the figures that only a
+/// large sample shows (the last realm, the share of completed games) are looked at in the balance
+/// run, not here.
+/// </summary>
+public class BalanceTests
+{
+    private const int Lives = 60;
+    private const int Seed = 11;
+
+    private static readonly Lazy<JsonElement> Bot = new(() => Play("--lives", Lives.ToString(), "--seed", Seed.ToString()));
+    private static readonly Lazy<JsonElement> Mortal = new(() => Play("--lives", "40", "--seed", Seed.ToString(), "--mortal"));
+
+    // Tied to practices that gain nothing the realm caps: the bot ranks them below every job, so it never takes them up.
+    private static readonly string[] NotPlayedByTheBot =
+    [
+        "修桥铺路", "善有善报", "粥棚", "善名远播", // 行善
+        "商机", "货船沉没", "商队", "货比三家", // 经商
+        "酒逢知己", "贵人", "酒后失言", "结拜", // 结交
+        "走失的牛", "牧童短笛", "羊群产羔", // 放牧
+    ];
+
+    private static JsonElement Play(params string[] args)
+    {
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        var code = Program.Run(["play", .. args, "--json"], stdout, stderr);
+        Assert.True(code == 0, stderr.ToString());
+        using var doc = JsonDocument.Parse(stdout.ToString());
+        return doc.RootElement.Clone();
+    }
+
+    private static double Num(JsonElement e, string name) => e.GetProperty(name).GetDouble();
+
+    // Bounds of the figures: lives end long before the last realm and only a few climb high; a
+    // character who never cultivates dies a mortal's death in its twenties or thirties.
+    [Theory]
+    [InlineData("bot", "errors", 0, 0)]
+    [InlineData("bot", "stuck_lives", 0, 0)]
+    [InlineData("bot", "median_age_at_death", 50, 120)]
+    [InlineData("bot", "median_highest_realm", 2, 4)]
+    [InlineData("bot", "share_realm_6_up", 0, 0.1)]
+    [InlineData("bot", "share_completed", 0, 0.02)]
+    [InlineData("mortal", "errors", 0, 0)]
+    [InlineData("mortal", "median_highest_realm", 0, 0)]
+    [InlineData("mortal", "p10_age_at_death", 20, 39)]
+    [InlineData("mortal", "p90_age_at_death", 20, 39)]
+    public void A_figure_of_the_played_lives_is_within_its_bounds(string run, string figure, double min, double max)
+    {
+        var s = run == "mortal" ? Mortal.Value : Bot.Value;
+        Assert.InRange(Num(s, figure), min, max);
+    }
+
+    [Fact]
+    public void Events_pace_a_life_and_each_life_meets_many_of_them()
+    {
+        var s = Bot.Value;
+        Assert.InRange(Num(s, "days_per_event"), 20, 60);
+        Assert.True(Num(s, "median_distinct_events_per_life") >= 40);
+        var coverage = s.GetProperty("event_coverage").EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetInt32());
+        Assert.Equal(Num(s, "content_events"), coverage.Count);
+        Assert.True(coverage.Count(kv => kv.Value > 0) >= 0.7 * coverage.Count,
+            "unseen: " + string.Join(" ", coverage.Where(kv => kv.Value == 0).Select(kv => kv.Key)));
+        Assert.All(NotPlayedByTheBot, e => Assert.True(coverage.ContainsKey(e), e));
+    }
+
+    [Fact]
+    public void No_action_takes_most_of_the_bots_time_and_talents_matter()
+    {
+        var s = Bot.Value;
+        Assert.InRange(Num(s, "max_slot_share"), 0, 0.4);
+        Assert.True(Num(s, "lives_dear_talents") > 0 && Num(s, "lives_no_talents") > 0);
+        Assert.True(Num(s, "median_realm_dear_talents") > Num(s, "median_realm_no_talents"));
+    }
+}
