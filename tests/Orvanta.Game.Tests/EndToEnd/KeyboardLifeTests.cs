@@ -20,10 +20,11 @@ public class KeyboardLifeTests
             wait-for {CharacterWin}
             wait-frames 30
             screenshot {F("00-creation.png")}
-            # The first move key shows the ring where it stands; three more reach Start.
+            # The first move key shows the ring where it stands; four more reach Start (past Past lives).
             key Tab
             wait-frames 2
             screenshot {F("01-ring-on-reroll.png")}
+            key Tab
             key Tab
             key Tab
             key Tab
@@ -91,7 +92,9 @@ public class KeyboardLifeTests
             wait-for GameMenu
             wait-frames 20
             screenshot {F("09-menu.png")}
-            # Round the ring past the back button to the menu's last row, the comfort settings.
+            # Round the ring past the back button and the three past-lives rows to the comfort settings.
+            key LeftShift+Tab
+            key LeftShift+Tab
             key LeftShift+Tab
             key LeftShift+Tab
             wait-frames 2
