@@ -23,7 +23,7 @@ public class BalanceTests
         "修桥铺路", "善有善报", "粥棚", "善名远播", // 行善
         "商机", "货船沉没", "商队", "货比三家", // 经商
         "酒逢知己", "贵人", "酒后失言", "结拜", // 结交
-        "走失的牛", "牧童短笛", "羊群产羔", // 放牧
+        "牧童短笛", "羊群产羔", // 放牧
     ];
 
     private static JsonElement Play(params string[] args)
