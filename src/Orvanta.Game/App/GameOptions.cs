@@ -49,7 +49,7 @@ public sealed class GameOptions
           --lang en|zh            language of this run (wins over the stored setting)
           --speed N               days per tick for this run (test aid; the menu sets the game speed)
           --fullscreen            start in full screen (F11 toggles)
-          --house-ads SPEC        house ad network for this run: delay=SECONDS, break=SECONDS, fill, nofill, error=TEXT, offline (comma-separated)
+          --house-ads LIST        house ad network for this run: delay=SECONDS, break=SECONDS, fill, nofill, error=TEXT, offline (comma-separated)
           --script FILE           run a test script (click, drag, wheel, key, wait-frames, wait-seconds, wait-for, resize, screenshot, dump-tree, expect-text, expect-active, log, log-error, quit)
           --after-frames N        with --screenshot and/or --dump-tree: write them after N frames, then quit
           --screenshot FILE.png   screenshot to write after --after-frames
@@ -95,7 +95,7 @@ public sealed class GameOptions
                 case "--lang": o.Language = CoreBoot.ParseLanguage(Value()); break;
                 case "--house-ads":
                     o.HouseAds = Value();
-                    AdsSettings.ApplySpec(new HouseAdSettings(), o.HouseAds);
+                    AdsSettings.ApplySwitch(new HouseAdSettings(), o.HouseAds);
                     break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 case "--verbose": o.Verbose = true; break;

@@ -59,7 +59,7 @@ public static class AdsSettings
             kv.reserve_b_ios = f.reserve_b_ios ?? kv.reserve_b_ios;
         }
 
-        if (CommandLine is { } spec) ApplySpec(house, spec);
+        if (CommandLine is { } setting) ApplySwitch(house, setting);
         _house = house;
     }
 
@@ -90,9 +90,9 @@ public static class AdsSettings
     /// Applies "delay=SECONDS", "fill", "nofill", "error=TEXT", "offline", "online" and "break=SECONDS",
     /// separated by commas; throws <see cref="ArgumentException"/> naming a wrong part.
     /// </summary>
-    public static void ApplySpec(HouseAdSettings s, string spec)
+    public static void ApplySwitch(HouseAdSettings s, string setting)
     {
-        foreach (var raw in spec.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        foreach (var raw in setting.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             var cut = raw.IndexOf('=');
             var key = (cut < 0 ? raw : raw[..cut]).ToLowerInvariant();

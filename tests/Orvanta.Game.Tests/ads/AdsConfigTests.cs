@@ -74,10 +74,10 @@ public sealed class AdsConfigTests
     [InlineData("delay=2.5,nofill", 2.5, true, null, false)]
     [InlineData("error=broken pipe,offline", 1.0, false, "broken pipe", true)]
     [InlineData("nofill,fill", 1.0, false, null, false)]
-    public void The_house_switch_sets_delay_fill_errors_and_the_network(string spec, double delay, bool noFill, string? error, bool offline)
+    public void The_house_switch_sets_delay_fill_errors_and_the_network(string setting, double delay, bool noFill, string? error, bool offline)
     {
         var s = new HouseAdSettings();
-        AdsSettings.ApplySpec(s, spec);
+        AdsSettings.ApplySwitch(s, setting);
         Assert.Equal((delay, noFill, error, offline), (s.load_delay, s.no_fill, s.load_error, s.offline));
     }
 
@@ -85,10 +85,10 @@ public sealed class AdsConfigTests
     [InlineData("delay=soon")]
     [InlineData("loud")]
     [InlineData("error=")]
-    public void A_wrong_house_switch_is_refused_naming_its_part(string spec)
+    public void A_wrong_house_switch_is_refused_naming_its_part(string setting)
     {
-        var e = Assert.Throws<ArgumentException>(() => AdsSettings.ApplySpec(new HouseAdSettings(), spec));
-        Assert.Contains(spec, e.Message);
+        var e = Assert.Throws<ArgumentException>(() => AdsSettings.ApplySwitch(new HouseAdSettings(), setting));
+        Assert.Contains(setting, e.Message);
     }
 
     [Fact]

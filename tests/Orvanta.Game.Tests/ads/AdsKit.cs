@@ -56,9 +56,9 @@ internal static class AdsKit
     public static void Drain(this UiFixture f) => Assert.True(f.StepUntil(() => HouseAdSdk.PendingCount == 0, 8000), "the house network kept answering");
 
     /// <summary>The house network answering at once, so tests wait only for its threads.</summary>
-    public static void QuickHouse(string spec = "delay=0")
+    public static void QuickHouse(string setting = "delay=0")
     {
-        AdsSettings.ApplySpec(AdsSettings.House, spec);
+        AdsSettings.ApplySwitch(AdsSettings.House, setting);
     }
 
     public static string S(string key, params object?[] args) => MultiLang.GI().S(key, args);
