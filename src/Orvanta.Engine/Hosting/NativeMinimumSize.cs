@@ -12,8 +12,6 @@ internal static class NativeMinimumSize
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void SetMinimumSize(IntPtr window, int width, int height);
 
-    private static readonly string[] Names = { "libSDL2-2.0.so.0", "libSDL2-2.0.0.dylib", "SDL2.dll", "SDL2" };
-
     private static SetMinimumSize? _set;
     private static bool _looked;
 
@@ -32,15 +30,5 @@ internal static class NativeMinimumSize
         return true;
     }
 
-    private static SetMinimumSize? Find()
-    {
-        foreach (var name in Names)
-        {
-            if (!NativeLibrary.TryLoad(name, typeof(NativeMinimumSize).Assembly, null, out var lib)) continue;
-            if (NativeLibrary.TryGetExport(lib, "SDL_SetWindowMinimumSize", out var fn))
-                return Marshal.GetDelegateForFunctionPointer<SetMinimumSize>(fn);
-        }
-
-        return null;
-    }
+    private static SetMinimumSize? Find() => SdlLibrary.Function<SetMinimumSize>("SDL_SetWindowMinimumSize");
 }

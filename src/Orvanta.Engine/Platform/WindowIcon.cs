@@ -18,19 +18,16 @@ public static class WindowIcon
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void FreeSurface(IntPtr surface);
 
-    // The names MonoGame ships SDL under on each desktop.
-    private static readonly string[] LibraryNames = ["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "libSDL2.so", "SDL2"];
-
     public static bool TrySet(IntPtr sdlWindow, string pngFile)
     {
         if (sdlWindow == IntPtr.Zero || !File.Exists(pngFile)) return false;
         try
         {
             var image = ImageResult.FromMemory(File.ReadAllBytes(pngFile), ColorComponents.RedGreenBlueAlpha);
-            if (!TryLoadSdl(out var sdl)) return false;
-            var create = Marshal.GetDelegateForFunctionPointer<CreateSurfaceFrom>(NativeLibrary.GetExport(sdl, "SDL_CreateRGBSurfaceFrom"));
-            var set = Marshal.GetDelegateForFunctionPointer<SetIcon>(NativeLibrary.GetExport(sdl, "SDL_SetWindowIcon"));
-            var free = Marshal.GetDelegateForFunctionPointer<FreeSurface>(NativeLibrary.GetExport(sdl, "SDL_FreeSurface"));
+            var create = SdlLibrary.Function<CreateSurfaceFrom>("SDL_CreateRGBSurfaceFrom");
+            var set = SdlLibrary.Function<SetIcon>("SDL_SetWindowIcon");
+            var free = SdlLibrary.Function<FreeSurface>("SDL_FreeSurface");
+            if (create is null || set is null || free is null) return false;
             var pin = GCHandle.Alloc(image.Data, GCHandleType.Pinned);
             try
             {
@@ -52,20 +49,5 @@ public static class WindowIcon
             EngineLog.Shared.Warning($"Window icon not set: {e.Message}");
             return false;
         }
-    }
-
-    private static bool TryLoadSdl(out IntPtr handle)
-    {
-        // By name first: the loader hands back the copy MonoGame has already opened.
-        var os = OperatingSystem.IsWindows() ? "win" : OperatingSystem.IsMacOS() ? "osx" : "linux";
-        var arch = RuntimeInformation.ProcessArchitecture.ToString().ToLowerInvariant();
-        foreach (var name in LibraryNames)
-        {
-            if (NativeLibrary.TryLoad(name, out handle)) return true;
-            foreach (var dir in new[] { AppContext.BaseDirectory, Path.Combine(AppContext.BaseDirectory, "runtimes", $"{os}-{arch}", "native"), Path.Combine(AppContext.BaseDirectory, "runtimes", os, "native") })
-                if (NativeLibrary.TryLoad(Path.Combine(dir, name), out handle)) return true;
-        }
-        handle = IntPtr.Zero;
-        return false;
     }
 }
