@@ -15,6 +15,24 @@ internal sealed class PlayRun
         click Game/Windows/ConfirmWin/Panel/OK
         """;
 
+    /// <summary>Script lines that put the first job (the farmer) into the first action slot from the main screen.</summary>
+    public const string FirstJobInSlot = """
+        click Game/MainUI/Bottom/Btn_Action1
+        wait-for Game/Windows/ActionTypes
+        wait-frames 20
+        click Game/Windows/ActionTypes/SV_P/SV/Content/Row2/Change
+        wait-for Game/Windows/ActionList
+        wait-frames 20
+        click Game/Windows/ActionList/SV_P/SV/Content/Row1/Change
+        wait-for Game/Windows/ActionVariants
+        wait-frames 20
+        click Game/Windows/ActionVariants/SV_P/SV/Content/Row1/Change
+        wait-for Game/Windows/CharacterManage/CharacterWins/CharacterWin/Btn_选择行动
+        wait-frames 45
+        click Game/Windows/CharacterManage/CharacterWins/CharacterWin/Btn_选择行动
+        wait-frames 40
+        """;
+
     public PlayRun(string test, string lang)
     {
         Dir = GameRun.ArtefactDir(test + "-" + lang);

@@ -24,26 +24,8 @@ public class LifeExchangeWindowTests
         wait-frames 45
         """;
 
-    private const string Rows = "SV_P/SV/Content";
-
     // An action in the first slot, so the imported life can run days.
-    private static readonly string Export = NewLife.Replace("key L", $"""
-        click Game/MainUI/Bottom/Btn_Action1
-        wait-for Game/Windows/ActionTypes
-        wait-frames 20
-        click Game/Windows/ActionTypes/{Rows}/Row2/Change
-        wait-for Game/Windows/ActionList
-        wait-frames 20
-        click Game/Windows/ActionList/{Rows}/Row1/Change
-        wait-for Game/Windows/ActionVariants
-        wait-frames 20
-        click Game/Windows/ActionVariants/{Rows}/Row1/Change
-        wait-for {Win}/Btn_选择行动
-        wait-frames 45
-        click {Win}/Btn_选择行动
-        wait-frames 40
-        key L
-        """) + "\n" + $"""
+    private static readonly string Export = NewLife.Replace("key L", PlayRun.FirstJobInSlot + "\nkey L") + "\n" + $"""
         click {Lives}/Export
         wait-for {Ok} 10
         wait-frames 45

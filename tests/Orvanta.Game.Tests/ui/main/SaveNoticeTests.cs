@@ -22,25 +22,10 @@ public class SaveNoticeTests
         quit
         """;
 
-    private const string Rows = "SV_P/SV/Content";
-
     // An action first (the clock runs only with one), then the clock: its first day start saves.
     private const string PlayOn = $"""
         wait-for Game/MainUI/UpMenu/Name 20
-        click Game/MainUI/Bottom/Btn_Action1
-        wait-for Game/Windows/ActionTypes
-        wait-frames 20
-        click Game/Windows/ActionTypes/{Rows}/Row2/Change
-        wait-for Game/Windows/ActionList
-        wait-frames 20
-        click Game/Windows/ActionList/{Rows}/Row1/Change
-        wait-for Game/Windows/ActionVariants
-        wait-frames 20
-        click Game/Windows/ActionVariants/{Rows}/Row1/Change
-        wait-for {Win}/Btn_选择行动
-        wait-frames 45
-        click {Win}/Btn_选择行动
-        wait-frames 40
+        {PlayRun.FirstJobInSlot}
         key Space
         wait-for {Notice} 20
         wait-frames 20
