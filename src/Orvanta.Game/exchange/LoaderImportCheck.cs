@@ -8,7 +8,7 @@ namespace Orvanta.Game;
 /// </summary>
 public sealed class LoaderImportCheck : ISaveImportCheck
 {
-    private readonly TableNamesCheck _limits = new();
+    private readonly ImportLimits _limits = new();
 
     public string? Problem(SaveData sd) => sd.ImportProblem() ?? _limits.Problem(sd);
 }
