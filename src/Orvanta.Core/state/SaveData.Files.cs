@@ -198,6 +198,12 @@ public partial class SaveData
     /// </summary>
     public static void Save4Event()
     {
+        // Nothing would be written: no need to read the file either.
+        if (Game_KV.GI().isUnSave)
+        {
+            return;
+        }
+
         var f = FileImageOf(getSavePath(DefaultName)) ?? Load(null);
         if (f is not null && GI() is { } current)
         {

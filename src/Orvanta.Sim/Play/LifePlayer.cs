@@ -43,6 +43,8 @@ public sealed class LifePlayer
                 throw new StartupFailedException("start-up failed: " + e.Message, e);
             }
 
+            // The game's own switch: every save of this life is skipped.
+            Game_KV.GI().isUnSave = !_settings.WriteSaves;
             var (talents, score) = _settings.Mortal ? ([], 0) : TalentShopper.Shop();
             bot = new LifeBot(session.Answerer, _settings.Mortal);
             if (log != null)

@@ -11,7 +11,7 @@ namespace Orvanta.Sim;
 /// </summary>
 public sealed class PlayCommand : ISimCommand
 {
-    private const string Usage = "usage: Orvanta.Sim play [--lives N] [--seed S] [--speed D] [--jobs N] [--content DIR] [--json] [--per-life] [--log FILE] [--lang en|zh] [--mortal] [--report DIR]";
+    private const string Usage = "usage: Orvanta.Sim play [--lives N] [--seed S] [--speed D] [--jobs N] [--content DIR] [--json] [--per-life] [--log FILE] [--lang en|zh] [--mortal] [--saves] [--report DIR]";
 
     private static readonly Dictionary<string, string> Needs = new()
     {
@@ -25,6 +25,7 @@ public sealed class PlayCommand : ISimCommand
         ["--json"] = "",
         ["--per-life"] = "",
         ["--mortal"] = "",
+        ["--saves"] = "",
         ["--report"] = "a folder",
     };
 
@@ -37,6 +38,7 @@ public sealed class PlayCommand : ISimCommand
         var json = false;
         var perLife = false;
         var mortal = false;
+        var saves = false;
         string? report = null;
         var content = SimSession.DefaultContent;
         string? logPath = null;
@@ -79,6 +81,9 @@ public sealed class PlayCommand : ISimCommand
                 case "--mortal":
                     mortal = true;
                     break;
+                case "--saves":
+                    saves = true;
+                    break;
                 case "--report" when i + 1 < args.Length:
                     report = args[++i];
                     break;
@@ -101,7 +106,7 @@ public sealed class PlayCommand : ISimCommand
             return 2;
         }
 
-        var settings = new PlaySettings(content, seed, speed, language, mortal);
+        var settings = new PlaySettings(content, seed, speed, language, mortal, saves);
         if (worker is { } range)
             return RunWorker(settings, range.From, range.Count, logPath, stdout, stderr);
 

@@ -123,6 +123,8 @@ public sealed class WorkerPool
             args.AddRange(["--log", log]);
         if (_settings.Mortal)
             args.Add("--mortal");
+        if (_settings.WriteSaves)
+            args.Add("--saves");
         var info = SimExecutable.StartInfo(args);
         info.UseShellExecute = false;
         info.RedirectStandardInput = true;
