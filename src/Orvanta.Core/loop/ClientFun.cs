@@ -39,10 +39,19 @@ public partial class ClientFun : GIC
     public void CheckActionPre(string n, string type)
     {
         isInA = true;
-        // Steps come several times a day: the step snapshots are refilled, not made anew.
-        _stepBefore ??= getCompare();
-        _stepBefore.Fill(Player);
-        m_oCA_C = _stepBefore;
+        if (Views.TextLog == null)
+        {
+            // The snapshots only feed the text log; headless lives (the Sim) take a step several times a day.
+            m_oCA_C = null;
+        }
+        else
+        {
+            // Steps come several times a day: the step snapshots are refilled, not made anew.
+            _stepBefore ??= getCompare();
+            _stepBefore.Fill(Player);
+            m_oCA_C = _stepBefore;
+        }
+
         if (type == "行动")
             do_action = n;
     }

@@ -10,10 +10,22 @@ public partial class EventOneD
     private static int Today => MaTime.GI().getTimeSum();
 
     /// <summary>Whether this event may happen today; stops at the first test that fails.</summary>
-    public bool CanDo(MP_Data pd, bool isPrint)
+    public bool CanDo(MP_Data pd, bool isPrint) => CanDo(pd, isPrint, SaveData.GI()!, Today);
+
+    /// <summary>
+    /// The same for a caller that judges every candidate of one day: the save and the date are
+    /// looked up once, and the event's record once for its cool-down and its count.
+    /// </summary>
+    internal bool CanDo(MP_Data pd, bool isPrint, SaveData sd, int today)
     {
-        if (!CanDo4CD(pd) || !CanDo4Rate() || !CanDo4MaxTime() || !CanDo4Remove())
+        sd.dic_event.TryGetValue(name, out var seen);
+        var t = seen?.start_t ?? -1;
+        if (!(t == -1 || today >= t + cd) || !CanDo4Rate()
+            || (max_time != 0 && (seen?.times ?? 0) >= max_time) || sd.isHaveCondi(name))
+        {
             return false;
+        }
+
         if (Appear == null)
             return true;
         if (!isPrint)

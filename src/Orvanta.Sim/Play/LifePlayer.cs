@@ -43,8 +43,11 @@ public sealed class LifePlayer
                 throw new StartupFailedException("start-up failed: " + e.Message, e);
             }
 
-            // The game's own switch: every save of this life is skipped.
-            Game_KV.GI().isUnSave = !_settings.WriteSaves;
+            // The game's own switches: every save of this life is skipped, and of the developer
+            // lines only the chance events the sink counts are made.
+            var kv = Game_KV.GI();
+            kv.isUnSave = !_settings.WriteSaves;
+            kv.isShowTime = kv.isShowAction = kv.isShowGet = kv.isShowFullMax = false;
             var (talents, score) = _settings.Mortal ? ([], 0) : TalentShopper.Shop();
             bot = new LifeBot(session.Answerer, _settings.Mortal);
             if (log != null)
