@@ -44,6 +44,54 @@ public static partial class Calculate
         return ret;
     }
 
+    /// <summary>
+    /// Whether action <paramref name="n"/> may be done now: the verdict of <see cref="CheckCanDoS"/>
+    /// (without a forced level check), reached without its check lines and message.
+    /// </summary>
+    public static bool CanDoNow(MP_Data pd, string n)
+    {
+        var d = Tbl.Job.getD4Name(n);
+        if (d == null)
+            return true;
+        if (d.m_oE == JobTypeE.升级)
+            return CheckCanDoS(pd, n, false, false, false).isCanDo();
+        var p = Tbl.Practice.getD4Name(n);
+        if (p == null)
+            return true;
+        var items = p.Items(getPD_LV(pd, n, 0, null), true);
+        return Tbl.Reward.IsMet(pd, items.ask_list, items.cost_list);
+    }
+
+    /// <summary>
+    /// The names of the doable actions in the order of <see cref="getCanDoList"/> over all actions,
+    /// by the verdict alone: for a player who only needs to know what it may start (the Sim's bot).
+    /// </summary>
+    public static List<string> getCanDoNames(MP_Data pd)
+    {
+        var ret = new List<string>();
+        var judged = new HashSet<string>();
+        foreach (var r in Tbl.Job.getDic().Values)
+        {
+            if (r.isHide || !(r.isJob || r.isP))
+                continue;
+            if (!r.isP)
+                Judge(r.name);
+            if (r.add_a != null)
+            {
+                foreach (var name in r.add_a)
+                    Judge(name);
+            }
+        }
+        return ret;
+
+        // A name listed twice keeps its first place, as a map keeps its first key.
+        void Judge(string name)
+        {
+            if (judged.Add(name) && CanDoNow(pd, name))
+                ret.Add(name);
+        }
+    }
+
     /// <summary>The doable actions under their names; the others go to <paramref name="dic_fail"/>.</summary>
     public static Dictionary<string, List<CanDoS_C>> getCanDoList(MP_Data pd, bool isShowCenterMsg, string? p_n,
         Dictionary<string, CanDoS_C>? dic_fail, string? one_n)

@@ -7,6 +7,10 @@ public partial class EventOneD
     // The appearance items by event level: they depend on the tables and the level only.
     private Dictionary<int, R_FixRetD>? _appearByLevel;
 
+    private Dictionary<string, SD_Event>? _recordMap;
+    private int _recordMapCount;
+    private SD_Event? _record;
+
     private static int Today => MaTime.GI().getTimeSum();
 
     /// <summary>Whether this event may happen today; stops at the first test that fails.</summary>
@@ -18,7 +22,7 @@ public partial class EventOneD
     /// </summary>
     internal bool CanDo(MP_Data pd, bool isPrint, SaveData sd, int today)
     {
-        sd.dic_event.TryGetValue(name, out var seen);
+        var seen = RecordIn(sd.dic_event);
         var t = seen?.start_t ?? -1;
         if (!(t == -1 || today >= t + cd) || !CanDo4Rate()
             || (max_time != 0 && (seen?.times ?? 0) >= max_time) || sd.isHaveCondi(name))
@@ -34,6 +38,24 @@ public partial class EventOneD
         if (verdict != null)
             verdict.ShowMsg(name, true);
         return verdict?.check_unPass_cost == null;
+    }
+
+    /// <summary>
+    /// This event's record in a save's map of happened events. Every candidate is judged every day,
+    /// so the record is remembered: records are only added while a life runs (a loaded save is a
+    /// new map), so a remembered record stays right, and a missing one is looked up again only
+    /// when the map has grown.
+    /// </summary>
+    private SD_Event? RecordIn(Dictionary<string, SD_Event> happened)
+    {
+        if (!ReferenceEquals(_recordMap, happened) || (_record == null && _recordMapCount != happened.Count))
+        {
+            happened.TryGetValue(name, out _record);
+            _recordMap = happened;
+            _recordMapCount = happened.Count;
+        }
+
+        return _record;
     }
 
     private R_FixD AppearFix => _appearFix ??= R_FixD.getFixD(Appear!.Keys, Appear.Amounts, Appear.Kinds, Appear.Flags, null, null);

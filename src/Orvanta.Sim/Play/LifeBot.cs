@@ -150,7 +150,7 @@ public sealed class LifeBot
         var jobs = JobTypeData.GI();
         var exp = GIC.G<ExpData>();
         var ret = new List<(string name, int rank)>();
-        foreach (var name in Calculate.getCanDoList(pd, false, "all", null, null).Keys)
+        foreach (var name in Calculate.getCanDoNames(pd))
         {
             var p = practices.getD4Name(name);
             if (mortal && (IsBreakthrough(p) || GainsBelowCeiling(pd, p, false)))

@@ -56,6 +56,22 @@ public class EventTests
     }
 
     [Fact]
+    public void A_cool_down_belongs_to_its_life_and_starts_when_the_event_happens()
+    {
+        using var fx = Start(Ev("冷却", cd: 5));
+        RulesWorld.Reset();
+        Assert.Contains("冷却", Candidates());
+
+        // Judged before it happened, then happened: the day's list must see the new record.
+        SaveData.GI()!.AddEvent("冷却", MaTime.GI().getTimeSum());
+        Assert.DoesNotContain("冷却", Candidates());
+
+        // Another life's record of it is not this one's.
+        RulesWorld.Reset();
+        Assert.Contains("冷却", Candidates());
+    }
+
+    [Fact]
     public void Only_the_highest_priority_is_drawn()
     {
         using var fx = Start(Ev("低一", priority: 1), Ev("低二", priority: 1), Ev("高", priority: 2));
