@@ -115,7 +115,11 @@ public partial class MaTime
         var today = getTimeSum();
         var buffs = Tbl.Buff;
         var client = Tbl.Client;
-        foreach (var one in player.getBuff().Values)
+        // The buffs as they were before any of them changes below, without copying each buff.
+        var carried = new List<(string key, int m_uLv, int m_dStartT)>(player.BuffView.Count);
+        foreach (var b4 in player.BuffView.Values)
+            carried.Add((b4.key, b4.m_uLv, b4.m_dStartT));
+        foreach (var one in carried)
         {
             var d = buffs.getD4Name(one.key);
             if (one.m_uLv < 1 || (d != null && d.time != -1 && today >= one.m_dStartT + d.time))

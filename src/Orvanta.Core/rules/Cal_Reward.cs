@@ -117,10 +117,7 @@ public class Cal_Reward : GIC
         var d = JobTypeData.GI().getD4Name(k);
         if (d?.ask_k == null)
             return null;
-        var items = new List<ZX_PD_CostOne>(d.ask_k.Count);
-        for (var i = 0; i < d.ask_k.Count; i++)
-            items.Add(new ZX_PD_CostOne(d.ask_k[i], d.ask_v != null && i < d.ask_v.Count ? d.ask_v[i] : 0) { s1 = "大于等于" });
-        var un = CheckCost(pd, items, l_ck, "要求").check_unPass_cost;
+        var un = CheckCost(pd, d.AskItems(), l_ck, "要求").check_unPass_cost;
         if (un == null)
             return new ZX_PD_CostOne(k, 0) { isUnNext = true };
         return new ZX_PD_CostOne(k, 0)

@@ -18,6 +18,28 @@ public partial class JobTypeDataOneD
     public int job_show_lv;
     public int max_lv;
 
+    private List<ZX_PD_CostOne>? _askItems;
+
+    /// <summary>
+    /// The job's requirements as items to judge ("at least" each amount), made once: every action
+    /// that requires the job judges them, several times a day. Read them, never change them.
+    /// </summary>
+    internal List<ZX_PD_CostOne> AskItems()
+    {
+        if (_askItems == null)
+        {
+            var items = new List<ZX_PD_CostOne>(ask_k?.Count ?? 0);
+            for (var i = 0; i < (ask_k?.Count ?? 0); i++)
+            {
+                items.Add(new ZX_PD_CostOne(ask_k![i], ask_v != null && i < ask_v.Count ? ask_v[i] : 0) { s1 = "大于等于" });
+            }
+
+            _askItems = items;
+        }
+
+        return _askItems;
+    }
+
     /// <summary>The job this record belongs to; a job and its level-up action share it.</summary>
     public string getTypeN() => string.IsNullOrEmpty(pre_n) ? name : pre_n;
 
