@@ -4,14 +4,12 @@ namespace Orvanta.Sim.Tests;
 
 /// <summary>
 /// The shipped tables played by the bot: how long lives last, how far they climb, how often events
-/// come and how many of them a life meets. The bounds are those the tables are balanced to over
-/// 2000 lives; fewer lives are played here to keep the suite quick, so the figures that only a
-/// large sample shows (the last realm, the share of completed games) are looked at in the balance
-/// run, not here.
+/// come and how many of them a life meets, over the 2000 lives the tables are balanced to (the
+/// figures that only a large sample shows, the last realm and the share of completed games, too).
 /// </summary>
 public class BalanceTests
 {
-    private const int Lives = 60;
+    private const int Lives = 2000;
     private const int Seed = 11;
 
     private static readonly Lazy<JsonElement> Bot = new(() => Play("--lives", Lives.ToString(), "--seed", Seed.ToString()));
@@ -25,6 +23,10 @@ public class BalanceTests
         "酒逢知己", "贵人", "酒后失言", "结拜", // 结交
         "牧童短笛", "羊群产羔", // 放牧
     ];
+
+    // Tied to 读书, which the bot takes up only when nothing ranks higher (well under 1 % of its
+    // slot-days), with a chance of a few in a hundred a day: some runs of 2000 lives meet them, not every one.
+    private static readonly string[] SeldomPlayedByTheBot = ["文会", "考据", "孤本"];
 
     private static JsonElement Play(params string[] args)
     {
@@ -46,7 +48,8 @@ public class BalanceTests
     [InlineData("bot", "median_age_at_death", 50, 120)]
     [InlineData("bot", "median_highest_realm", 2, 4)]
     [InlineData("bot", "share_realm_6_up", 0, 0.1)]
-    [InlineData("bot", "share_completed", 0, 0.02)]
+    [InlineData("bot", "share_completed", 0.002, 0.02)]
+    [InlineData("bot", "lives_last_realm", 1, Lives)]
     [InlineData("mortal", "errors", 0, 0)]
     [InlineData("mortal", "median_highest_realm", 0, 0)]
     [InlineData("mortal", "p10_age_at_death", 20, 39)]
@@ -67,7 +70,8 @@ public class BalanceTests
         Assert.Equal(Num(s, "content_events"), coverage.Count);
         Assert.True(coverage.Count(kv => kv.Value > 0) >= 0.7 * coverage.Count,
             "unseen: " + string.Join(" ", coverage.Where(kv => kv.Value == 0).Select(kv => kv.Key)));
-        Assert.All(NotPlayedByTheBot, e => Assert.True(coverage.ContainsKey(e), e));
+        Assert.All(NotPlayedByTheBot.Concat(SeldomPlayedByTheBot), e => Assert.True(coverage.ContainsKey(e), e));
+        Assert.Empty(coverage.Where(kv => kv.Value == 0).Select(kv => kv.Key).Except(NotPlayedByTheBot).Except(SeldomPlayedByTheBot));
     }
 
     [Fact]
