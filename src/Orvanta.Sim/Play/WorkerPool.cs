@@ -19,8 +19,9 @@ public sealed class WorkerPool
     /// <summary>Starts each record line a worker writes to its standard output.</summary>
     public const string RecordPrefix = "life\t";
 
-    // Runs per worker: a run costs a line each way, so runs are small to even out the end; a few lives each keep the log parts few.
-    private const int RunsPerWorker = 32;
+    // Each run takes this share of the lives left per worker: a run costs only a line each way, and
+    // runs that shrink towards one life let the workers finish together, while the early ones keep the log parts few.
+    private const int RunsPerWorker = 4;
 
     // How long a worker told to stop may take to clean up before it is killed.
     private const int StopGraceMs = 3000;
@@ -74,13 +75,16 @@ public sealed class WorkerPool
         }
     }
 
-    /// <summary>Consecutive runs of life indexes (first, count) covering 0..lives-1.</summary>
+    /// <summary>Consecutive runs of life indexes (first, count) covering 0..lives-1, each smaller than or as large as the one before.</summary>
     public static List<(int From, int Count)> Split(int lives, int jobs)
     {
-        var size = Math.Max(1, (int)Math.Ceiling(lives / (double)(jobs * RunsPerWorker)));
         var ret = new List<(int, int)>();
-        for (var from = 0; from < lives; from += size)
-            ret.Add((from, Math.Min(size, lives - from)));
+        for (var from = 0; from < lives;)
+        {
+            var size = (lives - from + jobs * RunsPerWorker - 1) / (jobs * RunsPerWorker);
+            ret.Add((from, size));
+            from += size;
+        }
         return ret;
     }
 
