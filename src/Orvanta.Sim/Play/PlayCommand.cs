@@ -43,7 +43,7 @@ public sealed class PlayCommand : ISimCommand
         var content = SimSession.DefaultContent;
         string? logPath = null;
         int? language = null;
-        (int From, int Count)? worker = null;
+        var worker = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -57,11 +57,9 @@ public sealed class PlayCommand : ISimCommand
                     jobs = j;
                     i++;
                     break;
-                // Not in the usage: how the parent starts a worker on lives from..from+count-1.
-                case WorkerPool.WorkerOption when i + 2 < args.Length && TryInt(args[i + 1], out var from) && from >= 0
-                                                  && TryInt(args[i + 2], out var count) && count > 0:
-                    worker = (from, count);
-                    i += 2;
+                // Not in the usage: how the parent starts a worker, which then takes its runs over standard input.
+                case WorkerPool.WorkerOption:
+                    worker = true;
                     break;
                 case "--content" when i + 1 < args.Length:
                     content = args[++i];
@@ -107,8 +105,8 @@ public sealed class PlayCommand : ISimCommand
         }
 
         var settings = new PlaySettings(content, seed, speed, language, mortal, saves);
-        if (worker is { } range)
-            return RunWorker(settings, range.From, range.Count, logPath, stdout, stderr);
+        if (worker)
+            return RunWorker(settings, stdout, stderr);
 
         var stats = new LifeStats { Content = ReadFacts(content) };
         void Add(LifeOutcome o)
@@ -149,19 +147,44 @@ public sealed class PlayCommand : ISimCommand
         return 0;
     }
 
-    /// <summary>A worker: plays its lives and writes each one's record as a line, as soon as it ends.</summary>
-    private static int RunWorker(PlaySettings settings, int from, int count, string? logPath, TextWriter stdout, TextWriter stderr)
+    /// <summary>
+    /// A worker: plays the runs the parent hands it one after another, writing each life's record
+    /// as a line as soon as it ends, until the parent closes its input.
+    /// </summary>
+    private static int RunWorker(PlaySettings settings, TextWriter stdout, TextWriter stderr)
     {
         using var stop = new CancellationTokenSource();
-        ParentWatch.Start(stop);
+        var watch = ParentWatch.Start(stop);
+        var player = new LifePlayer(settings);
+        void Write(LifeOutcome o)
+        {
+            stdout.WriteLine(WorkerPool.RecordPrefix + o.ToJson());
+            stdout.Flush();
+        }
         try
         {
-            using var lifeLog = logPath == null ? null : new LifeLogWriter(logPath, from);
-            new LifePlayer(settings).Play(from, count, lifeLog, o =>
+            while (watch.NextRun() is { } line)
             {
-                stdout.WriteLine(WorkerPool.RecordPrefix + o.ToJson());
-                stdout.Flush();
-            }, stop.Token);
+                if (!WorkerPool.TryReadRun(line, out var from, out var count, out var logPath))
+                {
+                    stderr.WriteLine("error: the worker was handed \"" + line + "\", not a run of lives");
+                    return 2;
+                }
+                // The run's last record goes out once its log is closed, so the run is whole when the parent has it.
+                LifeOutcome? last = null;
+                using (var lifeLog = logPath == null ? null : new LifeLogWriter(logPath, from))
+                {
+                    player.Play(from, count, lifeLog, o =>
+                    {
+                        if (o.Index == from + count - 1)
+                            last = o;
+                        else
+                            Write(o);
+                    }, stop.Token);
+                }
+                watch.RunDone();
+                Write(last!);
+            }
         }
         catch (StartupFailedException e)
         {

@@ -7,19 +7,21 @@ namespace Orvanta.Sim;
 
 /// <summary>
 /// Plays lives in worker processes of this Sim (the game core keeps class-wide state, so one
-/// process plays one life at a time). Lives go out in small runs of consecutive indexes to
-/// whichever worker is free; the records come back as JSON lines and are handed on in life order.
+/// process plays one life at a time). The workers live for the whole run: each is handed small
+/// runs of consecutive indexes over its standard input, one after another, as it finishes the
+/// last; the records come back as JSON lines and are handed on in life order.
 /// </summary>
 public sealed class WorkerPool
 {
-    /// <summary>The play option that makes a process a worker: first life index and count.</summary>
+    /// <summary>The play option that makes a process a worker.</summary>
     public const string WorkerOption = "--worker";
 
     /// <summary>Starts each record line a worker writes to its standard output.</summary>
     public const string RecordPrefix = "life\t";
 
-    // Runs per worker: small enough that the last ones finish together, large enough that starting processes costs little.
-    private const int RunsPerWorker = 8;
+    // Each run takes this share of the lives left per worker: a run costs only a line each way, and
+    // runs that shrink towards one life let the workers finish together, while the early ones keep the log parts few.
+    private const int RunsPerWorker = 4;
 
     // How long a worker told to stop may take to clean up before it is killed.
     private const int StopGraceMs = 3000;
@@ -73,54 +75,101 @@ public sealed class WorkerPool
         }
     }
 
-    /// <summary>Consecutive runs of life indexes (first, count) covering 0..lives-1.</summary>
+    /// <summary>Consecutive runs of life indexes (first, count) covering 0..lives-1, each smaller than or as large as the one before.</summary>
     public static List<(int From, int Count)> Split(int lives, int jobs)
     {
-        var size = Math.Max(1, (int)Math.Ceiling(lives / (double)(jobs * RunsPerWorker)));
         var ret = new List<(int, int)>();
-        for (var from = 0; from < lives; from += size)
-            ret.Add((from, Math.Min(size, lives - from)));
+        for (var from = 0; from < lives;)
+        {
+            var size = (lives - from + jobs * RunsPerWorker - 1) / (jobs * RunsPerWorker);
+            ret.Add((from, size));
+            from += size;
+        }
         return ret;
     }
 
-    private void Work(List<(int From, int Count)> runs, string[]? logs, Action<LifeOutcome> inOrder)
+    /// <summary>The line that hands a worker a run: first index, count and, when a log is asked for, the run's log file.</summary>
+    public static string RunLine(int from, int count, string? log)
     {
-        while (true)
-        {
-            int run;
-            lock (_gate)
-            {
-                if (_failure != null || _nextRun >= runs.Count)
-                    return;
-                run = _nextRun++;
-            }
-            var (from, count) = runs[run];
-            var problem = RunWorker(from, count, logs?[run], inOrder, out var stderr, out var exitCode);
-            if (problem != null)
-            {
-                var what = count == 1 ? $"life {from + 1}" : $"lives {from + 1}-{from + count}";
-                var err = stderr.Trim();
-                Fail($"error: the worker playing {what} failed ({problem}, exit code {exitCode})"
-                     + (err.Length == 0 ? "; it wrote no error output" : "; its error output:\n" + err));
-                return;
-            }
-        }
+        var inv = CultureInfo.InvariantCulture;
+        return from.ToString(inv) + "\t" + count.ToString(inv) + (log == null ? "" : "\t" + log);
     }
 
-    /// <summary>Runs one worker to its end; null when it played every life it was given.</summary>
-    private string? RunWorker(int from, int count, string? log, Action<LifeOutcome> inOrder, out string stderr, out int exitCode)
+    /// <summary>Reads a <see cref="RunLine"/> back; false when the line is not one.</summary>
+    public static bool TryReadRun(string line, out int from, out int count, out string? log)
+    {
+        var parts = line.Split('\t', 3);
+        var inv = CultureInfo.InvariantCulture;
+        log = parts.Length == 3 && parts[2].Length > 0 ? parts[2] : null;
+        from = count = 0;
+        return parts.Length >= 2
+               && int.TryParse(parts[0], NumberStyles.None, inv, out from)
+               && int.TryParse(parts[1], NumberStyles.None, inv, out count) && count > 0
+               && (parts.Length == 2 || log != null);
+    }
+
+    /// <summary>One worker for the whole run: it takes the next run each time it has played the last, until none is left.</summary>
+    private void Work(List<(int From, int Count)> runs, string[]? logs, Action<LifeOutcome> inOrder)
+    {
+        if (TakeRun(runs.Count) is not { } run)
+            return;
+        var err = new StringBuilder();
+        using var p = Start(err, out var problem);
+        var exitCode = -1;
+        if (p != null)
+        {
+            try
+            {
+                while (true)
+                {
+                    var (from, count) = runs[run];
+                    problem = Send(p, RunLine(from, count, logs?[run])) ?? Receive(p, from, count, inOrder);
+                    if (problem != null || TakeRun(runs.Count) is not { } next)
+                        break;
+                    run = next;
+                }
+                problem = Finish(p, problem);
+                exitCode = p.ExitCode;
+            }
+            finally
+            {
+                lock (_gate)
+                    _running.Remove(p);
+            }
+        }
+        lock (_gate)
+        {
+            // A worker stopped because another one failed is not a failure of its own.
+            if (_failure != null || problem == null)
+                return;
+        }
+        var (first, lives) = runs[run];
+        var what = lives == 1 ? $"life {first + 1}" : $"lives {first + 1}-{first + lives}";
+        string stderr;
+        lock (err)
+            stderr = err.ToString().Trim();
+        Fail($"error: the worker playing {what} failed ({problem}, exit code {exitCode})"
+             + (stderr.Length == 0 ? "; it wrote no error output" : "; its error output:\n" + stderr));
+    }
+
+    private int? TakeRun(int runs)
+    {
+        lock (_gate)
+            return _failure == null && _nextRun < runs ? _nextRun++ : null;
+    }
+
+    /// <summary>Starts a worker process; null when it could not be started (with why) or the pool is already stopping.</summary>
+    private Process? Start(StringBuilder err, out string? problem)
     {
         var inv = CultureInfo.InvariantCulture;
         var args = new List<string>
         {
-            "play", WorkerOption, from.ToString(inv), count.ToString(inv),
+            "play", WorkerOption,
             "--seed", _settings.Seed.ToString(inv), "--speed", _settings.Speed.ToString(inv),
             "--content", Path.GetFullPath(_settings.Content),
         };
         if (_settings.Language is { } lang)
             args.AddRange(["--lang", lang == 2 ? "zh" : "en"]);
-        if (log != null)
-            args.AddRange(["--log", log]);
         if (_settings.Mortal)
             args.Add("--mortal");
         if (_settings.WriteSaves)
@@ -130,11 +179,11 @@ public sealed class WorkerPool
         info.RedirectStandardInput = true;
         info.RedirectStandardOutput = true;
         info.RedirectStandardError = true;
+        info.StandardInputEncoding = new UTF8Encoding(false);
         info.StandardOutputEncoding = Encoding.UTF8;
         info.StandardErrorEncoding = Encoding.UTF8;
 
-        var err = new StringBuilder();
-        using var p = new Process { StartInfo = info };
+        var p = new Process { StartInfo = info };
         p.ErrorDataReceived += (_, e) =>
         {
             if (e.Data == null)
@@ -142,74 +191,89 @@ public sealed class WorkerPool
             lock (err)
                 err.AppendLine(e.Data);
         };
+        problem = null;
         lock (_gate)
         {
-            stderr = "";
-            exitCode = -1;
-            if (_failure != null)
-                return null;
             try
             {
-                p.Start();
+                if (_failure == null && p.Start())
+                {
+                    _running.Add(p);
+                    p.BeginErrorReadLine();
+                    return p;
+                }
             }
             catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
             {
-                return "could not start " + info.FileName + ": " + e.Message;
+                problem = "could not start " + info.FileName + ": " + e.Message;
             }
-            _running.Add(p);
         }
+        p.Dispose();
+        return null;
+    }
 
-        string? problem = null;
-        var got = 0;
-        try
-        {
-            p.BeginErrorReadLine();
-            while (p.StandardOutput.ReadLine() is { } line)
-            {
-                if (problem != null || !line.StartsWith(RecordPrefix, StringComparison.Ordinal))
-                    continue;
-                LifeOutcome o;
-                try
-                {
-                    o = LifeOutcome.FromJson(line[RecordPrefix.Length..]);
-                }
-                catch (JsonException e)
-                {
-                    problem = "unreadable life record: " + e.Message;
-                    Stop(p);
-                    continue;
-                }
-                if (o.Index != from + got || got >= count)
-                {
-                    problem = $"life {o.Index + 1} came where life {from + got + 1} was expected";
-                    Stop(p);
-                    continue;
-                }
-                got++;
-                Hand(o, inOrder);
-            }
-            p.WaitForExit();
-        }
-        finally
-        {
-            lock (_gate)
-                _running.Remove(p);
-        }
-
-        exitCode = p.ExitCode;
-        lock (err)
-            stderr = err.ToString();
+    /// <summary>Hands a worker its next run; null when it took it.</summary>
+    private string? Send(Process p, string run)
+    {
         lock (_gate)
         {
-            // A worker stopped because another one failed is not a failure of its own.
+            // The pool is stopping and the worker's input is closed already: nothing to hand, nothing of its own to report.
             if (_failure != null)
+                return "stopped";
+            try
+            {
+                p.StandardInput.WriteLine(run);
+                p.StandardInput.Flush();
                 return null;
+            }
+            catch (IOException e)
+            {
+                return "it took no more lives: " + e.Message;
+            }
         }
-        if (problem != null)
-            return problem;
-        if (exitCode != 0)
-            return $"{got} of {count} lives played";
-        return got == count ? null : $"it ended after {got} of {count} lives";
+    }
+
+    /// <summary>Reads the run's records and hands them on; null when all of them came, in order.</summary>
+    private string? Receive(Process p, int from, int count, Action<LifeOutcome> inOrder)
+    {
+        for (var got = 0; got < count;)
+        {
+            if (p.StandardOutput.ReadLine() is not { } line)
+                return $"it ended after {got} of {count} lives";
+            if (!line.StartsWith(RecordPrefix, StringComparison.Ordinal))
+                continue;
+            LifeOutcome o;
+            try
+            {
+                o = LifeOutcome.FromJson(line[RecordPrefix.Length..]);
+            }
+            catch (JsonException e)
+            {
+                return "unreadable life record: " + e.Message;
+            }
+            if (o.Index != from + got)
+                return $"life {o.Index + 1} came where life {from + got + 1} was expected";
+            got++;
+            Hand(o, inOrder);
+        }
+        return null;
+    }
+
+    /// <summary>Closes the worker's input and waits for it to end; the problem it ended with, if any.</summary>
+    private string? Finish(Process p, string? problem)
+    {
+        // Closed input tells an idle worker there is no more work, and one in the middle of a run to stop.
+        lock (_gate)
+            Stop(p);
+        while (p.StandardOutput.ReadLine() is { } line)
+        {
+            if (problem == null && line.StartsWith(RecordPrefix, StringComparison.Ordinal))
+                problem = "it wrote a life record after its last run";
+        }
+        p.WaitForExit();
+        if (problem == null && p.ExitCode != 0)
+            problem = "it failed after its last run";
+        return problem;
     }
 
     private void Hand(LifeOutcome o, Action<LifeOutcome> inOrder)

@@ -60,5 +60,8 @@ public class PlayJobsTests
 
         Assert.Equal(Enumerable.Range(0, lives), runs.SelectMany(r => Enumerable.Range(r.From, r.Count)));
         Assert.True(runs.Count >= Math.Min(lives, jobs));
+        // Runs shrink towards single lives, so the workers finish together.
+        Assert.Equal(runs.Select(r => r.Count).OrderDescending(), runs.Select(r => r.Count));
+        Assert.Equal(1, runs[^1].Count);
     }
 }
