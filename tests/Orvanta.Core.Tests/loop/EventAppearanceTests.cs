@@ -16,19 +16,14 @@ public class EventAppearanceTests
         Manage.GI().init();
         var sd = SaveData.GI()!;
         var pd = sd.m_oPlayer;
-        var props = GIC.G<PropertyData>().getDic().Keys.Where(n => GIC.G<PropertyData>().getD4Name(n)!.add is null).ToList();
-        var jobs = JobTypeData.GI().getDic().Values.Select(j => j.name).ToList();
         var events = GIC.G<EventG>().getDic().Values.Where(e => e.Appear != null).ToList();
-        var rnd = new Random(3);
+        var states = new RandomPlayerStates(3);
+        var rnd = states.Rnd;
         var verdicts = new HashSet<bool>();
 
         for (var round = 0; round < 300; round++)
         {
-            foreach (var p in props)
-                pd.SetDicNum(p, rnd.Next(0, 4) == 0 ? 0 : rnd.Next(0, 120));
-            pd.SetDicNum("境界", rnd.Next(0, 12));
-            foreach (var j in jobs)
-                pd.getJob(j, true).exp = rnd.Next(0, 3000);
+            states.Roll(pd, 120);
             sd.m_oTimeD = new TimeBase(rnd.Next(1, 30), rnd.Next(1, 13), rnd.Next(1, 31));
             if (rnd.Next(0, 3) == 0)
                 pd.AddBuff("魔族入侵", rnd.Next(1, 4));

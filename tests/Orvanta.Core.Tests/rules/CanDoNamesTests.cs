@@ -14,21 +14,13 @@ public class CanDoNamesTests
     {
         using var f = CoreFixture.WithShippedContent(9);
         Manage.GI().init();
-        var sd = SaveData.GI()!;
-        var pd = sd.m_oPlayer;
-        var props = GIC.G<PropertyData>().getDic().Keys.Where(n => GIC.G<PropertyData>().getD4Name(n)!.add is null).ToList();
-        var jobs = JobTypeData.GI().getDic().Values.Select(j => j.name).ToList();
-        var rnd = new Random(5);
+        var pd = SaveData.GI()!.m_oPlayer;
+        var states = new RandomPlayerStates(5);
         var sizes = new HashSet<int>();
 
         for (var round = 0; round < 200; round++)
         {
-            foreach (var p in props)
-                pd.SetDicNum(p, rnd.Next(0, 4) == 0 ? 0 : rnd.Next(0, 2000));
-            pd.SetDicNum("境界", rnd.Next(0, 12));
-            foreach (var j in jobs)
-                pd.getJob(j, true).exp = rnd.Next(0, 3000);
-
+            states.Roll(pd, 2000);
             var before = pd.getDicNum("金钱", false, false);
             var full = Calculate.getCanDoList(pd, false, "all", null, null).Keys.ToList();
             var money = pd.getDicNum("金钱", false, false);

@@ -36,6 +36,20 @@ public class PlayJobsTests
     }
 
     [Fact]
+    public void Lives_played_without_saves_are_the_lives_played_with_them()
+    {
+        // Play skips the saves because nothing reads them back during a life; this is what would break if something did.
+        var without = Play("--lives", "2", "--seed", "11", "--json", "--per-life", "--jobs", "1");
+        var with = Play("--lives", "2", "--seed", "11", "--json", "--per-life", "--jobs", "1", "--saves");
+
+        Assert.True(without.Code == 0, without.Err);
+        Assert.True(with.Code == 0, with.Err);
+        Assert.Contains("\"lives\":2,\"errors\":0,", with.Out);
+        Assert.Equal(with.Out, without.Out);
+        Assert.Equal(with.Err, without.Err);
+    }
+
+    [Fact]
     public void A_worker_that_fails_fails_the_command_and_shows_its_error_output()
     {
         using var content = new SimContent(copyShipped: false);
