@@ -22,11 +22,16 @@ public class BalanceTests
         "商机", "货船沉没", "商队", "货比三家", // 经商
         "酒逢知己", "贵人", "酒后失言", "结拜", // 结交
         "牧童短笛", "羊群产羔", // 放牧
+        // 放牧 again: it was the bot's second action only while every practice cost money; free
+        // meditation now fills that slot from the first day.
+        "山中猛虎", "走失的牛",
     ];
 
     // Tied to 读书, which the bot takes up only when nothing ranks higher (well under 1 % of its
     // slot-days), with a chance of a few in a hundred a day: some runs of 2000 lives meet them, not every one.
-    private static readonly string[] SeldomPlayedByTheBot = ["文会", "考据", "孤本"];
+    // And the invasion chain's last battle, which needs a character of realm 6 or more at invasion
+    // level 10 who has won the two battles before it: one to a few lives in 2000.
+    private static readonly string[] SeldomPlayedByTheBot = ["文会", "考据", "孤本", "魔渊平定"];
 
     private static JsonElement Play(params string[] args)
     {
