@@ -24,8 +24,7 @@ public partial class EventOneD
     {
         var seen = RecordIn(sd.dic_event);
         var t = seen?.start_t ?? -1;
-        if (!(t == -1 || today >= t + cd) || !CanDo4Rate()
-            || (max_time != 0 && (seen?.times ?? 0) >= max_time) || sd.isHaveCondi(name))
+        if (!CoolDownPassed(t, today) || !CanDo4Rate() || !BelowMaxTime(seen?.times ?? 0) || sd.isHaveCondi(name))
         {
             return false;
         }
@@ -79,15 +78,16 @@ public partial class EventOneD
         return Tbl.Reward.IsMet(pd, items.ask_list, items.cost_list);
     }
 
-    public bool CanDo4CD(MP_Data? pd)
-    {
-        var t = SaveData.GI()!.GetEventT(name);
-        return t == -1 || Today >= t + cd;
-    }
+    public bool CanDo4CD(MP_Data? pd) => CoolDownPassed(SaveData.GI()!.GetEventT(name), Today);
 
     public bool CanDo4Rate() => G_Fun.getIsRandIn(rate, 100);
 
-    public bool CanDo4MaxTime() => max_time == 0 || SaveData.GI()!.GetEventTimes(name) < max_time;
+    public bool CanDo4MaxTime() => BelowMaxTime(SaveData.GI()!.GetEventTimes(name));
+
+    // Last happened on day t (-1: never).
+    private bool CoolDownPassed(int t, int today) => t == -1 || today >= t + cd;
+
+    private bool BelowMaxTime(int times) => max_time == 0 || times < max_time;
 
     public bool CanDo4Remove() => !SaveData.GI()!.isHaveCondi(name);
 
