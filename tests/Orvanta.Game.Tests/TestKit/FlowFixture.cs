@@ -14,12 +14,7 @@ public sealed class FlowFixture : IDisposable
 
     public FlowFixture(int seed = 7, int language = 2)
     {
-        CoreServices.ResetAll();
-        DataRoot = Path.Combine(Path.GetTempPath(), "orvanta-flows-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataRoot);
-        Log = new ListLogSink();
-        ShippedServices.Install(DataRoot, seed, Log);
-        StoredSettings.Set("language", language);
+        _data = new ShippedDataFolder("orvanta-flows-", seed, language);
         Manage.GI().init();
 
         Screens = new FakeScreens();
@@ -31,9 +26,11 @@ public sealed class FlowFixture : IDisposable
         Step();
     }
 
-    public string DataRoot { get; }
+    private readonly ShippedDataFolder _data;
 
-    public ListLogSink Log { get; }
+    public string DataRoot => _data.Root;
+
+    public ListLogSink Log => _data.Log;
 
     internal FakeScreens Screens { get; }
 
@@ -73,16 +70,5 @@ public sealed class FlowFixture : IDisposable
 
     public static string S(string key, params object?[] args) => MultiLang.GI().S(key, args);
 
-    public void Dispose()
-    {
-        SaveData.FlushSaves();
-        CoreServices.ResetAll();
-        try
-        {
-            Directory.Delete(DataRoot, true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _data.Dispose();
 }

@@ -14,12 +14,7 @@ public sealed class GameFixture : IDisposable
 
     public GameFixture(int seed = 11, int language = 2, bool withSave = true, Action? settings = null)
     {
-        CoreServices.ResetAll();
-        DataRoot = Path.Combine(Path.GetTempPath(), "orvanta-play-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataRoot);
-        Log = new ListLogSink();
-        ShippedServices.Install(DataRoot, seed, Log);
-        StoredSettings.Set("language", language);
+        _data = new ShippedDataFolder("orvanta-play-", seed, language);
         settings?.Invoke();
         if (withSave)
         {
@@ -34,9 +29,11 @@ public sealed class GameFixture : IDisposable
         SaveData.UseBackgroundWriter(false);
     }
 
-    public string DataRoot { get; }
+    private readonly ShippedDataFolder _data;
 
-    public ListLogSink Log { get; }
+    public string DataRoot => _data.Root;
+
+    public ListLogSink Log => _data.Log;
 
     public Scene Scene { get; }
 
@@ -93,16 +90,5 @@ public sealed class GameFixture : IDisposable
         Step(0.1f);
     }
 
-    public void Dispose()
-    {
-        SaveData.FlushSaves();
-        CoreServices.ResetAll();
-        try
-        {
-            Directory.Delete(DataRoot, true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _data.Dispose();
 }
