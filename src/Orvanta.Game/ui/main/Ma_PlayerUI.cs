@@ -84,8 +84,8 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
     {
         if (!b && !MaTime.GI().CheckTimeOrEnd())
         {
-            // A life that ended before its points were given (an older save) gets them now, once.
-            GIC.G<ClientFun>().GrantCZ_Score();
+            // A life that ended before its points were given (an older save) gets them and its record now, once.
+            if (SaveData.GI() is { } sd) LifeRecorder.EndLife(sd);
             Stop();
             return;
         }
