@@ -11,7 +11,7 @@ namespace Orvanta.Sim;
 /// </summary>
 public sealed class PlayCommand : ISimCommand
 {
-    private const string Usage = "usage: Orvanta.Sim play [--lives N] [--seed S] [--speed D] [--jobs N] [--content DIR] [--json] [--per-life] [--log FILE] [--lang en|zh] [--mortal] [--saves] [--report DIR]";
+    private const string Usage = "usage: Orvanta.Sim play [--lives N] [--seed S] [--speed D] [--jobs N] [--content DIR] [--json] [--per-life] [--log FILE] [--lang en|zh] [--mortal] [--saves] [--report DIR] [--bot mixer|planner|follower]";
 
     private static readonly Dictionary<string, string> Needs = new()
     {
@@ -27,6 +27,7 @@ public sealed class PlayCommand : ISimCommand
         ["--mortal"] = "",
         ["--saves"] = "",
         ["--report"] = "a folder",
+        ["--bot"] = "mixer, planner or follower",
     };
 
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
@@ -39,6 +40,7 @@ public sealed class PlayCommand : ISimCommand
         var perLife = false;
         var mortal = false;
         var saves = false;
+        var bot = BotPersonas.Mixer;
         string? report = null;
         var content = SimSession.DefaultContent;
         string? logPath = null;
@@ -82,6 +84,9 @@ public sealed class PlayCommand : ISimCommand
                 case "--saves":
                     saves = true;
                     break;
+                case "--bot" when i + 1 < args.Length && BotPersonas.IsKnown(args[i + 1]):
+                    bot = args[++i];
+                    break;
                 case "--report" when i + 1 < args.Length:
                     report = args[++i];
                     break;
@@ -104,11 +109,17 @@ public sealed class PlayCommand : ISimCommand
             return 2;
         }
 
-        var settings = new PlaySettings(content, seed, speed, language, mortal, saves);
+        if (mortal && bot != BotPersonas.Mixer)
+        {
+            stderr.WriteLine("error: --mortal plays the mixer only, not --bot " + bot);
+            return 2;
+        }
+
+        var settings = new PlaySettings(content, seed, speed, language, mortal, saves, bot);
         if (worker)
             return RunWorker(settings, stdout, stderr);
 
-        var stats = new LifeStats { Content = ReadFacts(content) };
+        var stats = new LifeStats { Content = ReadFacts(content), Bot = bot };
         void Add(LifeOutcome o)
         {
             stats.Add(o);
