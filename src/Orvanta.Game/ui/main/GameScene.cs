@@ -60,6 +60,7 @@ public static class GameScene
         FocusKeys.Install(root, ui.m_oParent, main.Node);
         root.AddComponent<GameKeys>().m_oWindows = ui.m_oParent;
         root.AddComponent<LifeRecorder>();
+        root.AddComponent<ChronicleKeeper>();
         root.AddComponent<PastLivesKey>();
         LifeRecorder.CompleteCutOff();
         ComfortEffects.Apply(scene);
