@@ -22,7 +22,7 @@ public class BalanceReportTests
         var folder = Path.Combine(Path.GetTempPath(), "orvanta-report-test-" + Guid.NewGuid().ToString("N"));
         try
         {
-            BalanceReport.Write(stats, SimContent.Shipped, folder);
+            BalanceReport.Write(stats, SimContent.Shipped, folder, new RunInfo("play --lives 2 --seed 17", 17, "mixer", 2, "0123456789abcdef", DateTimeOffset.UnixEpoch));
 
             using var json = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, BalanceReport.StatisticsFile)));
             Assert.Equal(2, json.RootElement.GetProperty("lives").GetInt32());
