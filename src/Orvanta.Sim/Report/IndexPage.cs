@@ -36,8 +36,11 @@ public static class IndexPage
             <h1>Orvanta balance report</h1>
             """);
         html.Append("<p class=\"made\">Made by <code>Orvanta.Sim ").Append(WebUtility.HtmlEncode(made.Command)).Append("</code><br>")
-            .Append(WebUtility.HtmlEncode(string.Format(inv, "seed {0} · bot {1} · {2} lives · tables {3} · {4:yyyy-MM-dd HH:mm} UTC",
-                made.Seed, made.Bot, made.Lives, made.TablesVersion, made.Date.UtcDateTime)))
+            .AppendJoin(" · ", new[]
+            {
+                "seed " + made.Seed.ToString(inv), "bot " + made.Bot, made.Lives.ToString(inv) + " lives", "tables " + made.TablesVersion,
+                made.Date.UtcDateTime.ToString("yyyy-MM-dd HH:mm 'UTC'", inv),
+            }.Select(WebUtility.HtmlEncode))
             .Append("</p>\n");
         html.Append("<table>");
         Row(html, "lives", lives.Count.ToString(inv));
