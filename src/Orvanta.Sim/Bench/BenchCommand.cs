@@ -50,7 +50,7 @@ public sealed class BenchCommand : ISimCommand
             return 1;
         }
         var startupMs = sw.Elapsed.TotalMilliseconds;
-        var bot = new LifeBot(session.Answerer);
+        var bot = new LifeBot(session.Answerer, new MixerPersona());
         G_Fun.SetPrint(false);
 
         // The game's text-log model takes every step's report, as on the main screen.

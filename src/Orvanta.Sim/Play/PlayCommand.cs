@@ -12,7 +12,7 @@ namespace Orvanta.Sim;
 /// </summary>
 public sealed class PlayCommand : ISimCommand
 {
-    private const string Usage = "usage: Orvanta.Sim play [--lives N] [--seed S] [--speed D] [--jobs N] [--content DIR] [--json] [--per-life] [--log FILE] [--lang en|zh] [--mortal] [--saves] [--report DIR] [--quiet]";
+    private const string Usage = "usage: Orvanta.Sim play [--lives N] [--seed S] [--speed D] [--jobs N] [--content DIR] [--json] [--per-life] [--log FILE] [--lang en|zh] [--mortal] [--saves] [--report DIR] [--bot mixer|planner|follower] [--quiet]";
 
     private static readonly Dictionary<string, string> Needs = new()
     {
@@ -28,6 +28,7 @@ public sealed class PlayCommand : ISimCommand
         ["--mortal"] = "",
         ["--saves"] = "",
         ["--report"] = "a folder",
+        ["--bot"] = "mixer, planner or follower",
         ["--quiet"] = "",
     };
 
@@ -41,6 +42,7 @@ public sealed class PlayCommand : ISimCommand
         var perLife = false;
         var mortal = false;
         var saves = false;
+        var bot = BotPersonas.Mixer;
         var quiet = false;
         string? report = null;
         var content = SimSession.DefaultContent;
@@ -85,6 +87,9 @@ public sealed class PlayCommand : ISimCommand
                 case "--saves":
                     saves = true;
                     break;
+                case "--bot" when i + 1 < args.Length && BotPersonas.IsKnown(args[i + 1]):
+                    bot = args[++i];
+                    break;
                 case "--report" when i + 1 < args.Length:
                     report = args[++i];
                     break;
@@ -110,11 +115,17 @@ public sealed class PlayCommand : ISimCommand
             return 2;
         }
 
-        var settings = new PlaySettings(content, seed, speed, language, mortal, saves);
+        if (mortal && bot != BotPersonas.Mixer)
+        {
+            stderr.WriteLine("error: --mortal plays the mixer only, not --bot " + bot);
+            return 2;
+        }
+
+        var settings = new PlaySettings(content, seed, speed, language, mortal, saves, bot);
         if (worker)
             return RunWorker(settings, stdout, stderr);
 
-        var stats = new LifeStats { Content = ReadFacts(content) };
+        var stats = new LifeStats { Content = ReadFacts(content), Bot = bot };
         var line = ProgressLine.For(stderr, quiet);
         var progress = new RunProgress(line, "play", lives, "lives");
         void Add(LifeOutcome o)

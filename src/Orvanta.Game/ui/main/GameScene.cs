@@ -44,7 +44,7 @@ public static class GameScene
         RandPlayer.Reset();
         var main = MainScreenTemplate.Build(root);
         // Wide windows: the bands beside the page, over the main screen and under every window.
-        LetterboxTemplate.Build(root, WindowsDepth - 10);
+        main.m_oLetterbox = LetterboxTemplate.Build(root, WindowsDepth - 10);
         var ui = WindowTemplates.Install(root, main.Node);
         // Character windows stand above the list windows they open from (the action detail),
         // below the explanation pop-ups, confirmations and centre messages.

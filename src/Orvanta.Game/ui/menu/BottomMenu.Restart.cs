@@ -16,6 +16,8 @@ public sealed partial class BottomMenu
     /// </summary>
     public static void AgainCB(bool isReset)
     {
+        // An ended life is in the archive before its save can go.
+        if (isReset && SaveData.GI() is { } sd) LifeRecorder.EndLife(sd);
         var log = GIM.G<MainMidText>();
         GIM.Clear();
         if (isReset) SaveData.ResetSD();
