@@ -22,6 +22,7 @@ public sealed partial class GameHost : Game
     private Point _windowedPosition;
     private bool _resizing;
     private bool _firstFrameDrawn;
+    private bool _handCursor;
     private int _sizeMismatchFrames;
 
     public GameHost(HostOptions options, SceneManager scenes)
@@ -136,6 +137,7 @@ public sealed partial class GameHost : Game
         var viewerOpen = LogViewer.IsOpen;
         Input.Update(new PointerSample(new Vector2(mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed, mouse.ScrollWheelValue),
             keys, units, Scenes, blocked: viewerOpen);
+        ShowPointerCursor(!viewerOpen && Input.OverPressable);
         var keyboard = Input.Keyboard;
         if (keyboard.WasPressed(_options.FullscreenKey))
         {
@@ -158,6 +160,16 @@ public sealed partial class GameHost : Game
         AfterUpdate?.Invoke(this);
         _frameWatch.Stop();
         base.Update(gameTime);
+    }
+
+    /// <summary>True while the mouse cursor is the hand shown over what can be pressed.</summary>
+    public bool CursorIsHand => _handCursor;
+
+    private void ShowPointerCursor(bool hand)
+    {
+        if (hand == _handCursor) return;
+        _handCursor = hand;
+        Mouse.SetCursor(hand ? MouseCursor.Hand : MouseCursor.Arrow);
     }
 
     protected override void Draw(GameTime gameTime)
