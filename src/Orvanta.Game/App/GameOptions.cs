@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvanta.Game.AdNet;
 
 namespace Orvanta.Game;
 

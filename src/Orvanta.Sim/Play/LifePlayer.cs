@@ -48,8 +48,8 @@ public sealed class LifePlayer
             var kv = Game_KV.GI();
             kv.isUnSave = !_settings.WriteSaves;
             kv.isShowTime = kv.isShowAction = kv.isShowGet = kv.isShowFullMax = false;
-            var (talents, score) = _settings.Mortal ? ([], 0) : TalentShopper.Shop();
-            bot = new LifeBot(session.Answerer, _settings.Mortal);
+            var (talents, score) = _settings.Mortal ? ([], 0) : TalentShopper.Shop(_settings.Bot);
+            bot = new LifeBot(session.Answerer, BotPersonas.Make(_settings.Bot, _settings.Mortal));
             if (log != null)
                 bot.Answered += log.Answered;
             log?.BeginLife();

@@ -22,6 +22,9 @@ public sealed class LifeStats
     /// <summary>The content's events and talent prices, for coverage and the talents' effect; empty when unknown.</summary>
     public ContentFacts Content { get; init; } = ContentFacts.None;
 
+    /// <summary>The persona that played the lives.</summary>
+    public string Bot { get; init; } = BotPersonas.Mixer;
+
     private const int FirstErrorsKept = 5;
 
     /// <summary>Adds the next life, in life order.</summary>
@@ -101,6 +104,7 @@ public sealed class LifeStats
     public void WriteText(TextWriter w)
     {
         var inv = CultureInfo.InvariantCulture;
+        w.WriteLine($"bot: {Bot}");
         w.WriteLine($"lives: {Lives.Count}");
         WriteSpread(w, "days lived", Lives.Select(l => l.Days));
         WriteSpread(w, "age at death", Lives.Select(l => l.AgeAtDeath));
@@ -142,6 +146,7 @@ public sealed class LifeStats
     {
         var o = new Dictionary<string, object>
         {
+            ["bot"] = Bot,
             ["lives"] = Lives.Count,
             ["errors"] = Errors,
             ["median_days"] = Percentile(Lives.Select(l => l.Days), 0.5),

@@ -64,6 +64,8 @@ public static class GameScene
         root.AddComponent<HoverExplain>();
         root.AddComponent<PastLivesKey>();
         LifeRecorder.CompleteCutOff();
+        // A saved life that has ended opens on its epitaph, not as a paused game.
+        EpitaphWin.OpenForCurrent();
         ComfortEffects.Apply(scene);
         GameInit.SettleHeap();
     }

@@ -98,8 +98,8 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
     {
         if (!b && !MaTime.GI().CheckTimeOrEnd())
         {
-            // A life that ended before its points were given (an older save) gets them now, once.
-            GIC.G<ClientFun>().GrantCZ_Score();
+            // A life that ended before its points were given (an older save) gets them and its record now, once.
+            if (SaveData.GI() is { } sd) LifeRecorder.EndLife(sd);
             Stop();
             return;
         }
@@ -119,6 +119,8 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
         isPause = true;
         fTime = 0f;
         GIM.G<UpMenu>()?.FlushSP(fTime);
+        // The epitaph says what the life was worth and how to go on; without it, the two centre messages do.
+        if (EpitaphWin.OpenForCurrent()) return;
         var ui = GIM.G<UIManage>();
         ui?.ShowCenterText(MultiLang.GI().S("游戏无法开始文本"));
         ui?.ShowCenterText(MultiLang.GI().S("游戏结束重生点", Calculate.getCZ_AddScore()));
