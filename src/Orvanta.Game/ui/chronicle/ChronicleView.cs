@@ -11,7 +11,7 @@ namespace Orvanta.Game;
 /// word opens its explanation, as in the log. It sits on the list's node (where clicks land) and
 /// sizes the column's parts to the size the layout gives the column.
 /// </summary>
-public sealed class ChronicleView : Component, IClickHandler, IHasText
+public sealed class ChronicleView : Component, IClickHandler, IHasText, IHoverExplain
 {
     public Widget m_oColumn = null!;
     public Sprite m_oBG = null!;
@@ -54,6 +54,9 @@ public sealed class ChronicleView : Component, IClickHandler, IHasText
     }
 
     public string Text => string.Join(" | ", m_oList.Model.Paragraphs.Select(Markup.Strip));
+
+    public Node? ExplainHovered(Node hovered, Microsoft.Xna.Framework.Vector2 worldPoint, string? link) =>
+        string.IsNullOrEmpty(link) ? null : BottomMenu.ExplainAt(link, worldPoint);
 
     public void OnClick()
     {

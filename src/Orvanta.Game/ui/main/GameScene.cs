@@ -61,6 +61,7 @@ public static class GameScene
         root.AddComponent<GameKeys>().m_oWindows = ui.m_oParent;
         root.AddComponent<LifeRecorder>();
         root.AddComponent<ChronicleKeeper>();
+        root.AddComponent<HoverExplain>();
         root.AddComponent<PastLivesKey>();
         LifeRecorder.CompleteCutOff();
         // A saved life that has ended opens on its epitaph, not as a paused game.
