@@ -30,9 +30,19 @@ public class EpitaphWindowTests
             click NextLife
             wait-frames 330
             key Escape
-            wait-frames 200
+            wait-for ContinueWin 30
+            wait-frames 1500
+            click ContinueWin
+            wait-for Btn_遗泽 30
+            wait-frames 60
             screenshot {play.Shot("creation.png")}
             dump-tree {play.Shot("creation.tree")}
+            click Btn_遗泽
+            wait-frames 60
+            screenshot {play.Shot("legacies.png")}
+            key D2
+            wait-frames 60
+            screenshot {play.Shot("creation-legacy.png")}
             quit
             """);
         Assert.True(run.ExitCode == 0, run.ToString());
@@ -46,7 +56,8 @@ public class EpitaphWindowTests
 
         // Through the reset: no save of the old life, and creation is open.
         Assert.False(play.HasNode("creation.tree", "Epitaph/Panel"), "the epitaph stayed open");
-        Assert.True(play.HasNode("creation.tree", "Legacy"), "creation offers no legacy");
+        Assert.True(play.HasNode("creation.tree", "Btn_遗泽"), "creation offers no legacy");
+        Assert.True(File.Exists(play.Shot("creation-legacy.png")), run.ToString());
     }
 
     /// <summary>A saved life one day from its end, the tutorial done.</summary>
