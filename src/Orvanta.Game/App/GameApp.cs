@@ -11,6 +11,11 @@ public static class GameApp
 
     public static int Run(GameOptions options)
     {
+        if (DisplayCheck.Missing(Environment.GetEnvironmentVariable) is { } noDisplay)
+        {
+            Console.Error.WriteLine($"Orvanta: {noDisplay}");
+            return 1;
+        }
         var startup = new StartupPhases();
         startup.Mark("main");
         // The pictures decode on a worker while the folders, tables and window are made.
