@@ -62,9 +62,14 @@ internal static class ServerCommands
         var startTime = new Command("start-time", "time an in-process start and stop on a new SQLite file");
         startTime.SetAction((result, _) => act("start-time", SettingsOf(result, [], environment)));
 
+        var healthUrl = Make(("url", "URL", "the address to ask (default http://127.0.0.1:5080/health/ready)"), false);
+        var health = new Command("health", "ask a running server whether it is ready (exit 0) or not (exit 1), for container health checks") { healthUrl };
+        health.SetAction((result, _) => act("health", SettingsOf(result, [healthUrl], environment)));
+
         root.Subcommands.Add(reports);
         root.Subcommands.Add(saves);
         root.Subcommands.Add(startTime);
+        root.Subcommands.Add(health);
         return root;
     }
 
