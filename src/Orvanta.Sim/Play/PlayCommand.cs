@@ -154,7 +154,7 @@ public sealed class PlayCommand : ISimCommand
         }
 
         if (report != null)
-            BalanceReport.Write(stats, content, report, RunInfo.Of(args, seed, RunInfo.DefaultBot, lives, content));
+            BalanceReport.Write(stats, content, report, RunInfo.Of(args, seed, bot, lives, content));
         if (json)
             stdout.WriteLine(stats.ToJson());
         else
