@@ -61,6 +61,8 @@ public static class GameScene
         root.AddComponent<GameKeys>().m_oWindows = ui.m_oParent;
         root.AddComponent<LifeRecorder>();
         root.AddComponent<PastLivesKey>();
+        LifeRecorder.CheckArchive();
+        DeviceKey.CheckAtStart();
         LifeRecorder.CompleteCutOff();
         ComfortEffects.Apply(scene);
         GameInit.SettleHeap();
