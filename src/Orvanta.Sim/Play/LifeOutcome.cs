@@ -15,6 +15,9 @@ public sealed record LifeOutcome(
     IReadOnlyList<string> FirstErrors,
     IReadOnlyList<string> EventsSeen)
 {
+    /// <summary>What the life tables read of the life, judged in the parent against its player's archive.</summary>
+    public LifeFactsData? Facts { get; init; }
+
     public string ToJson() => JsonSerializer.Serialize(this);
 
     public static LifeOutcome FromJson(string json) =>

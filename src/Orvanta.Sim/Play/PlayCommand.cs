@@ -11,7 +11,7 @@ namespace Orvanta.Sim;
 /// </summary>
 public sealed class PlayCommand : ISimCommand
 {
-    private const string Usage = "usage: Orvanta.Sim play [--lives N] [--seed S] [--speed D] [--jobs N] [--content DIR] [--json] [--per-life] [--log FILE] [--lang en|zh] [--mortal] [--saves] [--report DIR]";
+    private const string Usage = "usage: Orvanta.Sim play [--lives N] [--seed S] [--speed D] [--jobs N] [--content DIR] [--json] [--per-life] [--log FILE] [--lang en|zh] [--mortal] [--saves] [--report DIR] [--in-row N]";
 
     private static readonly Dictionary<string, string> Needs = new()
     {
@@ -27,6 +27,7 @@ public sealed class PlayCommand : ISimCommand
         ["--mortal"] = "",
         ["--saves"] = "",
         ["--report"] = "a folder",
+        ["--in-row"] = "a whole number above 0",
     };
 
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
@@ -44,6 +45,7 @@ public sealed class PlayCommand : ISimCommand
         string? logPath = null;
         int? language = null;
         var worker = false;
+        var inRow = 1;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -84,6 +86,10 @@ public sealed class PlayCommand : ISimCommand
                     break;
                 case "--report" when i + 1 < args.Length:
                     report = args[++i];
+                    break;
+                // A player lives N lives in a row, the archive kept: achievements are judged against it.
+                case "--in-row" when i + 1 < args.Length && TryInt(args[i + 1], out inRow) && inRow > 0:
+                    i++;
                     break;
                 default:
                     stderr.WriteLine(ArgError.Describe(args, i, Needs));
@@ -136,6 +142,7 @@ public sealed class PlayCommand : ISimCommand
             return 1;
         }
 
+        stats.Tables = LifeTableReport.Make(content, stats.Facts, inRow);
         if (report != null)
             BalanceReport.Write(stats, content, report);
         if (json)
