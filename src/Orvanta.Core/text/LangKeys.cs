@@ -69,7 +69,8 @@ public static class LangKeys
     /// <summary>The loading screen, error reports and the save exchange.</summary>
     public static readonly string[] Net =
     [
-        "上传成功", "上传失败", "游戏运行异常", "重新连接", "显示错误", "开始游戏文本",
+        "上传成功", "上传失败", "游戏运行异常", "重新连接", "显示错误", "开始游戏文本", "版本对比等待", "服务器连接失败",
+        "服务器连接失败_Q群", "服务器连接失败_群", "加载进度_首", "加载进度", "没有存档", "没有存档或没有权限",
     ];
 
     /// <summary>The advertisements: the ad manager's messages, the points they earn, the house network's break and banner.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvanta.Game.AdNet;
 
 namespace Orvanta.Game;
 
@@ -22,6 +23,12 @@ public sealed class GameOptions
     public (int Width, int Height)? WindowSize { get; private set; }
 
     public bool Fullscreen { get; private set; }
+
+    /// <summary>--real-time: a script or capture run keeps the players' paced 60 frames a second.</summary>
+    public bool RealTime { get; private set; }
+
+    /// <summary>Script and capture runs draw frames as fast as they can, each still 1/60 s of game time.</summary>
+    public bool FastClock => (ScriptFile is not null || AfterFrames is not null) && !RealTime;
 
     /// <summary>"en" or "zh" from --lang; null keeps the stored setting or the device's language.</summary>
     public string? Language { get; private set; }
@@ -52,6 +59,8 @@ public sealed class GameOptions
           --house-ads LIST        house ad network for this run: delay=SECONDS, break=SECONDS, fill, nofill, error=TEXT, offline (comma-separated)
           --script FILE           run a test script (click, drag, wheel, key, wait-frames, wait-seconds, wait-for, resize, screenshot, dump-tree, expect-text, expect-active, log, log-error, quit)
           --after-frames N        with --screenshot and/or --dump-tree: write them after N frames, then quit
+          --real-time             with --script or --after-frames: pace frames at 60 a second (by default they run
+                                  as fast as they are drawn, each counting 1/60 s of game time)
           --screenshot FILE.png   screenshot to write after --after-frames
           --dump-tree FILE.txt    widget tree to write after --after-frames
           --bench-frames N        run N frames and print the CPU time of update plus draw per frame
@@ -91,6 +100,7 @@ public sealed class GameOptions
                 case "--bench-frames": o.BenchFrames = Count(); break;
                 case "--window": o.WindowSize = ParseSize(Value()); break;
                 case "--fullscreen": o.Fullscreen = true; break;
+                case "--real-time": o.RealTime = true; break;
                 case "--speed": o.Speed = Count(); break;
                 case "--lang": o.Language = CoreBoot.ParseLanguage(Value()); break;
                 case "--house-ads":

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Orvanta.Sim.Progress;
 using Orvanta.Sim.Report;
 
 namespace Orvanta.Sim;
@@ -11,7 +12,7 @@ namespace Orvanta.Sim;
 /// </summary>
 public sealed class PlayCommand : ISimCommand
 {
-    private const string Usage = "usage: Orvanta.Sim play [--lives N] [--seed S] [--speed D] [--jobs N] [--content DIR] [--json] [--per-life] [--log FILE] [--lang en|zh] [--mortal] [--saves] [--report DIR] [--bot mixer|planner|follower]";
+    private const string Usage = "usage: Orvanta.Sim play [--lives N] [--seed S] [--speed D] [--jobs N] [--content DIR] [--json] [--per-life] [--log FILE] [--lang en|zh] [--mortal] [--saves] [--report DIR] [--bot mixer|planner|follower] [--quiet]";
 
     private static readonly Dictionary<string, string> Needs = new()
     {
@@ -28,6 +29,7 @@ public sealed class PlayCommand : ISimCommand
         ["--saves"] = "",
         ["--report"] = "a folder",
         ["--bot"] = "mixer, planner or follower",
+        ["--quiet"] = "",
     };
 
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
@@ -41,6 +43,7 @@ public sealed class PlayCommand : ISimCommand
         var mortal = false;
         var saves = false;
         var bot = BotPersonas.Mixer;
+        var quiet = false;
         string? report = null;
         var content = SimSession.DefaultContent;
         string? logPath = null;
@@ -90,6 +93,9 @@ public sealed class PlayCommand : ISimCommand
                 case "--report" when i + 1 < args.Length:
                     report = args[++i];
                     break;
+                case "--quiet":
+                    quiet = true;
+                    break;
                 default:
                     stderr.WriteLine(ArgError.Describe(args, i, Needs));
                     stderr.WriteLine(Usage);
@@ -120,35 +126,35 @@ public sealed class PlayCommand : ISimCommand
             return RunWorker(settings, stdout, stderr);
 
         var stats = new LifeStats { Content = ReadFacts(content), Bot = bot };
+        var line = ProgressLine.For(stderr, quiet);
+        var progress = new RunProgress(line, "play", lives, "lives");
         void Add(LifeOutcome o)
         {
             stats.Add(o);
             if (perLife)
-                stderr.WriteLine($"life {o.Index + 1}: {o.Life}");
+                line.WriteAbove(stderr, $"life {o.Index + 1}: {o.Life}");
+            progress.Step();
         }
 
-        var workers = Math.Min(jobs ?? Environment.ProcessorCount, lives);
-        if (workers <= 1)
+        progress.Start();
+        string? failed;
+        try
         {
-            try
-            {
-                using var lifeLog = logPath == null ? null : new LifeLogWriter(logPath);
-                new LifePlayer(settings).Play(0, lives, lifeLog, Add);
-            }
-            catch (StartupFailedException e)
-            {
-                stderr.WriteLine("error: " + e.Message);
-                return 1;
-            }
+            failed = Play(settings, lives, jobs, logPath, Add);
         }
-        else if (new WorkerPool(settings, workers).Play(lives, logPath, Add) is { } failure)
+        finally
         {
-            stderr.WriteLine(failure);
+            line.Clear();
+        }
+
+        if (failed != null)
+        {
+            stderr.WriteLine(failed);
             return 1;
         }
 
         if (report != null)
-            BalanceReport.Write(stats, content, report);
+            BalanceReport.Write(stats, content, report, RunInfo.Of(args, seed, RunInfo.DefaultBot, lives, content));
         if (json)
             stdout.WriteLine(stats.ToJson());
         else
@@ -156,6 +162,26 @@ public sealed class PlayCommand : ISimCommand
         foreach (var e in stats.FirstErrors)
             stderr.WriteLine("error log: " + e);
         return 0;
+    }
+
+    /// <summary>Plays the lives in this process or in workers; why that failed, or null.</summary>
+    private static string? Play(PlaySettings settings, int lives, int? jobs, string? logPath, Action<LifeOutcome> add)
+    {
+        var workers = Math.Min(jobs ?? Environment.ProcessorCount, lives);
+        if (workers <= 1)
+        {
+            try
+            {
+                using var lifeLog = logPath == null ? null : new LifeLogWriter(logPath);
+                new LifePlayer(settings).Play(0, lives, lifeLog, add);
+            }
+            catch (StartupFailedException e)
+            {
+                return "error: " + e.Message;
+            }
+            return null;
+        }
+        return new WorkerPool(settings, workers).Play(lives, logPath, add);
     }
 
     /// <summary>

@@ -14,7 +14,7 @@ public sealed partial class ServerProcessTests
         Skip.If(OperatingSystem.IsWindows(), "SIGTERM is a Unix signal");
         await using var db = new SqliteTestDatabase();
         var exe = Path.Combine(AppContext.BaseDirectory, "Orvanta.Server");
-        using var server = Start(exe, "--urls", "http://127.0.0.1:0", "--data-dir", db.DataDir, "--version", "18");
+        using var server = Start(exe, "--urls", "http://127.0.0.1:0", "--data-dir", db.DataDir, "--answer-version", "18");
         var listening = new TaskCompletionSource<string>();
         var log = new StringBuilder();
         server.ErrorDataReceived += (_, e) =>
