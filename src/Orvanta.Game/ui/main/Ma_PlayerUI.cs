@@ -119,6 +119,8 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
         isPause = true;
         fTime = 0f;
         GIM.G<UpMenu>()?.FlushSP(fTime);
+        // The epitaph says what the life was worth and how to go on; without it, the two centre messages do.
+        if (EpitaphWin.OpenForCurrent()) return;
         var ui = GIM.G<UIManage>();
         ui?.ShowCenterText(MultiLang.GI().S("游戏无法开始文本"));
         ui?.ShowCenterText(MultiLang.GI().S("游戏结束重生点", Calculate.getCZ_AddScore()));
