@@ -139,14 +139,13 @@ public sealed class PlayCommand : ISimCommand
             stats.Add(o);
             if (perLife)
                 line.WriteAbove(stderr, $"life {o.Index + 1}: {o.Life}");
-            progress.Step();
         }
 
         progress.Start();
         string? failed;
         try
         {
-            failed = Play(settings, lives, jobs, logPath, Add);
+            failed = Play(settings, lives, jobs, logPath, Add, progress.Step);
         }
         finally
         {
@@ -171,8 +170,11 @@ public sealed class PlayCommand : ISimCommand
         return 0;
     }
 
-    /// <summary>Plays the lives in this process or in workers; why that failed, or null.</summary>
-    private static string? Play(PlaySettings settings, int lives, int? jobs, string? logPath, Action<LifeOutcome> add)
+    /// <summary>
+    /// Plays the lives in this process or in workers; why that failed, or null. <paramref name="add"/> takes
+    /// the lives in order, <paramref name="back"/> counts each as soon as it ends.
+    /// </summary>
+    private static string? Play(PlaySettings settings, int lives, int? jobs, string? logPath, Action<LifeOutcome> add, Action back)
     {
         var workers = Math.Min(jobs ?? Environment.ProcessorCount, lives);
         if (workers <= 1)
@@ -180,7 +182,11 @@ public sealed class PlayCommand : ISimCommand
             try
             {
                 using var lifeLog = logPath == null ? null : new LifeLogWriter(logPath);
-                new LifePlayer(settings).Play(0, lives, lifeLog, add);
+                new LifePlayer(settings).Play(0, lives, lifeLog, o =>
+                {
+                    back();
+                    add(o);
+                });
             }
             catch (StartupFailedException e)
             {
@@ -188,7 +194,7 @@ public sealed class PlayCommand : ISimCommand
             }
             return null;
         }
-        return new WorkerPool(settings, workers).Play(lives, logPath, add);
+        return new WorkerPool(settings, workers) { LifeBack = back }.Play(lives, logPath, add);
     }
 
     /// <summary>
