@@ -2,10 +2,12 @@ namespace Orvanta.Core;
 
 public partial class ClientFun
 {
-    /// <summary>The life is over after a batch (lifespan spent or the game completed): its points, then the screens.</summary>
+    /// <summary>The life is over after a batch (lifespan spent or the game completed): its points, its record, then the screens.</summary>
     public void LifeEnd()
     {
-        if (GrantCZ_Score() && SaveData.GI() is { } sd)
+        GrantCZ_Score();
+        // Told on every end met, not only the one that granted: the archive keeps a life once by its id.
+        if (SaveData.GI() is { isCZ_AddScore: true } sd)
             Views.Archive?.LifeEnded(sd);
         Views.Clock?.LifeEnd(Calculate.getCZ_AddScore());
     }

@@ -24,6 +24,7 @@ public sealed partial class GameHost : Game
     private bool _resizing;
     private bool _firstFrameDrawn;
     private bool _drawAsked;
+    private bool _handCursor;
     private int _sizeMismatchFrames;
 
     public GameHost(HostOptions options, SceneManager scenes)
@@ -140,6 +141,7 @@ public sealed partial class GameHost : Game
         var viewerOpen = LogViewer.IsOpen;
         Input.Update(new PointerSample(new Vector2(mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed, mouse.ScrollWheelValue),
             keys, units, Scenes, blocked: viewerOpen);
+        ShowPointerCursor(!viewerOpen && Input.OverPressable);
         var keyboard = Input.Keyboard;
         if (keyboard.WasPressed(_options.FullscreenKey))
         {
@@ -167,6 +169,15 @@ public sealed partial class GameHost : Game
 
     /// <summary>Under the fast clock, makes sure this frame is drawn (a screenshot is due).</summary>
     public void DrawNextFrame() => _drawAsked = true;
+    /// <summary>True while the mouse cursor is the hand shown over what can be pressed.</summary>
+    public bool CursorIsHand => _handCursor;
+
+    private void ShowPointerCursor(bool hand)
+    {
+        if (hand == _handCursor) return;
+        _handCursor = hand;
+        Mouse.SetCursor(hand ? MouseCursor.Hand : MouseCursor.Arrow);
+    }
 
     protected override void Draw(GameTime gameTime)
     {

@@ -25,6 +25,8 @@ public sealed class ScriptRunner
     {
         host.AfterUpdate += OnUpdate;
         host.AfterDraw += OnDraw;
+        // The script is the only pointer: the desktop's own (resting anywhere over the window) must not hover.
+        host.Input.IgnoreRealPointer = true;
     }
 
     private void OnUpdate(GameHost host)
@@ -94,6 +96,9 @@ public sealed class ScriptRunner
                 return false;
             case "click":
                 host.Input.QueueClick(HitPoint(scene, step.Args[0]));
+                return false;
+            case "hover":
+                host.Input.QueueMove(HitPoint(scene, step.Args[0]), step.Args.Count == 2 ? int.Parse(step.Args[1], CultureInfo.InvariantCulture) : 1);
                 return false;
             case "drag":
                 HarnessScript.TryNumber(step.Args[1], out var dx);

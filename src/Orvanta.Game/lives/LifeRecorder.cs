@@ -22,57 +22,102 @@ public sealed class LifeRecorder : Component, IGimComponent, ILifeArchiveSink
 
     protected override void Awake() => GIM.Register(this);
 
+    /// <summary>Frames between the checks of the achievements met while a life runs.</summary>
+    public const int InLifeCheckFrames = 30;
+
+    private int _frames;
+    private string _heldFor = "";
+    private ArchiveFacts? _before;
+    private LifeArchive? _archive;
+
     protected override void Update()
     {
         // Played time is time with the clock running: a loaded life that only sits there stays as its file has it.
         if (Ma_PlayerUI.GI() is { isPause: false } && SaveData.GI() is { isCZ_AddScore: false } sd)
+        {
             sd.Life().played_ms += (long)(Clock.UnscaledDeltaTime * 1000);
+            if (++_frames % InLifeCheckFrames == 0) CheckInLife(sd);
+        }
     }
 
-    public void LifeEnded(SaveData sd) => Record(sd);
-
-    /// <summary>The save is on disk with its end before the record goes in; a kill between them is mended by <see cref="CompleteCutOff"/>.</summary>
-    public static bool Record(SaveData sd)
+    /// <summary>
+    /// The achievements a running life has met go into the archive at once (so a kill cannot lose or
+    /// repeat them) and are noticed once; the archive's facts are read once per life.
+    /// </summary>
+    public void CheckInLife(SaveData sd)
     {
-        SaveData.FlushSaves();
-        if (Environment.GetEnvironmentVariable(PauseVariable) == "record")
-        {
-            Console.WriteLine(PausedLine);
-            Console.Out.Flush();
-            Thread.Sleep(TimeSpan.FromSeconds(60));
-        }
-
+        LifeEpitaphs.TrackRealm(sd);
+        var life = sd.Life();
         try
         {
-            return OpenArchive().Add(LifeRecords.FromSave(sd, SaveData.getScore(), DateTime.UtcNow));
+            if (_archive is null || _archive.Path != ArchivePath()) _archive = OpenArchive();
+            var archive = _archive;
+            if (_before is null || _heldFor != life.id)
+            {
+                _before = archive.Facts();
+                _heldFor = life.id;
+            }
+
+            var facts = LifeFacts.FromSave(sd, _before, ended: false);
+            foreach (var a in LifeJudge.NewAchievements(facts, _before.Achievements, inLifeOnly: true))
+            {
+                _before.Achievements.Add(a.name);
+                if (archive.Unlock(a.name, life.id)) AchievementNotice.Show(a.name);
+            }
         }
         catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            // The save keeps the end; the next start tries the record again.
-            EngineLog.Shared.Warning("Past lives: the record could not be written: " + e.Message);
-            return false;
+            EngineLog.Shared.Warning("Past lives: achievements could not be kept: " + e.Message);
         }
     }
 
-    /// <summary>At start: an ended life in the save whose record is missing gets it now.</summary>
+    public void LifeEnded(SaveData sd) => EndLife(sd);
+
+    /// <summary>
+    /// The one place a life's end is kept, whichever way it is met (a tick, Space on an ended save,
+    /// the menu's reset, the next start): the points once, marked in the save and on disk, then the
+    /// archive's record, keyed by the life's id so it goes in once. Gives the record written by this
+    /// call; null when the life is not over, its record was already in, or the archive could not be
+    /// written (the save keeps the end and the next start tries again).
+    /// </summary>
+    public static LifeRecord? EndLife(SaveData sd)
+    {
+        GIC.G<ClientFun>().GrantCZ_Score();
+        if (!sd.isCZ_AddScore) return null;
+        var hadId = !string.IsNullOrEmpty(sd.life_d?.id);
+        var id = sd.Life().id;
+        // An id made now must be in the file, or the next start would record the life again.
+        if (!hadId) SaveData.Save(null, sd, true);
+        SaveData.FlushSaves();
+        return LifeArchiveAccess.Use(ArchivePath(), archive =>
+        {
+            if (archive.Has(id)) return null;
+            if (Environment.GetEnvironmentVariable(PauseVariable) == "record")
+            {
+                Console.WriteLine(PausedLine);
+                Console.Out.Flush();
+                Thread.Sleep(TimeSpan.FromSeconds(60));
+            }
+
+            LifeEpitaphs.TrackRealm(sd);
+            var record = LifeRecords.FromSave(sd, SaveData.getScore(), DateTime.UtcNow) with { Epitaph = LifeEpitaphs.Make(sd, archive) };
+            return archive.Add(record) ? record : null;
+        }, null, out _);
+    }
+
+    /// <summary>At start: an archive that is there but cannot be used is told now, not first when a life ends.</summary>
+    public static void CheckArchive()
+    {
+        var path = ArchivePath();
+        if (File.Exists(path) || Directory.Exists(path)) LifeArchiveAccess.Use(path, a => a.Count(), 0, out _);
+    }
+
+    /// <summary>At start: an ended life in the save whose record is missing (a kill cut it off) gets it now.</summary>
     public static bool CompleteCutOff()
     {
         if (SaveData.GI() is not { isCZ_AddScore: true } sd) return false;
-        var hadId = !string.IsNullOrEmpty(sd.life_d?.id);
-        sd.Life();
-        // An id made now must be in the file, or the next start would record the life again.
-        if (!hadId) SaveData.Save(null, sd, true);
-        try
-        {
-            if (OpenArchive().Has(sd.Life().id)) return false;
-        }
-        catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
-        {
-            EngineLog.Shared.Warning("Past lives: the archive could not be read: " + e.Message);
-            return false;
-        }
-
-        EngineLog.Shared.Info("Past lives: completing the record of " + sd.m_oPlayer.getN(), "lives");
-        return Record(sd);
+        var record = EndLife(sd);
+        if (record is not null) EngineLog.Shared.Info("Past lives: completed the record of " + record.Name, "lives");
+        return record is not null;
     }
 }

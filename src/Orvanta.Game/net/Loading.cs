@@ -13,10 +13,12 @@ namespace Orvanta.Game;
 /// </summary>
 public sealed partial class Loading : Component
 {
-    public const string WaitText = "如长时间没有反应，请检测网络后重试\n\n正在对比版本，请稍等";
-    public const string FailFormat = "服务器连接失败，请查看是否连接网络。有问题可以加Q群{0}咨询。";
-    public const string LoadingPrefix = "Loading：";
-    public const string ProgressPrefix = "正在加载：";
+    // Language keys of this scene's texts, so an English game reads English from its first frame.
+    public const string WaitText = "版本对比等待";
+    public const string FailText = "服务器连接失败";
+    public const string FailContactText = "服务器连接失败_Q群";
+    public const string LoadingText = "加载进度_首";
+    public const string ProgressText = "加载进度";
 
     /// <summary>How long (game time) the version check may take before it counts as a connection failure.</summary>
     public static TimeSpan VersionTimeout { get; set; } = TimeSpan.FromSeconds(10);
@@ -36,8 +38,8 @@ public sealed partial class Loading : Component
     public void init()
     {
         nowV = int.Parse(m_oVersionText, NumberStyles.Integer, CultureInfo.InvariantCulture);
-        SetStatus(WaitText);
         AdsLoadStart();
+        SetStatus(MultiLang.GI().S(WaitText));
         getVersion();
     }
 
@@ -80,7 +82,7 @@ public sealed partial class Loading : Component
             }
         }
 
-        if (ao is not null) SetStatus(ProgressPrefix + Percent(ao) + "%");
+        if (ao is not null) SetStatus(MultiLang.GI().S(ProgressText, Percent(ao)));
     }
 
     /// <summary>The outcome of the version check; <paramref name="text"/> is null when there was no answer.</summary>
@@ -107,9 +109,13 @@ public sealed partial class Loading : Component
         {
             // Not an error line: the error hook would cover this message with its own window.
             CoreServices.Log.Info("version check failed: " + e.Message, "load", G_Fun.ColRed);
-            showWin(string.Format(CultureInfo.InvariantCulture, FailFormat, Load_KV.getQ_Qun()), () => PlatformServices.Current?.Quit());
+            showWin(FailMessage(FailText, FailContactText, Load_KV.getQ_Qun()), () => PlatformServices.Current?.Quit());
         }
     }
+
+    /// <summary>A connection failure's text: the line asking the player to get in touch only when a contact is set.</summary>
+    public static string FailMessage(string plain, string withContact, string? contact) =>
+        string.IsNullOrWhiteSpace(contact) ? MultiLang.GI().S(plain) : MultiLang.GI().S(withContact, contact);
 
     /// <summary>An OK-only message of this scene.</summary>
     public void showWin(string title, Action a)
@@ -127,7 +133,7 @@ public sealed partial class Loading : Component
     {
         if (Scene?.Manager is not { } scenes) return;
         ao = scenes.LoadAsync(Load_KV.getGameSceneN());
-        SetStatus(LoadingPrefix + Percent(ao) + "%");
+        SetStatus(MultiLang.GI().S(LoadingText, Percent(ao)));
     }
 
     private static int Percent(SceneLoad load) => (int)(load.Progress * 100);

@@ -46,6 +46,61 @@ public class LifeArchiveTests
         Assert.Equal(r.Id, SaveData.Load(null)!.life_d!.id);
     }
 
+    /// <summary>
+    /// However the end is met in one run (a tick, an answer that ends it with the clock stopped, an
+    /// older save resumed with Space), the record is in at once: a menu reset right after keeps it,
+    /// and nothing met again afterwards doubles it or the points.
+    /// </summary>
+    [Theory]
+    [InlineData("tick", "reset")]
+    [InlineData("tick", "space")]
+    [InlineData("answer", "reset")]
+    [InlineData("answer", "space")]
+    [InlineData("older-save", "space")]
+    [InlineData("older-save", "reset")]
+    public void An_ended_life_is_recorded_once_before_anything_can_reset_it(string end, string then)
+    {
+        using var f = new GameFixture();
+        var reset = 0;
+        MenuLinks.LoadLoadingScene = () => reset++;
+        f.Choose("农夫");
+        var sd = SaveData.GI()!;
+        var points = SaveData.getScore();
+        switch (end)
+        {
+            case "tick":
+                sd.m_oTimeD = new TimeBase(1, 12, 30);
+                f.Player.SetDicNum("寿命", 1);
+                f.Bottom.StartTime();
+                f.Frames(181);
+                break;
+            case "answer":
+                // An event's answer spent the lifespan while the clock stood: no tick has met the end.
+                f.Player.SetDicNum("寿命", 0);
+                break;
+            case "older-save":
+                f.Player.SetDicNum("寿命", 0);
+                sd.life_d = null;
+                SaveData.Save(null, null, false);
+                break;
+        }
+
+        var id = sd.Life().id;
+        var earned = Calculate.getCZ_AddScore();
+        Assert.Equal(end == "tick" ? 1 : 0, LifeRecorder.OpenArchive().Count());
+
+        for (var i = 0; i < 2; i++)
+        {
+            if (then == "space") f.Main.setPause(false);
+            else BottomMenu.AgainCB(true);
+        }
+
+        Assert.Equal(id, Assert.Single(LifeRecorder.OpenArchive().Lives()).Id);
+        Assert.Equal(points + earned, SaveData.getScore());
+        if (then == "reset") Assert.Equal(2, reset);
+        else Assert.True(f.Main.isPause, "an ended life's clock started again");
+    }
+
     [Fact]
     public void An_end_saved_without_its_record_is_completed_at_start_once()
     {
@@ -58,7 +113,7 @@ public class LifeArchiveTests
 
         Assert.True(LifeRecorder.CompleteCutOff());
         Assert.False(LifeRecorder.CompleteCutOff());
-        Assert.False(LifeRecorder.Record(sd));
+        Assert.Null(LifeRecorder.EndLife(sd));
         var r = Assert.Single(LifeRecorder.OpenArchive().Lives());
         Assert.Equal(LifeEnding.GameEnd, r.Ending);
     }

@@ -1,6 +1,6 @@
 using Orvanta.Core;
 
-namespace Orvanta.Game;
+namespace Orvanta.Game.AdNet;
 
 /// <summary>
 /// The house ad network: the game's own breaks and banner in place of a third-party SDK. It answers

@@ -16,6 +16,8 @@ public sealed partial class BottomMenu
     /// </summary>
     public static void AgainCB(bool isReset)
     {
+        // An ended life is in the archive before its save can go.
+        if (isReset && SaveData.GI() is { } sd) LifeRecorder.EndLife(sd);
         var log = GIM.G<MainMidText>();
         GIM.Clear();
         if (isReset) SaveData.ResetSD();
@@ -25,6 +27,14 @@ public sealed partial class BottomMenu
         // Empties the report trail, lets pending saves land and loads "Load".
         MenuLinks.LoadLoadingScene();
     }
+
+    /// <summary>The next life from an ended one's epitaph: the advertisement break, then the reset (no question: the life is over).</summary>
+    public static void NextLife() =>
+        MenuLinks.LoadRewardedAds(ok =>
+        {
+            ShowRewardAdsEnd(ok);
+            AgainCB(true);
+        });
 
     /// <summary>The store-rating request; true when the caller goes on (already rated, or the chance said no).</summary>
     public bool CheckPingJia(int rand, string url)
