@@ -2,6 +2,7 @@
 # What the server answers to input it cannot trust, and that its log keeps no body and no key.
 # Loopback only. Usage: tools/server/bad-input.sh
 set -euo pipefail
+# shellcheck source=tools/server/common.sh
 source "$(dirname "$0")/common.sh"
 trap 'kill "$pid" 2>/dev/null; rm -rf "$work"' EXIT
 start_server "$work/server.log" --db "$work/bad.db"
