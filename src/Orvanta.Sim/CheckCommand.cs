@@ -105,6 +105,13 @@ public sealed class CheckCommand : ISimCommand
             {
                 report.WriteLine($"{table.File}: {table.Count()} records");
             }
+
+            foreach (var table in Manage.LifeTables)
+            {
+                report.WriteLine(File.Exists(content + table.File)
+                    ? $"{table.File}: {table.Count()} records"
+                    : $"{table.File}: not in the content folder (the game reads it as an empty table)");
+            }
         }
 
         // Each error-log line once: as the clearer place of a name without text when there is one,

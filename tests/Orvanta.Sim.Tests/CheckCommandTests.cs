@@ -12,7 +12,7 @@ public class CheckCommandTests
         Assert.True(code == 0, output + errors);
         Assert.Contains("/General/config_multi_language.json: ", output);
         Assert.Contains("error lines: 0", output);
-        Assert.Equal(Orvanta.Core.Manage.StartupTables.Count, output.Split('\n').Count(l => l.Contains(" records", StringComparison.Ordinal)));
+        Assert.Equal(Orvanta.Core.Manage.StartupTables.Count + Orvanta.Core.Manage.LifeTables.Count, output.Split('\n').Count(l => l.Contains(" records", StringComparison.Ordinal)));
     }
 
     public static TheoryData<string, string, string, string> MinimalBreaks => new()

@@ -17,6 +17,15 @@ public sealed partial class Manage
         new(MultiLang.FileName, () => MultiLang.GI().init(), () => MultiLang.GI().m_oData.name_data.Count),
     ];
 
+    /// <summary>The tables of what outlives a life, loaded after the others (a file not shipped is an empty table).</summary>
+    public static IReadOnlyList<StartupTable> LifeTables { get; } =
+    [
+        new(LegacyData.FileName, () => GIC.G<LegacyData>().Init(), () => GIC.G<LegacyData>().getDic().Count),
+        new(LifeEndingData.FileName, () => GIC.G<LifeEndingData>().Init(), () => GIC.G<LifeEndingData>().getDic().Count),
+        new(LifeTitleData.FileName, () => GIC.G<LifeTitleData>().Init(), () => GIC.G<LifeTitleData>().getDic().Count),
+        new(AchievementData.FileName, () => GIC.G<AchievementData>().Init(), () => GIC.G<AchievementData>().getDic().Count),
+    ];
+
     /// <summary>
     /// The whole start-up sequence: folders, every table, the language table, the save (or a new
     /// life), the linking pass. A table that fails stops it here with its error, logged once,
@@ -30,6 +39,11 @@ public sealed partial class Manage
         {
             m_sSa.m_sAssetsPath = CoreServices.Assets.RootPath;
             foreach (var table in StartupTables)
+            {
+                table.Load();
+            }
+
+            foreach (var table in LifeTables)
             {
                 table.Load();
             }
@@ -56,6 +70,10 @@ public sealed partial class Manage
         GIC.G<PD_Buff>().InitOver();
         GIC.G<PD_Init>().InitOver();
         GIC.G<EventG>().InitOver();
+        GIC.G<LegacyData>().InitOver();
+        GIC.G<LifeEndingData>().InitOver();
+        GIC.G<LifeTitleData>().InitOver();
+        GIC.G<AchievementData>().InitOver();
         RunLoopInitOver();
     }
 

@@ -100,6 +100,13 @@ public partial class SaveData
     private static SaveData? LoadChecked(string path, out SaveLoadNotice? kept)
     {
         kept = null;
+        if (!File.Exists(path) && !Directory.Exists(path))
+        {
+            // A first run has no save yet: worth a line, not an error with a stack trace.
+            G_Fun.Print("LoadSD no save yet: " + path, "", G_Fun.ColGray);
+            return null;
+        }
+
         var sd = ReadFile(path, out var error, out var damaged);
         if (sd is null)
         {

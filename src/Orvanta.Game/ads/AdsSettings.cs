@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Orvanta.Core;
+using Orvanta.Game.AdNet;
 
 namespace Orvanta.Game;
 

@@ -43,14 +43,14 @@ public static class SaveExchange
     {
         if (!go.isDown())
         {
-            ShowCenter(NoSaveOrRefused);
+            ShowCenter(MultiLang.GI().S(NoSaveOrRefused));
             return;
         }
 
         var text = SysFun.Byte2String(go.download_b!);
         if (text.Length == 0)
         {
-            ShowCenter(NoSave);
+            ShowCenter(MultiLang.GI().S(NoSave));
             return;
         }
 

@@ -172,6 +172,7 @@ public sealed class WorkerPool
             args.AddRange(["--lang", lang == 2 ? "zh" : "en"]);
         if (_settings.Mortal)
             args.Add("--mortal");
+        args.AddRange(["--bot", _settings.Bot]);
         if (_settings.WriteSaves)
             args.Add("--saves");
         var info = SimExecutable.StartInfo(args);

@@ -102,6 +102,13 @@ public static class PastLives
     private static void ShowDetails(TF_ChangeOne row)
     {
         if (row.getGo() is not LifeRecord r) return;
+        // A life with an epitaph opens on it; older records keep their details.
+        if (r.Epitaph is not null)
+        {
+            EpitaphWin.Open(r, current: false);
+            return;
+        }
+
         GIM.G<UIManage>()?.ShowExplain(row.getNameL(), r.Name, Details(r), Lang.S("自定义"), null, "");
     }
 }
