@@ -81,7 +81,8 @@ public static class PastLives
     public static string Details(LifeRecord r)
     {
         string Line(string key, object value) => Lang.S("键值对", Lang.S(key), value);
-        var jobs = string.Join(", ", r.Jobs.Where(j => j.Value > 0).Select(j => Word(j.Key) + " " + Lang.S("行动等级", j.Value)));
+        // Every job the life worked; the level only from the first level up, as the top bar shows it.
+        var jobs = string.Join(", ", r.Jobs.Select(j => j.Value > 0 ? Word(j.Key) + " " + Lang.S("行动等级", j.Value) : Word(j.Key)));
         var lines = new List<string>
         {
             Line("性别", Lang.S(r.IsMale ? "男性符号" : "女性符号")),
