@@ -83,6 +83,7 @@ public static class SaveExchange
             File.Copy(path, temp);
             File.Move(temp, kept);
             CoreServices.Log.Info("DownloadSD: the replaced save is kept as " + kept, "net", G_Fun.ColGray);
+            DatedBackups.Prune(path);
         }
 
         SaveData.SetCurrent(sd);
