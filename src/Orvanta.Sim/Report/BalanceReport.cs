@@ -21,6 +21,7 @@ public static class BalanceReport
         ("coverage.png", "Event coverage"),
         ("slot-days.png", "Slot-days per action"),
         ("points.png", "Points earned"),
+        ("achievements.png", "Achievements and endings"),
     ];
 
     public static void Write(LifeStats stats, string content, string folder)
@@ -35,6 +36,7 @@ public static class BalanceReport
         ChartStyle.Save(CoverageChart.Make(stats), Path.Combine(folder, Charts[2].File));
         ChartStyle.Save(SlotDaysChart.Make(stats), Path.Combine(folder, Charts[3].File));
         ChartStyle.Save(PointsChart.Make(stats), Path.Combine(folder, Charts[4].File));
+        ChartStyle.Save(AchievementChart.Make(stats), Path.Combine(folder, Charts[5].File));
         File.WriteAllText(Path.Combine(folder, IndexFile), IndexPage.Html(stats));
     }
 
