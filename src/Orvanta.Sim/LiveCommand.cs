@@ -98,7 +98,7 @@ public sealed class LiveCommand : ISimCommand
 
     private static int Play(HeadlessEventWindow window, int days, TextWriter stdout)
     {
-        var bot = new LifeBot(window);
+        var bot = new LifeBot(window, new MixerPersona());
         var loop = MaTime.GI();
         for (var d = 0; d < days; d++)
         {

@@ -35,6 +35,14 @@ public readonly struct UnitSpace
     /// <summary>Half of the layout height beyond 1280 that a window taller than 9:16 shows.</summary>
     public float HeightFix => Math.Max(0f, (Height - DesignHeight) * 0.5f);
 
+    /// <summary>A window wider than it is tall gets the wide layout; a square or tall one the portrait layout.</summary>
+    public ScreenShape Shape => ShapeOf(PixelWidth, PixelHeight);
+
+    public bool IsLandscape => Shape == ScreenShape.Landscape;
+
+    public static ScreenShape ShapeOf(int pixelWidth, int pixelHeight) =>
+        pixelWidth > pixelHeight ? ScreenShape.Landscape : ScreenShape.Portrait;
+
     /// <summary>The visible area in units.</summary>
     public UnitRect Visible => UnitRect.FromCenter(Vector2.Zero, new Vector2(Width, Height));
 

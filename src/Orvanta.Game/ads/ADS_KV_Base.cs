@@ -1,4 +1,5 @@
 using Orvanta.Core;
+using Orvanta.Game.AdNet;
 
 namespace Orvanta.Game;
 

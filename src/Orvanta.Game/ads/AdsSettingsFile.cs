@@ -1,3 +1,5 @@
+using Orvanta.Game.AdNet;
+
 namespace Orvanta.Game;
 
 /// <summary>The data folder's ad settings file: every member optional; what is absent keeps its default.</summary>

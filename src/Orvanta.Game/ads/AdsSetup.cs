@@ -1,4 +1,5 @@
 using Orvanta.Engine;
+using Orvanta.Game.AdNet;
 
 namespace Orvanta.Game;
 

@@ -1,5 +1,6 @@
 using Orvanta.Core;
 using Orvanta.Engine;
+using Orvanta.Game.AdNet;
 
 namespace Orvanta.Game;
 

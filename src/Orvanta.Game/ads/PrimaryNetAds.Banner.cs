@@ -1,6 +1,6 @@
 using Orvanta.Core;
 
-namespace Orvanta.Game;
+namespace Orvanta.Game.AdNet;
 
 public sealed partial class PrimaryNetAds
 {

@@ -1,6 +1,6 @@
 using Orvanta.Core;
 
-namespace Orvanta.Game;
+namespace Orvanta.Game.AdNet;
 
 /// <summary>
 /// The adapter over the primary ad network (our house network): the ad manager's requests become

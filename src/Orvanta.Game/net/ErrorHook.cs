@@ -1,5 +1,6 @@
 using Orvanta.Core;
 using Orvanta.Engine;
+using Orvanta.Game.AdNet;
 
 namespace Orvanta.Game;
 
@@ -10,7 +11,7 @@ namespace Orvanta.Game;
 public static class ErrorHook
 {
     /// <summary>Namespace prefix of the ad network's wrapper classes: their errors are the network's, not the game's.</summary>
-    public const string AdSdkPrefix = "Orvanta.Game.AdNet.";
+    public static readonly string AdSdkPrefix = typeof(HouseAdSdk).Namespace + ".";
 
     public const string Suppressed = "广告报错被屏蔽 ";
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Orvanta.Core;
+using Orvanta.Sim.Progress;
 
 namespace Orvanta.Sim;
 
@@ -15,6 +16,7 @@ public sealed class BenchCommand : ISimCommand
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
         var quick = false;
+        var quiet = false;
         var content = SimSession.DefaultContent;
         for (var i = 0; i < args.Length; i++)
         {
@@ -26,8 +28,11 @@ public sealed class BenchCommand : ISimCommand
                 case "--content" when i + 1 < args.Length:
                     content = args[++i];
                     break;
+                case "--quiet":
+                    quiet = true;
+                    break;
                 default:
-                    stderr.WriteLine("usage: Orvanta.Sim bench [--quick] [--content DIR]");
+                    stderr.WriteLine("usage: Orvanta.Sim bench [--quick] [--content DIR] [--quiet]");
                     return 2;
             }
         }
@@ -45,22 +50,27 @@ public sealed class BenchCommand : ISimCommand
             return 1;
         }
         var startupMs = sw.Elapsed.TotalMilliseconds;
-        var bot = new LifeBot(session.Answerer);
+        var bot = new LifeBot(session.Answerer, new MixerPersona());
         G_Fun.SetPrint(false);
 
         // The game's text-log model takes every step's report, as on the main screen.
         new MainMidText().Start(SaveData.GI()!.m_oPlayer);
 
-        var ticks = new BenchTicks(bot);
+        var line = ProgressLine.For(stderr, quiet);
+        var stage = new StageProgress(line, "bench", 5);
+        var ticks = new BenchTicks(bot) { Ticked = stage.Tick };
+        stage.Begin("warming up");
         ticks.WarmUp(quick ? 200 : 500, quick ? TimeSpan.FromSeconds(12) : TimeSpan.FromSeconds(40));
         var measured = new List<double>();
         var warmBytes = ticks.LoopBytes;
+        stage.Begin("timing 100-day spans");
         var days = ticks.Run(quick ? 1000 : 3000, measured);
         var bytes = ticks.LoopBytes - warmBytes;
 
         // The same spans without the day-start save, to show what the save costs.
         var unsaved = new List<double>();
         Game_KV.GI().isUnSave = true;
+        stage.Begin("timing without the day-start save");
         ticks.Run(quick ? 300 : 1000, unsaved);
         Game_KV.GI().isUnSave = false;
         unsaved.Sort();
@@ -68,13 +78,16 @@ public sealed class BenchCommand : ISimCommand
         // The same spans drawing from the game's own random source (a new generator per draw).
         var gameRandom = new List<double>();
         CoreServices.Random = new FreshRandomSource();
+        stage.Begin("timing with the game's random source");
         ticks.Run(quick ? 300 : 1000, gameRandom);
         gameRandom.Sort();
 
         // The same life every run, whatever the warm-up drew, so the two periods compare like with like.
         CoreServices.Random = new SeededRandomSource(LifeSeed.For(BenchSeed, 1));
         SimSession.NewLife();
+        stage.Begin("early days against late days");
         var (early, late) = ticks.EarlyAndLate(quick ? 5 : 10, quick ? 6 : 10);
+        line.Clear();
 
         measured.Sort();
         var total = measured.Sum();

@@ -17,6 +17,9 @@ public sealed class BenchTicks
 
     public BenchTicks(LifeBot bot) => _bot = bot;
 
+    /// <summary>Called between two ticks, outside the timed part (the progress line hangs on it).</summary>
+    public Action? Ticked { get; set; }
+
     /// <summary>Bytes the main thread allocated inside the day loop during <see cref="Run"/>.</summary>
     public long LoopBytes { get; private set; }
 
@@ -143,6 +146,7 @@ public sealed class BenchTicks
     // The bench life never ends: the lifespan is kept far away, and a finished game is resumed.
     private void PrepareTick()
     {
+        Ticked?.Invoke();
         _bot.AnswerEvents();
         var sd = SaveData.GI()!;
         sd.game_end = false;

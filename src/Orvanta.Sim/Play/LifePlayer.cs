@@ -49,8 +49,8 @@ public sealed class LifePlayer
             var kv = Game_KV.GI();
             kv.isUnSave = !_settings.WriteSaves;
             kv.isShowTime = kv.isShowAction = kv.isShowGet = kv.isShowFullMax = false;
-            var (talents, score) = _settings.Mortal ? ([], 0) : TalentShopper.Shop();
-            bot = new LifeBot(session.Answerer, _settings.Mortal);
+            var (talents, score) = _settings.Mortal ? ([], 0) : TalentShopper.Shop(_settings.Bot);
+            bot = new LifeBot(session.Answerer, BotPersonas.Make(_settings.Bot, _settings.Mortal));
             if (log != null)
                 bot.Answered += log.Answered;
             log?.BeginLife();
@@ -68,6 +68,11 @@ public sealed class LifePlayer
 
         // Taken after the session has closed, so lines logged by the last save count too.
         return new LifeOutcome(index, life, bot.EventsAnswered, sink.ChanceEvents, sink.Errors, sink.FirstErrors.ToList(),
-            bot.EventsSeen.Order(StringComparer.Ordinal).ToList()) { Facts = facts };
+            bot.EventsSeen.Order(StringComparer.Ordinal).ToList())
+        {
+            TimesMet = bot.TimesMet.OrderBy(kv => kv.Key, StringComparer.Ordinal).ToDictionary(kv => kv.Key, kv => kv.Value),
+            NewByDecade = bot.FirstMetAges.GroupBy(a => a / 10 * 10).OrderBy(g => g.Key).ToDictionary(g => g.Key, g => g.Count()),
+            Facts = facts,
+        };
     }
 }

@@ -24,9 +24,14 @@ public sealed class LifeStats
     private readonly HashSet<string> _seen = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _livesSeeing = new(StringComparer.Ordinal);
     private readonly Dictionary<string, long> _slotDays = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, long> _timesMet = new(StringComparer.Ordinal);
+    private readonly SortedDictionary<int, long> _newByDecade = new();
 
     /// <summary>The content's events and talent prices, for coverage and the talents' effect; empty when unknown.</summary>
     public ContentFacts Content { get; init; } = ContentFacts.None;
+
+    /// <summary>The persona that played the lives.</summary>
+    public string Bot { get; init; } = BotPersonas.Mixer;
 
     private const int FirstErrorsKept = 5;
 
@@ -49,6 +54,10 @@ public sealed class LifeStats
             _livesSeeing[e] = _livesSeeing.GetValueOrDefault(e) + 1;
         foreach (var (a, d) in o.Life.SlotDays)
             _slotDays[a] = _slotDays.GetValueOrDefault(a) + d;
+        foreach (var (e, n) in o.TimesMet)
+            _timesMet[e] = _timesMet.GetValueOrDefault(e) + n;
+        foreach (var (d, n) in o.NewByDecade)
+            _newByDecade[d] = _newByDecade.GetValueOrDefault(d) + n;
     }
 
     /// <summary>Event name → lives that saw it, for every event of the content (0 for an event no life saw).</summary>
@@ -59,6 +68,22 @@ public sealed class LifeStats
             ret[e] = _livesSeeing.GetValueOrDefault(e);
         foreach (var (e, n) in _livesSeeing)
             ret[e] = n;
+        return ret;
+    }
+
+    // A decade that fewer lives reached says more of those few lives than of the tables.
+    private const int NoveltyLivesAtLeast = 10;
+
+    /// <summary>Decade of age → events met for the first time per life that lived into that decade (of the decades enough lives reached).</summary>
+    public SortedDictionary<int, double> NewEventsByDecade()
+    {
+        var ret = new SortedDictionary<int, double>();
+        foreach (var (d, n) in _newByDecade)
+        {
+            var alive = Lives.Count(l => l.AgeAtDeath >= d);
+            if (alive >= Math.Min(NoveltyLivesAtLeast, Lives.Count))
+                ret[d] = Math.Round(n / (double)alive, 2);
+        }
         return ret;
     }
 
@@ -108,6 +133,7 @@ public sealed class LifeStats
     public void WriteText(TextWriter w)
     {
         var inv = CultureInfo.InvariantCulture;
+        w.WriteLine($"bot: {Bot}");
         w.WriteLine($"lives: {Lives.Count}");
         WriteSpread(w, "days lived", Lives.Select(l => l.Days));
         WriteSpread(w, "age at death", Lives.Select(l => l.AgeAtDeath));
@@ -150,6 +176,7 @@ public sealed class LifeStats
     {
         var o = new Dictionary<string, object>
         {
+            ["bot"] = Bot,
             ["lives"] = Lives.Count,
             ["errors"] = Errors,
             ["median_days"] = Percentile(Lives.Select(l => l.Days), 0.5),
@@ -184,6 +211,8 @@ public sealed class LifeStats
             ["chance_events"] = ChanceEvents,
             ["completions"] = Completions,
             ["stuck_lives"] = Lives.Count(l => l.Stuck),
+            ["events_met"] = _timesMet.OrderBy(kv => kv.Key, StringComparer.Ordinal).ToDictionary(kv => kv.Key, kv => kv.Value),
+            ["new_events_by_decade"] = NewEventsByDecade().ToDictionary(kv => kv.Key.ToString(CultureInfo.InvariantCulture), kv => kv.Value),
         };
         if (Tables is { } t) LifeTablesText.AddJson(o, t);
         return JsonSerializer.Serialize(o);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Orvanta.Sim.Progress;
 using Orvanta.Sim.Report;
 
 namespace Orvanta.Sim;
@@ -11,7 +12,7 @@ namespace Orvanta.Sim;
 /// </summary>
 public sealed class PlayCommand : ISimCommand
 {
-    private const string Usage = "usage: Orvanta.Sim play [--lives N] [--seed S] [--speed D] [--jobs N] [--content DIR] [--json] [--per-life] [--log FILE] [--lang en|zh] [--mortal] [--saves] [--report DIR] [--in-row N]";
+    private const string Usage = "usage: Orvanta.Sim play [--lives N] [--seed S] [--speed D] [--jobs N] [--content DIR] [--json] [--per-life] [--log FILE] [--lang en|zh] [--mortal] [--saves] [--report DIR] [--bot mixer|planner|follower] [--quiet] [--in-row N]";
 
     private static readonly Dictionary<string, string> Needs = new()
     {
@@ -27,6 +28,8 @@ public sealed class PlayCommand : ISimCommand
         ["--mortal"] = "",
         ["--saves"] = "",
         ["--report"] = "a folder",
+        ["--bot"] = "mixer, planner or follower",
+        ["--quiet"] = "",
         ["--in-row"] = "a whole number above 0",
     };
 
@@ -40,6 +43,8 @@ public sealed class PlayCommand : ISimCommand
         var perLife = false;
         var mortal = false;
         var saves = false;
+        var bot = BotPersonas.Mixer;
+        var quiet = false;
         string? report = null;
         var content = SimSession.DefaultContent;
         string? logPath = null;
@@ -84,8 +89,14 @@ public sealed class PlayCommand : ISimCommand
                 case "--saves":
                     saves = true;
                     break;
+                case "--bot" when i + 1 < args.Length && BotPersonas.IsKnown(args[i + 1]):
+                    bot = args[++i];
+                    break;
                 case "--report" when i + 1 < args.Length:
                     report = args[++i];
+                    break;
+                case "--quiet":
+                    quiet = true;
                     break;
                 // A player lives N lives in a row, the archive kept: achievements are judged against it.
                 case "--in-row" when i + 1 < args.Length && TryInt(args[i + 1], out inRow) && inRow > 0:
@@ -110,41 +121,46 @@ public sealed class PlayCommand : ISimCommand
             return 2;
         }
 
-        var settings = new PlaySettings(content, seed, speed, language, mortal, saves);
+        if (mortal && bot != BotPersonas.Mixer)
+        {
+            stderr.WriteLine("error: --mortal plays the mixer only, not --bot " + bot);
+            return 2;
+        }
+
+        var settings = new PlaySettings(content, seed, speed, language, mortal, saves, bot);
         if (worker)
             return RunWorker(settings, stdout, stderr);
 
-        var stats = new LifeStats { Content = ReadFacts(content) };
+        var stats = new LifeStats { Content = ReadFacts(content), Bot = bot };
+        var line = ProgressLine.For(stderr, quiet);
+        var progress = new RunProgress(line, "play", lives, "lives");
         void Add(LifeOutcome o)
         {
             stats.Add(o);
             if (perLife)
-                stderr.WriteLine($"life {o.Index + 1}: {o.Life}");
+                line.WriteAbove(stderr, $"life {o.Index + 1}: {o.Life}");
         }
 
-        var workers = Math.Min(jobs ?? Environment.ProcessorCount, lives);
-        if (workers <= 1)
+        progress.Start();
+        string? failed;
+        try
         {
-            try
-            {
-                using var lifeLog = logPath == null ? null : new LifeLogWriter(logPath);
-                new LifePlayer(settings).Play(0, lives, lifeLog, Add);
-            }
-            catch (StartupFailedException e)
-            {
-                stderr.WriteLine("error: " + e.Message);
-                return 1;
-            }
+            failed = Play(settings, lives, jobs, logPath, Add, progress.Step);
         }
-        else if (new WorkerPool(settings, workers).Play(lives, logPath, Add) is { } failure)
+        finally
         {
-            stderr.WriteLine(failure);
+            line.Clear();
+        }
+
+        if (failed != null)
+        {
+            stderr.WriteLine(failed);
             return 1;
         }
 
         stats.Tables = LifeTableReport.Make(content, stats.Facts, inRow);
         if (report != null)
-            BalanceReport.Write(stats, content, report);
+            BalanceReport.Write(stats, content, report, RunInfo.Of(args, seed, bot, lives, content));
         if (json)
             stdout.WriteLine(stats.ToJson());
         else
@@ -152,6 +168,33 @@ public sealed class PlayCommand : ISimCommand
         foreach (var e in stats.FirstErrors)
             stderr.WriteLine("error log: " + e);
         return 0;
+    }
+
+    /// <summary>
+    /// Plays the lives in this process or in workers; why that failed, or null. <paramref name="add"/> takes
+    /// the lives in order, <paramref name="back"/> counts each as soon as it ends.
+    /// </summary>
+    private static string? Play(PlaySettings settings, int lives, int? jobs, string? logPath, Action<LifeOutcome> add, Action back)
+    {
+        var workers = Math.Min(jobs ?? Environment.ProcessorCount, lives);
+        if (workers <= 1)
+        {
+            try
+            {
+                using var lifeLog = logPath == null ? null : new LifeLogWriter(logPath);
+                new LifePlayer(settings).Play(0, lives, lifeLog, o =>
+                {
+                    back();
+                    add(o);
+                });
+            }
+            catch (StartupFailedException e)
+            {
+                return "error: " + e.Message;
+            }
+            return null;
+        }
+        return new WorkerPool(settings, workers) { LifeBack = back }.Play(lives, logPath, add);
     }
 
     /// <summary>

@@ -4,7 +4,8 @@ namespace Orvanta.Sim;
 
 /// <summary>
 /// Character creation's talent choice, as players make it: some come with no points to spend, the
-/// others spend what they have on talents taken in a random order while they can afford them.
+/// others spend what they have on talents while they can afford them — the mixer takes them in a
+/// random order, the planner the dearest first, the follower in the order creation lists them.
 /// </summary>
 public static class TalentShopper
 {
@@ -12,7 +13,7 @@ public static class TalentShopper
     private const int MostPoints = 24;
 
     /// <summary>Buys and applies talents to the current player; gives their names and total price.</summary>
-    public static (List<string> Names, int Score) Shop()
+    public static (List<string> Names, int Score) Shop(string persona = BotPersonas.Mixer)
     {
         var points = Manage.Next(-MostPoints / 2, MostPoints + 1);
         var bought = new List<string>();
@@ -20,10 +21,17 @@ public static class TalentShopper
         if (points <= 0)
             return (bought, 0);
         var offer = GIC.G<PD_Init>().getDic().Values.ToList();
-        for (var i = offer.Count - 1; i > 0; i--)
+        if (persona == BotPersonas.Planner)
         {
-            var j = Manage.Next(0, i + 1);
-            (offer[i], offer[j]) = (offer[j], offer[i]);
+            offer = offer.OrderByDescending(t => t.score).ToList();
+        }
+        else if (persona == BotPersonas.Mixer)
+        {
+            for (var i = offer.Count - 1; i > 0; i--)
+            {
+                var j = Manage.Next(0, i + 1);
+                (offer[i], offer[j]) = (offer[j], offer[i]);
+            }
         }
 
         foreach (var t in offer)

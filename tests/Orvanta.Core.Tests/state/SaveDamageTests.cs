@@ -110,7 +110,7 @@ public class SaveDamageTests
         SaveData.ResetSD();
 
         Assert.Equal(2, w.Core.Log.Errors.Count(e => e.StartsWith("Save write failed: ", StringComparison.Ordinal)));
-        Assert.Contains(w.Core.Log.Infos, l => l.StartsWith("LoadSD Error ", StringComparison.Ordinal));
+        Assert.Contains(w.Core.Log.Infos, l => l.StartsWith("LoadSD no save yet: ", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -127,13 +127,14 @@ public class SaveDamageTests
     }
 
     [Fact]
-    public void No_save_at_all_gives_nothing_and_logs_the_cause()
+    public void No_save_at_all_gives_nothing_and_notes_it_in_one_line_without_an_error()
     {
         using var w = new StateWorld();
 
         Assert.Null(SaveData.LoadAndInit(true));
-        Assert.Null(SaveData.Load(null));
-        Assert.Contains(w.Core.Log.Infos, l => l.StartsWith("LoadSD Error ", StringComparison.Ordinal));
+        Assert.Null(SaveData.LastLoadNotice);
+        Assert.Equal(["LoadSD no save yet: " + w.SavePath], w.Core.Log.Infos.Where(l => l.StartsWith("LoadSD", StringComparison.Ordinal)));
+        Assert.Empty(w.Core.Log.Errors);
     }
 
     [Fact]

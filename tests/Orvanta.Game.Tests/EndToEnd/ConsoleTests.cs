@@ -25,7 +25,9 @@ public class ConsoleTests
         Assert.DoesNotContain("[Error]", run.Errors);
         if (!verbose) Assert.DoesNotContain("   at ", run.Errors);
         var file = File.ReadAllText(Path.Combine(data, "logs", "orvanta.log"));
-        Assert.Contains("[Info] LoadSD Error", file);
+        Assert.Contains("[Info] LoadSD no save yet: ", file);
+        Assert.DoesNotContain("LoadSD Error", file);
+        Assert.DoesNotContain("FileNotFoundException", file);
         Assert.Contains("[Info] [start] data folder", file);
     }
 }

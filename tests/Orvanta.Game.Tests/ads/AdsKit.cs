@@ -1,4 +1,5 @@
 using Orvanta.Core;
+using Orvanta.Game.AdNet;
 using Orvanta.Game.Tests.Ui;
 
 namespace Orvanta.Game.Tests.Ads;

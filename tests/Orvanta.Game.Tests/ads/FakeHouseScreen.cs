@@ -1,3 +1,5 @@
+using Orvanta.Game.AdNet;
+
 namespace Orvanta.Game.Tests.Ads;
 
 /// <summary>Stands for the ad layer: keeps what the house network shows so a test can close or dislike it.</summary>

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework.Input;
+using Orvanta.Game.AdNet;
 using Orvanta.Game.Tests.Ui;
 
 namespace Orvanta.Game.Tests.Ads;

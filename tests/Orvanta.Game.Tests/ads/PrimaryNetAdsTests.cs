@@ -1,3 +1,4 @@
+using Orvanta.Game.AdNet;
 using Orvanta.Game.Tests.Ui;
 
 namespace Orvanta.Game.Tests.Ads;

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Orvanta.Core;
 using Orvanta.Engine;
+using Orvanta.Game.AdNet;
 using Orvanta.Game.Tests.Ui;
 
 namespace Orvanta.Game.Tests.Net;
@@ -72,14 +73,24 @@ public sealed class ReportTests : IDisposable
     }
 
     [Fact]
-    public void An_error_of_the_ad_network_wrapper_is_only_noted()
+    public void An_exception_inside_an_ad_listener_is_only_noted()
     {
-        _log.Error("load failed\n   at " + ErrorHook.AdSdkPrefix + "RewardAd.Load()");
+        // A listener without its adapter fails inside the listener's own frame, as a real fault would.
+        var listener = new RewardAdInteractionListener(null!);
+        var fault = Assert.ThrowsAny<Exception>(listener.OnAdClose);
+        _log.Error("Loom " + fault);
         _ui.Step();
 
         Assert.Empty(_sent);
         Assert.Null(ConfirmWin.m_sConfirmWin);
-        Assert.Contains(_ui.Log.Lines, l => l.Text.StartsWith(ErrorHook.Suppressed + "   at " + ErrorHook.AdSdkPrefix, StringComparison.Ordinal));
+        Assert.Contains(_ui.Log.Lines, l => l.Text.StartsWith(ErrorHook.Suppressed, StringComparison.Ordinal) && l.Text.Contains(nameof(RewardAdInteractionListener), StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_ad_prefix_leaves_the_game_own_code_reported()
+    {
+        Assert.False(typeof(ManageAds).FullName!.StartsWith(ErrorHook.AdSdkPrefix, StringComparison.Ordinal));
+        Assert.False(typeof(ErrorHook).FullName!.StartsWith(ErrorHook.AdSdkPrefix, StringComparison.Ordinal));
     }
 
     [Fact]

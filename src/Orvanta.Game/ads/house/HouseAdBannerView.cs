@@ -1,7 +1,7 @@
 using Orvanta.Engine;
 using Orvanta.Engine.UI;
 
-namespace Orvanta.Game;
+namespace Orvanta.Game.AdNet;
 
 /// <summary>The parts of the banner strip the ad layer fills.</summary>
 public sealed class HouseAdBannerView

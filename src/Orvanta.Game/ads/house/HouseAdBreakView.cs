@@ -1,7 +1,7 @@
 using Orvanta.Engine;
 using Orvanta.Engine.UI;
 
-namespace Orvanta.Game;
+namespace Orvanta.Game.AdNet;
 
 /// <summary>The parts of a break the ad layer fills and watches.</summary>
 public sealed class HouseAdBreakView

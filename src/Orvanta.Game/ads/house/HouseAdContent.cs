@@ -1,4 +1,4 @@
-namespace Orvanta.Game;
+namespace Orvanta.Game.AdNet;
 
 /// <summary>
 /// What one break or banner shows: one of the game's own pictures and one line of its tips or lore,

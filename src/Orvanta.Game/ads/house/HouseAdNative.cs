@@ -1,4 +1,4 @@
-namespace Orvanta.Game;
+namespace Orvanta.Game.AdNet;
 
 /// <summary>The house network's loader: every load answers on the network's thread after the load delay.</summary>
 public sealed class HouseAdNative

@@ -4,7 +4,7 @@ using Orvanta.Core;
 using Orvanta.Engine;
 using Orvanta.Engine.UI;
 
-namespace Orvanta.Game;
+namespace Orvanta.Game.AdNet;
 
 /// <summary>
 /// The game scene's ad layer: the house network's break over everything, and its banner at the top.

@@ -1,4 +1,4 @@
-namespace Orvanta.Game;
+namespace Orvanta.Game.AdNet;
 
 /// <summary>How the house network behaves: how long a load takes, and whether it fills or fails (so tests and players can make it fail).</summary>
 public sealed class HouseAdSettings

@@ -1,4 +1,4 @@
-namespace Orvanta.Game;
+namespace Orvanta.Game.AdNet;
 
 /// <summary>A slot description handed to the house network's loader.</summary>
 public sealed class HouseAdSlot

@@ -1,4 +1,4 @@
-namespace Orvanta.Game;
+namespace Orvanta.Game.AdNet;
 
 /// <summary>A loaded template ad: on the house network, the banner strip of the game.</summary>
 public sealed class HouseExpressAd

@@ -1,4 +1,4 @@
-namespace Orvanta.Game;
+namespace Orvanta.Game.AdNet;
 
 /// <summary>Shows and destroys template ads on the ad layer (the SDK's native-ad manager).</summary>
 public sealed class HouseNativeAdManager

@@ -1,4 +1,4 @@
-namespace Orvanta.Game;
+namespace Orvanta.Game.AdNet;
 
 /// <summary>A loaded splash: a break of the game shown at start (the game never asks for one).</summary>
 public sealed class HouseSplashAd

@@ -1,6 +1,6 @@
 using Orvanta.Core;
 
-namespace Orvanta.Game;
+namespace Orvanta.Game.AdNet;
 
 /// <summary>Shows and removes the splash on the ad layer (the SDK's splash manager), by the method names the adapter calls.</summary>
 public sealed class HouseSplashManager

@@ -1,6 +1,6 @@
 using Orvanta.Core;
 
-namespace Orvanta.Game;
+namespace Orvanta.Game.AdNet;
 
 /// <summary>A loaded rewarded or full-screen video: on the house network, a break of the game. Shown once.</summary>
 public sealed class HouseVideoAd

@@ -1,4 +1,4 @@
-namespace Orvanta.Game;
+namespace Orvanta.Game.AdNet;
 
 /// <summary>App-download progress of an advertisement. The house network offers no downloads, so nothing calls these.</summary>
 public interface IAppDownloadListener

@@ -1,4 +1,4 @@
-namespace Orvanta.Game;
+namespace Orvanta.Game.AdNet;
 
 /// <summary>The player's "dislike" of a template ad; called on the house network's thread.</summary>
 public interface IDislikeInteractionCallback

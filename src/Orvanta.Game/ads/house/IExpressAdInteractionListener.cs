@@ -1,4 +1,4 @@
-namespace Orvanta.Game;
+namespace Orvanta.Game.AdNet;
 
 /// <summary>What happens to a template ad on screen; called on the house network's thread.</summary>
 public interface IExpressAdInteractionListener

@@ -1,4 +1,4 @@
-namespace Orvanta.Game;
+namespace Orvanta.Game.AdNet;
 
 /// <summary>
 /// Where the house network puts its break and its banner (the game scene's ad layer; a fake in unit

@@ -1,4 +1,4 @@
-namespace Orvanta.Game;
+namespace Orvanta.Game.AdNet;
 
 /// <summary>What happens while a rewarded (or full-screen) video shows; called on the house network's thread.</summary>
 public interface IRewardAdInteractionListener

@@ -1,4 +1,4 @@
-namespace Orvanta.Game;
+namespace Orvanta.Game.AdNet;
 
 /// <summary>Answers of a splash load; called on the house network's thread.</summary>
 public interface ISplashAdListener

@@ -1,6 +1,6 @@
 using Orvanta.Core;
 
-namespace Orvanta.Game;
+namespace Orvanta.Game.AdNet;
 
 /// <summary>App-download progress, logged only (the house network never downloads anything).</summary>
 public sealed class AppDownloadListener : IAppDownloadListener

@@ -1,6 +1,6 @@
 using Orvanta.Core;
 
-namespace Orvanta.Game;
+namespace Orvanta.Game.AdNet;
 
 /// <summary>The player's dislike of a template ad: it is destroyed at once.</summary>
 public sealed class ExpressAdDislikeCallback(PrimaryNetAds example, int type) : IDislikeInteractionCallback

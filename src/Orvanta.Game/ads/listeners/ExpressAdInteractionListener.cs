@@ -1,6 +1,6 @@
 using Orvanta.Core;
 
-namespace Orvanta.Game;
+namespace Orvanta.Game.AdNet;
 
 /// <summary>A template ad on screen: once the banner has rendered it starts the gate and, when asked, its removal.</summary>
 public sealed class ExpressAdInteractionListener(PrimaryNetAds example, int type) : IExpressAdInteractionListener

@@ -1,6 +1,6 @@
 using Orvanta.Core;
 
-namespace Orvanta.Game;
+namespace Orvanta.Game.AdNet;
 
 /// <summary>A template-ad load of one kind (0 feed, 1 banner, 2 interstitial; the game asks only for 1).</summary>
 public sealed class ExpressAdListener(PrimaryNetAds example, int type) : IExpressAdListener

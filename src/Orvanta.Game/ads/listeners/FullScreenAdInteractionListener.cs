@@ -1,6 +1,6 @@
 using Orvanta.Core;
 
-namespace Orvanta.Game;
+namespace Orvanta.Game.AdNet;
 
 /// <summary>A full-screen video on screen: its close grants the reward and lets the video go; the rest is logged.</summary>
 public sealed class FullScreenAdInteractionListener(PrimaryNetAds example) : IRewardAdInteractionListener

@@ -1,6 +1,6 @@
 using Orvanta.Core;
 
-namespace Orvanta.Game;
+namespace Orvanta.Game.AdNet;
 
 /// <summary>A full-screen video load: errors are logged; a loaded video is held with its listeners.</summary>
 public sealed class FullScreenVideoAdListener(PrimaryNetAds example) : IFullScreenVideoAdListener

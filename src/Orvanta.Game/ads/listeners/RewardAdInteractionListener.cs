@@ -1,6 +1,6 @@
 using Orvanta.Core;
 
-namespace Orvanta.Game;
+namespace Orvanta.Game.AdNet;
 
 /// <summary>A rewarded video on screen: shown stops the manager's check, closed grants the reward; the rest is logged.</summary>
 public sealed class RewardAdInteractionListener(PrimaryNetAds example) : IRewardAdInteractionListener

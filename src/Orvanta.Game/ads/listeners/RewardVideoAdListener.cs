@@ -1,6 +1,6 @@
 using Orvanta.Core;
 
-namespace Orvanta.Game;
+namespace Orvanta.Game.AdNet;
 
 /// <summary>A rewarded-video load: a loaded video is held with its listeners; an error goes to the ad manager.</summary>
 public sealed class RewardVideoAdListener(PrimaryNetAds example) : IRewardVideoAdListener

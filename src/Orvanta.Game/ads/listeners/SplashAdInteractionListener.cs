@@ -1,6 +1,6 @@
 using Orvanta.Core;
 
-namespace Orvanta.Game;
+namespace Orvanta.Game.AdNet;
 
 /// <summary>A splash on screen: a click (unless it starts a download), a skip, its end and its close remove it.</summary>
 public sealed class SplashAdInteractionListener(PrimaryNetAds example, IHouseAdScreen? activity, HouseSplashManager? splashAdManager) : ISplashAdInteractionListener

@@ -1,6 +1,6 @@
 using Orvanta.Core;
 
-namespace Orvanta.Game;
+namespace Orvanta.Game.AdNet;
 
 /// <summary>A splash load: a loaded splash is shown through the splash manager; errors release it.</summary>
 public sealed class SplashAdListener(PrimaryNetAds example, IHouseAdScreen? activity, HouseSplashManager? splashAdManager) : ISplashAdListener

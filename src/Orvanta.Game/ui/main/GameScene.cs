@@ -44,7 +44,7 @@ public static class GameScene
         RandPlayer.Reset();
         var main = MainScreenTemplate.Build(root);
         // Wide windows: the bands beside the page, over the main screen and under every window.
-        LetterboxTemplate.Build(root, WindowsDepth - 10);
+        main.m_oLetterbox = LetterboxTemplate.Build(root, WindowsDepth - 10);
         var ui = WindowTemplates.Install(root, main.Node);
         // Character windows stand above the list windows they open from (the action detail),
         // below the explanation pop-ups, confirmations and centre messages.
@@ -60,7 +60,11 @@ public static class GameScene
         FocusKeys.Install(root, ui.m_oParent, main.Node);
         root.AddComponent<GameKeys>().m_oWindows = ui.m_oParent;
         root.AddComponent<LifeRecorder>();
+        root.AddComponent<ChronicleKeeper>();
+        root.AddComponent<HoverExplain>();
         root.AddComponent<PastLivesKey>();
+        LifeRecorder.CheckArchive();
+        DeviceKey.CheckAtStart();
         LifeRecorder.CompleteCutOff();
         // A saved life that has ended opens on its epitaph, not as a paused game.
         EpitaphWin.OpenForCurrent();

@@ -7,8 +7,9 @@ namespace Orvanta.Game;
 
 /// <summary>
 /// Root of the main screen and the game's clock: while not paused it fills a day step every
-/// frame and asks the day loop for the next days when the step is full. It also stretches the
-/// fixed 720 by 1280 layout to the screen's height.
+/// frame and asks the day loop for the next days when the step is full. It also places the main
+/// screen for the window: the 720 by 1280 layout stretched to a tall window's height, or the wide
+/// layout's columns (<see cref="MainArrangement"/>) on a window wider than tall, switching live.
 /// </summary>
 public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
 {
@@ -17,12 +18,25 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
     public ScrollView? m_oPD_SV;
     public Widget? m_oPD_SV_W, m_oPD_SV_C, m_oPD_BG;
 
+    /// <summary>The log's frame and list, which the wide layout sizes.</summary>
+    public Sprite? m_oMidBG;
+    public TextList? m_oMidList;
+
+    /// <summary>The chronicle's column (shown in the wide layout when there is room).</summary>
+    public Widget? m_oChronicle;
+
+    /// <summary>The bands beside the page, which only the portrait layout has.</summary>
+    public Letterbox? m_oLetterbox;
+
     public float fTime;
     public float fOneDaySec = 3f;
     public bool isPause = true;
 
     private Layout? _base;
-    private int _appliedFix = -1;
+    private (ScreenShape Shape, int Fix, int Width) _applied = (ScreenShape.Portrait, -1, 0);
+
+    /// <summary>The layout the main screen stands in now.</summary>
+    public ScreenShape Shape => _applied.Shape;
 
     /// <summary>Frames per second the clock counts with.</summary>
     public const int FrameRate = 60;
@@ -120,12 +134,36 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
     {
         if (_base is null) return;
         var ui = GIM.G<UIManage>();
-        var b = (int)(ui?.getFixH() ?? 0f);
-        if (b == _appliedFix) return;
-        _appliedFix = b;
+        var shape = ui?.Shape ?? ScreenShape.Portrait;
+        var b = shape == ScreenShape.Landscape ? 0 : (int)(ui?.getFixH() ?? 0f);
+        var width = shape == ScreenShape.Landscape ? (int)MathF.Round(ui!.getScreenW()) : 0;
+        var key = (shape, b, width);
+        if (key == _applied) return;
+        _applied = key;
+        if (m_oLetterbox is not null)
+        {
+            m_oLetterbox.Enabled = shape == ScreenShape.Portrait;
+            if (!m_oLetterbox.Enabled) m_oLetterbox.Apply(Vector2.Zero);
+        }
+
+        if (shape == ScreenShape.Landscape) PlaceWide(width);
+        else PlacePortrait(ui, b);
+        m_oPD_SV?.Refresh();
+    }
+
+    private void PlacePortrait(UIManage? ui, int b)
+    {
+        if (_base is null) return;
         var d = 2 * b;
         CoreServices.Log.Info("height fix " + b, "Ma_PlayerUI", G_Fun.ColGray);
-        if (m_oBG is not null) m_oBG.Size = new Vector2(_base.BgSize.X * (ui?.getScreenH() ?? UIManage.DesignHeight) / UIManage.DesignHeight, (int)(ui?.getScreenH() ?? UIManage.DesignHeight));
+        if (m_oMidBG is not null) m_oMidBG.Size = _base.MidBg;
+        if (m_oMidList is not null) m_oMidList.Size = _base.MidList;
+        m_oChronicle?.Node.SetActive(false);
+        if (m_oBG is not null)
+        {
+            m_oBG.Size = new Vector2(_base.BgSize.X * (ui?.getScreenH() ?? UIManage.DesignHeight) / UIManage.DesignHeight, (int)(ui?.getScreenH() ?? UIManage.DesignHeight));
+            m_oBG.Node.LocalPosition = Vector2.Zero;
+        }
         Move(m_oUP, _base.Up, b);
         Move(m_oMidText, _base.Mid, b);
         Move(m_oPlayer, _base.Player, b);
@@ -135,7 +173,38 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
         Grow(m_oPD_SV_W, _base.SvW, d);
         Grow(m_oPD_BG, _base.Bg, d);
         Grow(m_oPD_SV?.Panel, _base.Sv, d);
-        m_oPD_SV?.Refresh();
+    }
+
+    private void PlaceWide(float unitsWidth)
+    {
+        var p = MainArrangement.Landscape(unitsWidth, UIManage.DesignHeight);
+        CoreServices.Log.Info($"wide layout {unitsWidth:0}", "Ma_PlayerUI", G_Fun.ColGray);
+        var b = _base!;
+        if (m_oBG is not null)
+        {
+            // The painting covers the window, its foot (the hills) kept on the window's bottom.
+            var scale = Math.Max(unitsWidth / b.BgSize.X, UIManage.DesignHeight / b.BgSize.Y);
+            m_oBG.Size = b.BgSize * scale;
+            m_oBG.Node.LocalPosition = new Vector2(0, (m_oBG.Size.Y - UIManage.DesignHeight) / 2);
+        }
+
+        Move(m_oUP, p.Up, 0);
+        Move(m_oBottom, p.Bottom, 0);
+        Move(m_oMidText, p.Log, 0);
+        if (m_oMidBG is not null) m_oMidBG.Size = p.LogSize;
+        if (m_oMidList is not null) m_oMidList.Size = p.LogSize - (b.MidBg - b.MidList);
+        Move(m_oPlayer, p.Player, 0);
+        Move(m_oSV_ShowP, b.ShowP, 0);
+        var dh = (int)(p.PlayerHeight - b.Bg.Y);
+        Grow(m_oPD_SV_W, b.SvW, dh);
+        Grow(m_oPD_BG, b.Bg, dh);
+        Grow(m_oPD_SV?.Panel, b.Sv, dh);
+        if (m_oChronicle is not null)
+        {
+            m_oChronicle.Node.SetActive(p.HasChronicle);
+            m_oChronicle.Node.LocalPosition = p.Chronicle;
+            m_oChronicle.Size = p.ChronicleSize;
+        }
     }
 
     private static void Move(Node? n, Vector2 basePos, int dy)
@@ -149,7 +218,7 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
     }
 
     /// <summary>Positions and sizes as built, before any height fix.</summary>
-    private sealed record Layout(Vector2 Up, Vector2 Mid, Vector2 Player, Vector2 Bottom, Vector2 ShowP, Vector2 SvW, Vector2 Bg, Vector2 Sv, Vector2 BgSize)
+    private sealed record Layout(Vector2 Up, Vector2 Mid, Vector2 Player, Vector2 Bottom, Vector2 ShowP, Vector2 SvW, Vector2 Bg, Vector2 Sv, Vector2 BgSize, Vector2 MidBg, Vector2 MidList)
     {
         public static Layout Take(Ma_PlayerUI m) => new(
             m.m_oUP?.LocalPosition ?? default,
@@ -160,6 +229,8 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
             m.m_oPD_SV_W?.Size ?? default,
             m.m_oPD_BG?.Size ?? default,
             m.m_oPD_SV?.Panel?.Size ?? default,
-            m.m_oBG?.Size ?? new Vector2(UIManage.DesignWidth, UIManage.DesignHeight));
+            m.m_oBG?.Size ?? new Vector2(UIManage.DesignWidth, UIManage.DesignHeight),
+            m.m_oMidBG?.Size ?? default,
+            m.m_oMidList?.Size ?? default);
     }
 }

@@ -5,7 +5,7 @@ using Orvanta.Engine.UI;
 namespace Orvanta.Game;
 
 /// <summary>
-/// Builds the main screen over the landscape: the top menu, the text log, the player panel and
+/// Builds the main screen over the painted landscape: the top menu, the text log, the player panel and
 /// the bottom menu, with the components that drive them.
 /// </summary>
 public static class MainScreenTemplate
@@ -22,7 +22,10 @@ public static class MainScreenTemplate
 
         ui.m_oUP = UpMenuTemplate.Build(root);
         ui.m_oMidText = BuildLog(root);
+        ui.m_oMidBG = ui.m_oMidText.Find("BG")?.GetComponent<Sprite>();
+        ui.m_oMidList = ui.m_oMidText.Find("List")?.GetComponent<TextList>();
         BuildPlayer(root, ui);
+        ui.m_oChronicle = ChronicleTemplate.Build(root);
         ui.m_oBottom = BottomMenuTemplate.Build(root).Node;
         SaveNoticeTemplate.Build(ui.m_oMidText);
         return ui;

@@ -46,6 +46,7 @@ public sealed partial class UIManage
 
     protected override void Update()
     {
+        PlaceAgainIfChanged();
         PlacePending();
         if (_centerDue) TryStartNext();
     }

@@ -8,7 +8,8 @@ namespace Orvanta.Game;
 /// <summary>
 /// The one component through which the game puts transient things on screen: centre messages,
 /// confirmation, selection and continue windows and the explanation pop-up. It owns the window
-/// templates, the parent all of them are placed under, and the height fix of tall screens.
+/// templates, the parent all of them are placed under, the height fix of tall screens and the
+/// layout (portrait or wide) every window is placed for.
 /// </summary>
 public sealed partial class UIManage : Component, ICenterTextView, IGimComponent, ISceneDrawable
 {
@@ -61,41 +62,4 @@ public sealed partial class UIManage : Component, ICenterTextView, IGimComponent
     public float getFixH4Ios() => 0f;
 
     public void ShowMainUI(bool b) => m_oMainUI?.SetActive(b);
-
-    /// <summary>
-    /// Puts a window under the parent, centred on the screen; a top window reaches the top of a tall
-    /// screen and its background covers the extra height.
-    /// </summary>
-    public void ShowCenterGo(Node go, bool isTop)
-    {
-        if (m_oParent is null || m_oParent.IsDestroyed) return;
-        go.SetParent(m_oParent);
-        go.LocalScale = Vector2.One;
-        var f = isTop ? getFixH() : 0f;
-        if (isTop)
-        {
-            if (go.Find("BG")?.GetComponent<Sprite>() is { } bg)
-            {
-                bg.Height += 4 * (int)f + 1;
-            }
-            else if (m_oBottomBG_GO is not null)
-            {
-                var bottom = m_oBottomBG_GO();
-                bottom.SetParent(go);
-                bottom.LocalPosition = new Vector2(0, -640);
-                bottom.LocalScale = Vector2.One;
-                if (bottom.GetComponent<Sprite>() is { } tile)
-                {
-                    tile.Type = SpriteType.Tiled;
-                    tile.Height = 2 * (int)f + 1;
-                }
-            }
-        }
-
-        var p = m_oParent.WorldPosition;
-        var scale = m_oParent.WorldScale;
-        go.LocalPosition = new Vector2(
-            scale.X == 0 ? 0 : -p.X / scale.X,
-            scale.Y == 0 ? 0 : (f - p.Y) / scale.Y);
-    }
 }

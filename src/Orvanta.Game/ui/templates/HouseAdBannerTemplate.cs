@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Orvanta.Engine;
 using Orvanta.Engine.UI;
+using Orvanta.Game.AdNet;
 
 namespace Orvanta.Game;
 

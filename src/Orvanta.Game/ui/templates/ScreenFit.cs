@@ -24,11 +24,14 @@ public sealed class ScreenFit : Component
     /// <summary>Height fix the layout was fitted to.</summary>
     public float Applied { get; private set; }
 
-    protected override void Start()
+    protected override void Start() => FitTo((int)(GIM.G<UIManage>()?.getFixH() ?? 0f));
+
+    /// <summary>Fits the layout to height fix <paramref name="fix"/>, undoing the one fitted before (a resize, a switch of layout).</summary>
+    public void FitTo(float fix)
     {
-        var f = (float)(int)(GIM.G<UIManage>()?.getFixH() ?? 0f);
-        if (f <= 0f) return;
-        Applied = f;
+        var f = Math.Max(0f, fix) - Applied;
+        if (f == 0f) return;
+        Applied += f;
         var extra = 2f * f;
         foreach (var n in Lower) n.LocalPosition -= new Vector2(0, extra);
         foreach (var n in Centre) n.LocalPosition -= new Vector2(0, f);

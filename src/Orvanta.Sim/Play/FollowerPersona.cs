@@ -1,0 +1,66 @@
+using Orvanta.Core;
+
+namespace Orvanta.Sim;
+
+/// <summary>
+/// A newcomer who does what the first-run guide shows and changes course only when the game says
+/// so: the farmer in the first slot, the first listed practice in the second; a slot the game
+/// empties (a realm's ceiling, a cost it can no longer pay) gets the first doable action listed
+/// of the same kind, a full job its level-up; each event gets the first option shown that it can pay for.
+/// </summary>
+public sealed class FollowerPersona : IBotPersona
+{
+    private const string FirstJob = "农夫";
+
+    public string Name => BotPersonas.Follower;
+
+    public List<string> RankOptions(EventOneD e, MP_Data pd)
+    {
+        var shown = e.Options.Select(o => o.Action).ToList();
+        if (e.is_rand_show_a)
+        {
+            for (var i = shown.Count - 1; i > 0; i--)
+            {
+                var j = Manage.Next(0, i + 1);
+                (shown[i], shown[j]) = (shown[j], shown[i]);
+            }
+        }
+        return shown;
+    }
+
+    public void ManageActions(MP_Data pd)
+    {
+        var jobs = JobTypeData.GI();
+        var job = pd.getA_K(0);
+        if (job != null && jobs.isJob(job) && jobs.getD4Name(job + "升级") != null
+            && Calculate.CheckCanDoS(pd, job + "升级", false, false, true).isCanDo())
+        {
+            pd.StartA(job + "升级", 0, true);
+        }
+        if (pd.getA_K(0) == null)
+            Fill(pd, 0, jobs, wantJob: true);
+        if (pd.getA_K(1) == null)
+            Fill(pd, 1, jobs, wantJob: false);
+    }
+
+    // The game said so when the practice last ran: what it gains the realm caps, and none of that is below the ceiling.
+    private static bool AtCeiling(MP_Data pd, string a)
+    {
+        var p = GIC.G<PracticeData>().getD4Name(a);
+        return MixerPersona.GainsBelowCeiling(pd, p, false) && !MixerPersona.GainsBelowCeiling(pd, p, true);
+    }
+
+    private static void Fill(MP_Data pd, int slot, JobTypeData jobs, bool wantJob)
+    {
+        if (wantJob && pd.getJobDicD().Count == 0 && pd.StartA(FirstJob, slot, true) == null && pd.getA_K(slot) == FirstJob)
+            return;
+        foreach (var a in Calculate.getCanDoNames(pd))
+        {
+            var isJob = GIC.G<PracticeData>().getD4Name(a)?.type == "职业";
+            if (isJob != wantJob || pd.getA_Idx(a) != -1 || AtCeiling(pd, a))
+                continue;
+            if (pd.StartA(a, slot, true) == null && pd.getA_K(slot) == a)
+                return;
+        }
+    }
+}
