@@ -12,7 +12,8 @@ public class BalanceTests
     private const int Lives = 2000;
     private const int Seed = 11;
 
-    private static readonly Lazy<JsonElement> Bot = new(() => Play("--lives", Lives.ToString(), "--seed", Seed.ToString()));
+    // Ten lives a player with the archive kept, so the achievements of many lives are reached too.
+    private static readonly Lazy<JsonElement> Bot = new(() => Play("--lives", Lives.ToString(), "--seed", Seed.ToString(), "--in-row", "10"));
     private static readonly Lazy<JsonElement> Mortal = new(() => Play("--lives", "40", "--seed", Seed.ToString(), "--mortal"));
 
     // Tied to practices that gain nothing the realm caps: the bot ranks them below every job, so it never takes them up.
@@ -32,6 +33,20 @@ public class BalanceTests
     // And the invasion chain's last battle, which needs a character of realm 6 or more at invasion
     // level 10 who has won the two battles before it: one to a few lives in 2000.
     private static readonly string[] SeldomPlayedByTheBot = ["文会", "考据", "孤本", "魔渊平定"];
+
+    // What the random mixer never reaches in 2000 lives, and why (the play report names the condition).
+    private static readonly string[] AchievementsOutOfTheBotsReach =
+    [
+        "成就·凡人不惑", "成就·凡人知天命", "成就·凡人花甲", "成就·善终", "成就·英年早逝", "成就·黄粱一梦", // it always cultivates and lives past 70; the mortal bot dies in its twenties
+        "成就·不争之德", // every life of it earns war merit
+        "成就·一宗之望", "成就·一技通神", // it never takes the sect elder's road and no job passes level 2
+        "成就·万宗会盟", "成就·封印之战", "成就·封渊之人", "成就·心魔尽散", "成就·义结金兰", // events of the invasion's last chain and of practices it never takes up
+        "成就·五百载", // its oldest life ends before 400
+        "成就·众生相", "成就·廿世沧桑", // six endings in ten lives, and twenty lives, are beyond a row of ten
+        "成就·天之骄子", // it buys three talents only now and then
+    ];
+
+    private static readonly string[] EndingsOutOfTheBotsReach = ["结局·凡尘一梦", "结局·寿终正寝", "结局·封渊"];
 
     private static JsonElement Play(params string[] args)
     {
@@ -77,6 +92,20 @@ public class BalanceTests
             "unseen: " + string.Join(" ", coverage.Where(kv => kv.Value == 0).Select(kv => kv.Key)));
         Assert.All(NotPlayedByTheBot.Concat(SeldomPlayedByTheBot), e => Assert.True(coverage.ContainsKey(e), e));
         Assert.Empty(coverage.Where(kv => kv.Value == 0).Select(kv => kv.Key).Except(NotPlayedByTheBot).Except(SeldomPlayedByTheBot));
+    }
+
+    [Fact]
+    public void Every_achievement_and_ending_is_reached_by_some_life_or_is_named_out_of_reach()
+    {
+        var s = Bot.Value;
+        var achievements = s.GetProperty("achievements").EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetInt32());
+        var endings = s.GetProperty("endings").EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetInt32());
+        Assert.True(achievements.Count >= 80 && endings.Count >= 6);
+        var why = s.GetProperty("achievements_unreached").EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetString());
+        var unexplained = achievements.Where(kv => kv.Value == 0 && !AchievementsOutOfTheBotsReach.Contains(kv.Key)).Select(kv => kv.Key + ": " + why[kv.Key]).ToList();
+        Assert.True(unexplained.Count == 0, string.Join("\n", unexplained));
+        Assert.Empty(endings.Where(kv => kv.Value == 0).Select(kv => kv.Key).Except(EndingsOutOfTheBotsReach));
+        Assert.True(Num(s.GetProperty("share_new_achievement_by_life"), "1") > 0.5);
     }
 
     [Fact]
