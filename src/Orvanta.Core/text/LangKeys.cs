@@ -24,7 +24,7 @@ public static class LangKeys
     /// <summary>The day loop, the calendar and the text log.</summary>
     public static readonly string[] Log =
     [
-        "新的一周", "游戏开始对白", "游戏继续对白", "游戏通关文本", "内容", "受限境界", "自动执行", "年", "月", "日",
+        "新的一周", "游戏开始对白", "游戏继续对白", "游戏通关文本", "内容", "受限境界", "突破所差", "自动执行", "年", "月", "日",
         "经验", "经验已满", "需突破", "需突破次级说明", "感叹号", "机缘", "升级", "突破成功",
     ];
 
