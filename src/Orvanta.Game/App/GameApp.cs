@@ -1,6 +1,7 @@
 using System.Globalization;
 using Orvanta.Core;
 using Orvanta.Engine;
+using Orvanta.Game.AdNet;
 
 namespace Orvanta.Game;
 
@@ -11,6 +12,11 @@ public static class GameApp
 
     public static int Run(GameOptions options)
     {
+        if (DisplayCheck.Missing(Environment.GetEnvironmentVariable) is { } noDisplay)
+        {
+            Console.Error.WriteLine($"Orvanta: {noDisplay}");
+            return 1;
+        }
         var startup = new StartupPhases();
         startup.Mark("main");
         // The pictures decode on a worker while the folders, tables and window are made.

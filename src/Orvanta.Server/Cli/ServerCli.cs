@@ -5,7 +5,7 @@ using Orvanta.Server.Storage;
 
 namespace Orvanta.Server.Cli;
 
-/// <summary>The executable's commands: serve (the default), reports, saves, start-time.</summary>
+/// <summary>The executable's commands: serve (the default), reports, saves, start-time, health.</summary>
 public static class ServerCli
 {
     public const string Program = "Orvanta.Server";
@@ -29,6 +29,7 @@ public static class ServerCli
         async Task<int> Act(string command, ServerSettings s)
         {
             if (command == "start-time") return await TimeStartAsync(output);
+            if (command == "health") return await AskHealthAsync(s.Get("url") ?? "http://127.0.0.1:5080/health/ready", output, error, stop);
             var options = OptionsReader.Read(s);
             options.Log ??= line => error.WriteLine(line);
             switch (command)
@@ -85,6 +86,25 @@ public static class ServerCli
         File.Move(temp, full, overwrite: true);
         error.WriteLine($"version {newest.Version} of {newest.Received.UtcDateTime:yyyy-MM-dd HH:mm:ss}Z written to {full} ({saves.Count} versions kept)");
         return 0;
+    }
+
+    private static async Task<int> AskHealthAsync(string url, TextWriter output, TextWriter error, CancellationToken ct)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+            throw new UsageException($"--url needs an http address, not \"{url}\"");
+        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(5) };
+        try
+        {
+            using var answer = await http.GetAsync(uri, ct);
+            var body = await answer.Content.ReadAsStringAsync(ct);
+            (answer.IsSuccessStatusCode ? output : error).WriteLine($"{(int)answer.StatusCode} {body}");
+            return answer.IsSuccessStatusCode ? 0 : 1;
+        }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
+        {
+            error.WriteLine($"{Program}: {uri} did not answer: {e.Message}");
+            return 1;
+        }
     }
 
     private static async Task<int> TimeStartAsync(TextWriter output)

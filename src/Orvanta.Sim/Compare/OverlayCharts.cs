@@ -82,7 +82,8 @@ public static class OverlayCharts
         if (c.A.Lives is not { Count: > 0 } la || c.B.Lives is not { Count: > 0 } lb)
             return null;
         var plot = ChartStyle.New("Age at death (A grey, B blue)", "age (years, 10-year bins)", "share of lives (%)");
-        var top = la.Concat(lb).Max(l => l.AgeAtDeath) / AgeBin;
+        // The long tail of a few very old lives would squeeze the bulk into a corner: the chart ends at the 99th percentile.
+        var top = (int)LifeStats.Percentile(la.Concat(lb).Select(l => l.AgeAtDeath), 0.99) / AgeBin;
         var bars = new List<Bar>();
         for (var b = 0; b <= top; b++)
         {

@@ -13,7 +13,7 @@ public sealed class RunComparison
     public const string Realms = "realm reached";
     public const string JobLevels = "best job level";
     public const string Coverage = "event coverage";
-    public const string Repeated = "most repeated events (answers per life)";
+    public const string Repeated = "most repeated events (times met per life)";
     public const string Novelty = "new events per life, by decade of age";
     public const string SlotDays = "slot-days per action";
     public const string Other = "other figures";
@@ -30,7 +30,7 @@ public sealed class RunComparison
         "median_highest_realm", "share_realm_6_up", "lives_last_realm", "share_completed", "event_coverage", "slot_days", "max_slot_share",
         "median_talent_score", "median_realm_dear_talents", "lives_dear_talents", "median_realm_no_talents", "lives_no_talents",
         "median_points_earned", "points_histogram", "events_answered", "chance_events", "completions", "stuck_lives",
-        "event_answers", "new_events_by_decade",
+        "events_met", "new_events_by_decade",
     };
 
     private readonly List<FigureRow> _rows = new();
@@ -163,7 +163,7 @@ public sealed class RunComparison
 
     private void AddRepeated()
     {
-        if (A.Map("event_answers") is not { } aa || B.Map("event_answers") is not { } ab || A.LifeCount == 0 || B.LifeCount == 0)
+        if (A.Map("events_met") is not { } aa || B.Map("events_met") is not { } ab || A.LifeCount == 0 || B.LifeCount == 0)
             return;
         var top = aa.OrderByDescending(kv => kv.Value).Take(RepeatedShown).Select(kv => kv.Key)
             .Union(ab.OrderByDescending(kv => kv.Value).Take(RepeatedShown).Select(kv => kv.Key));

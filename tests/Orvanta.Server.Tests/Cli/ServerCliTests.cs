@@ -59,7 +59,7 @@ public sealed class ServerCliTests
         Assert.Equal(0, code);
         foreach (var option in new[] { "--db", "--data-dir", "--config", "--urls", "--game-name", "--log-format", "--trusted-proxies", "--answer-version", "--title", "--url",
                      "--update-url", "--update-md5", "--update-iss", "--ads", "--add-score", "--show-pingjia", "--rate-check", "--rate-save", "--rate-report",
-                     "--max-save-bytes", "--max-report-bytes", "reports", "saves", "start-time" })
+                     "--max-save-bytes", "--max-report-bytes", "reports", "saves", "start-time", "health" })
         {
             Assert.Matches($@"\n  {option}\b[^\n]* [a-z]{{3,}}", help);
         }
