@@ -8,7 +8,8 @@ namespace Orvanta.Core;
 public sealed class Game_KV
 {
     public const string DefaultServerHost = "127.0.0.1";
-    public const string DefaultChatGroup = "000000000";
+    /// <summary>No chat group unless one is set: the connection messages then leave out the line that names it.</summary>
+    public const string DefaultChatGroup = "";
     public const string DefaultStorePage = "https://orvanta.invalid/store";
 
     private static Game_KV? m_sGame_KV;

@@ -26,6 +26,7 @@ public static class LangKeys
     [
         "新的一周", "游戏开始对白", "游戏继续对白", "游戏通关文本", "内容", "受限境界", "自动执行", "年", "月", "日",
         "经验", "经验已满", "需突破", "需突破次级说明", "感叹号", "机缘", "升级", "突破成功",
+        "行动受限境界", "突破所需", "突破可行", "突破所缺", "境界已达巅峰",
     ];
 
     /// <summary>The explanation texts.</summary>
@@ -54,6 +55,8 @@ public static class LangKeys
         "选择成功", "选择行动", "选择行动窗口说明", "重新生成", "重生点数不足", "重置游戏", "需要设定行动",
         "存档失败提示", "存档失败_只读", "存档失败_磁盘已满", "存档失败_是文件夹", "存档失败_其他", "存档损坏_用备份",
         "存档损坏_新角色", "设置无法保存", "点击关闭",
+        "设置文件已另存", "往生录已另存", "往生录被占用", "往生录版本较新", "往生录无法打开",
+        "设备密钥已更换", "设备密钥已丢失", "设备密钥无法读取",
     ];
 
     /// <summary>The game menu and its setting windows.</summary>
@@ -69,7 +72,8 @@ public static class LangKeys
     /// <summary>The loading screen, error reports and the save exchange.</summary>
     public static readonly string[] Net =
     [
-        "上传成功", "上传失败", "游戏运行异常", "重新连接", "显示错误", "开始游戏文本",
+        "上传成功", "上传失败", "游戏运行异常", "重新连接", "显示错误", "开始游戏文本", "版本对比等待", "服务器连接失败",
+        "服务器连接失败_Q群", "服务器连接失败_群", "加载进度_首", "加载进度", "没有存档", "没有存档或没有权限",
     ];
 
     /// <summary>The advertisements: the ad manager's messages, the points they earn, the house network's break and banner.</summary>
@@ -100,7 +104,7 @@ public static class LangKeys
     public static readonly string[] Comfort =
     [
         "按键说明", "按键列", "作用列", "按键Tab", "作用Tab", "按键方向", "作用方向", "按键回车", "作用回车", "按键空格", "作用空格",
-        "按键Esc", "作用Esc", "按键数字", "作用数字", "按键M", "作用M", "按键翻页", "作用翻页", "按键F1", "作用F1", "按键F2", "作用F2",
+        "按键Esc", "作用Esc", "按键数字", "作用数字", "按键M", "作用M", "按键L", "作用L", "按键翻页", "作用翻页", "按键F1", "作用F1", "按键F2", "作用F2",
         "按键F11", "作用F11", "按键F12", "作用F12", "舒适设置", "减少动画", "文字大小", "音量", "开", "关",
         "文字标准", "文字较大", "文字最大", "舒适设置说明",
     ];

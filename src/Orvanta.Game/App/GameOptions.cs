@@ -25,6 +25,12 @@ public sealed class GameOptions
 
     public bool Fullscreen { get; private set; }
 
+    /// <summary>--real-time: a script or capture run keeps the players' paced 60 frames a second.</summary>
+    public bool RealTime { get; private set; }
+
+    /// <summary>Script and capture runs draw frames as fast as they can, each still 1/60 s of game time.</summary>
+    public bool FastClock => (ScriptFile is not null || AfterFrames is not null) && !RealTime;
+
     /// <summary>"en" or "zh" from --lang; null keeps the stored setting or the device's language.</summary>
     public string? Language { get; private set; }
 
@@ -77,6 +83,7 @@ public sealed class GameOptions
         o.BenchFrames = Count("bench-frames");
         if (Text("window") is { } size) o.WindowSize = ParseSize(size);
         o.Fullscreen = given.ContainsKey("fullscreen");
+        o.RealTime = given.ContainsKey("real-time");
         o.Speed = Count("speed");
         if (Text("lang") is { } lang) o.Language = CoreBoot.ParseLanguage(lang);
         if (Text("house-ads") is { } ads)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Orvanta.Core;
 using Orvanta.Engine;
@@ -14,12 +13,14 @@ namespace Orvanta.Game;
 /// </summary>
 public sealed partial class Loading : Component
 {
-    public const string WaitText = "如长时间没有反应，请检测网络后重试\n\n正在对比版本，请稍等";
-    public const string FailFormat = "服务器连接失败，请查看是否连接网络。有问题可以加Q群{0}咨询。";
-    public const string LoadingPrefix = "Loading：";
-    public const string ProgressPrefix = "正在加载：";
+    // Language keys of this scene's texts, so an English game reads English from its first frame.
+    public const string WaitText = "版本对比等待";
+    public const string FailText = "服务器连接失败";
+    public const string FailContactText = "服务器连接失败_Q群";
+    public const string LoadingText = "加载进度_首";
+    public const string ProgressText = "加载进度";
 
-    /// <summary>How long the version check may take before it counts as a connection failure.</summary>
+    /// <summary>How long (game time) the version check may take before it counts as a connection failure.</summary>
     public static TimeSpan VersionTimeout { get; set; } = TimeSpan.FromSeconds(10);
 
     public SceneLoad? ao;
@@ -29,15 +30,16 @@ public sealed partial class Loading : Component
     public int nowV;
 
     private Task<string?>? _answer;
-    private Stopwatch? _waited;
+    private Task? _serverReady;
+    private double? _askedAt;
 
     protected override void Start() => 隐私政策.GI()?.init(init);
 
     public void init()
     {
         nowV = int.Parse(m_oVersionText, NumberStyles.Integer, CultureInfo.InvariantCulture);
-        SetStatus(WaitText);
         AdsLoadStart();
+        SetStatus(MultiLang.GI().S(WaitText));
         getVersion();
     }
 
@@ -46,8 +48,9 @@ public sealed partial class Loading : Component
     {
         var english = MultiLang.GI().m_oE == LanguageE.英语;
         var version = m_oVersionText;
-        _waited = Stopwatch.StartNew();
         var ready = ServerLink.Ready;
+        _serverReady = ready;
+        _askedAt = null;
         _answer = Task.Run(async () =>
         {
             // The embedded server may still be starting: its address is known once it listens.
@@ -67,14 +70,19 @@ public sealed partial class Loading : Component
                 _answer = null;
                 Answered(answer.IsCompletedSuccessfully ? answer.Result : null, answer.Exception?.GetBaseException().Message);
             }
-            else if (_waited!.Elapsed >= VersionTimeout)
+            else if (_askedAt is null)
+            {
+                // The time-out is the server's to answer in: it counts from when the embedded one listens.
+                if (_serverReady is not { IsCompleted: false }) _askedAt = Clock.Time;
+            }
+            else if (Clock.Time - _askedAt.Value >= VersionTimeout.TotalSeconds)
             {
                 _answer = null;
                 Answered(null, $"no answer within {VersionTimeout.TotalSeconds:F0} s");
             }
         }
 
-        if (ao is not null) SetStatus(ProgressPrefix + Percent(ao) + "%");
+        if (ao is not null) SetStatus(MultiLang.GI().S(ProgressText, Percent(ao)));
     }
 
     /// <summary>The outcome of the version check; <paramref name="text"/> is null when there was no answer.</summary>
@@ -101,9 +109,13 @@ public sealed partial class Loading : Component
         {
             // Not an error line: the error hook would cover this message with its own window.
             CoreServices.Log.Info("version check failed: " + e.Message, "load", G_Fun.ColRed);
-            showWin(string.Format(CultureInfo.InvariantCulture, FailFormat, Load_KV.getQ_Qun()), () => PlatformServices.Current?.Quit());
+            showWin(FailMessage(FailText, FailContactText, Load_KV.getQ_Qun()), () => PlatformServices.Current?.Quit());
         }
     }
+
+    /// <summary>A connection failure's text: the line asking the player to get in touch only when a contact is set.</summary>
+    public static string FailMessage(string plain, string withContact, string? contact) =>
+        string.IsNullOrWhiteSpace(contact) ? MultiLang.GI().S(plain) : MultiLang.GI().S(withContact, contact);
 
     /// <summary>An OK-only message of this scene.</summary>
     public void showWin(string title, Action a)
@@ -121,7 +133,7 @@ public sealed partial class Loading : Component
     {
         if (Scene?.Manager is not { } scenes) return;
         ao = scenes.LoadAsync(Load_KV.getGameSceneN());
-        SetStatus(LoadingPrefix + Percent(ao) + "%");
+        SetStatus(MultiLang.GI().S(LoadingText, Percent(ao)));
     }
 
     private static int Percent(SceneLoad load) => (int)(load.Progress * 100);

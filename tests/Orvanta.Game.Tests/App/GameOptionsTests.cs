@@ -25,6 +25,18 @@ public class GameOptionsTests
     }
 
     [Theory]
+    [InlineData("", false)]
+    [InlineData("--bench-frames 100", false)]
+    [InlineData("--script s.txt", true)]
+    [InlineData("--after-frames 5 --screenshot a.png", true)]
+    [InlineData("--script s.txt --real-time", false)]
+    public void Only_script_and_capture_runs_take_the_fast_clock_unless_told_real_time(string line, bool fast)
+    {
+        var o = GameOptions.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(fast, o.FastClock);
+    }
+
+    [Theory]
     [InlineData("--bogus", "Unrecognized command or argument '--bogus'")]
     [InlineData("--scene", "Required argument missing for option: '--scene'")]
     [InlineData("--scene --data-dir x", "Unrecognized command or argument 'x'")]

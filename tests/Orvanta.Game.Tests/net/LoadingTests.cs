@@ -86,9 +86,48 @@ public sealed class LoadingTests : IDisposable
         _loading.Answered(answer, "no answer");
         _ui.Step();
 
-        Assert.Equal("服务器连接失败，请查看是否连接网络。有问题可以加Q群" + Game_KV.GI().qun_name + "咨询。", MessageShown);
+        Assert.Equal("服务器连接失败，请查看是否连接网络。", MessageShown);
         Assert.Null(_loading.ao);
         Assert.Empty(_ui.Log.Errors);
+    }
+
+    private const string EnFail = "Could not connect to the server. Please check your network connection.";
+
+    /// <summary>The connection messages in each language, with and without a contact set.</summary>
+    [Theory]
+    [InlineData(CoreBoot.Chinese, "", "服务器连接失败，请查看是否连接网络。", "服务器连接失败，请查看是否连接网络。")]
+    [InlineData(CoreBoot.Chinese, "12345", "服务器连接失败，请查看是否连接网络。有问题可以加Q群12345咨询。", "服务器连接失败，请查看是否连接网络。有问题可以加群12345咨询。")]
+    [InlineData(CoreBoot.English, "", EnFail, EnFail)]
+    [InlineData(CoreBoot.English, "12345", EnFail + " For help, ask in our chat group 12345.", EnFail + " For help, ask in our chat group 12345.")]
+    public void The_connection_messages_read_in_the_game_language_and_name_a_contact_only_when_one_is_set(string lang, string contact, string loading, string netError)
+    {
+        CoreBoot.Start(lang, "ChineseSimplified");
+        Game_KV.Configure(chatGroup: contact);
+
+        _loading.Answered(null, "no answer");
+        _ui.Step();
+        var win = _ui.Ui.ShowNetError()!;
+
+        Assert.Equal(loading, MessageShown);
+        Assert.Equal(netError, win.m_oTitleL!.Text);
+    }
+
+    /// <summary>The scene's status texts and the save exchange's fixed answers, in each language.</summary>
+    [Theory]
+    [InlineData(CoreBoot.Chinese, Loading.WaitText, "如长时间没有反应，请检测网络后重试\n\n正在对比版本，请稍等")]
+    [InlineData(CoreBoot.English, Loading.WaitText, "If nothing happens for a long time, check the network and try again.\n\nComparing versions, please wait...")]
+    [InlineData(CoreBoot.Chinese, Loading.LoadingText, "Loading：25%")]
+    [InlineData(CoreBoot.English, Loading.LoadingText, "Loading: 25%")]
+    [InlineData(CoreBoot.Chinese, Loading.ProgressText, "正在加载：25%")]
+    [InlineData(CoreBoot.English, Loading.ProgressText, "Loading: 25%")]
+    [InlineData(CoreBoot.Chinese, SaveExchange.NoSave, "没有存档")]
+    [InlineData(CoreBoot.English, SaveExchange.NoSave, "There is no save on the server.")]
+    [InlineData(CoreBoot.Chinese, SaveExchange.NoSaveOrRefused, "没有存档或没有权限")]
+    [InlineData(CoreBoot.English, SaveExchange.NoSaveOrRefused, "No save on the server, or no permission to fetch it.")]
+    public void The_scene_and_exchange_texts_come_from_the_language_table(string lang, string key, string expected)
+    {
+        CoreBoot.Start(lang, "ChineseSimplified");
+        Assert.Equal(expected, MultiLang.GI().S(key, 25));
     }
 
     [Theory]

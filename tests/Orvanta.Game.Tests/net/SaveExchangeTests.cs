@@ -10,7 +10,7 @@ public class SaveExchangeTests
 {
     private static string S(string key) => MultiLang.GI().S(key);
 
-    private static void Exchange(Func<IFrameRunner, NWG_UploadSD> start)
+    private static void Exchange(Func<IFrameRunner, NWG_UploadSD?> start)
     {
         var frames = new PumpedFrames();
         start(frames);
@@ -25,7 +25,7 @@ public class SaveExchangeTests
         ServerLink.UseServer(server.BaseAddress);
 
         Exchange(SaveExchange.Download);
-        Assert.Equal([SaveExchange.NoSaveOrRefused], f.CenterTexts);
+        Assert.Equal([S(SaveExchange.NoSaveOrRefused)], f.CenterTexts);
 
         var speed = SaveData.GI()!.time_speed;
         Exchange(SaveExchange.Upload);
@@ -71,7 +71,7 @@ public class SaveExchangeTests
         Exchange(SaveExchange.Upload);
         Assert.Equal(S("上传失败"), f.CenterTexts[^1]);
         Exchange(SaveExchange.Download);
-        Assert.Equal(SaveExchange.NoSaveOrRefused, f.CenterTexts[^1]);
+        Assert.Equal(S(SaveExchange.NoSaveOrRefused), f.CenterTexts[^1]);
         Assert.NotEqual(key, File.ReadAllText(Path.Combine(other, DeviceKey.FileName)));
     }
 
@@ -85,13 +85,13 @@ public class SaveExchangeTests
         closed.Stop();
         ServerLink.UseServer(new Uri($"http://127.0.0.1:{port}"));
 
-        foreach (var start in new Func<IFrameRunner, NWG_UploadSD>[] { SaveExchange.Upload, SaveExchange.Download })
+        foreach (var start in new Func<IFrameRunner, NWG_UploadSD?>[] { SaveExchange.Upload, SaveExchange.Download })
         {
             Exchange(start);
             f.Step();
             var win = ConfirmWin.m_sConfirmWin;
             Assert.NotNull(win);
-            Assert.Equal("服务器连接失败，请查看是否连接网络。有问题可以加群" + Game_KV.GI().qun_name + "咨询。", win.m_oTitleL!.Text);
+            Assert.Equal("服务器连接失败，请查看是否连接网络。", win.m_oTitleL!.Text);
             Assert.False(win.IsOkOnly);
             win.CancelOK();
             f.Step();
@@ -124,7 +124,7 @@ public class SaveExchangeTests
 
         Assert.Equal(before, File.ReadAllText(path));
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(path)!, "*before-download*"));
-        if (message is not null) Assert.Equal([message], f.CenterTexts);
+        if (message is not null) Assert.Equal([S(message)], f.CenterTexts);
         else Assert.Contains(f.Log.Errors, e => e.StartsWith("DownloadSD: the server's save is not readable", StringComparison.Ordinal));
     }
 }
