@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Diagnostics.HealthChecks;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Orvanta.Server.Http;
@@ -9,7 +10,7 @@ namespace Orvanta.Server;
 
 /// <summary>
 /// The game server on Kestrel: the version check, error reports and the save exchange at
-/// <c>/{GameName}</c> (one or two leading slashes), and <c>/health</c>.
+/// <c>/{GameName}</c> (one or two leading slashes), and <c>/health/live</c> and <c>/health/ready</c>.
 /// </summary>
 public sealed class GameServer : IAsyncDisposable
 {
@@ -66,27 +67,51 @@ public sealed class GameServer : IAsyncDisposable
         builder.Services.Configure<HostOptions>(h => h.ShutdownTimeout = options.ShutdownTimeout);
         builder.Services.AddSingleton<IHostLifetime, QuietLifetime>();
         builder.Services.AddRoutingCore();
-        builder.Logging.AddProvider(new ServerLoggerProvider(log));
+        if (options.JsonLogs)
+        {
+            // The framework's own JSON lines on standard output: its entries and the server's alike.
+            builder.Logging.AddJsonConsole(j =>
+            {
+                j.UseUtcTimestamp = true;
+                j.TimestampFormat = "yyyy-MM-ddTHH:mm:ss.fffZ";
+            });
+            builder.Logging.SetMinimumLevel(LogLevel.Information);
+            builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
+        }
+        else
+        {
+            builder.Logging.AddProvider(new ServerLoggerProvider(log));
+        }
+        if (options.LoggingConfiguration is { } logging) builder.Logging.AddConfiguration(logging);
+        builder.Services.AddHealthChecks().AddCheck("database", new StoreHealthCheck(store), tags: ["ready"]);
         var gamePath = "/" + options.GameName;
         builder.Services.AddRateLimiter(o => RateLimits.Configure(o, options.RateLimits, gamePath));
 
         var app = builder.Build();
+        if (options.JsonLogs) log.Logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Orvanta.Server");
         app.Use(CollapseLeadingSlashes);
+        // Behind a reverse proxy every request comes from the proxy: the client's address is the one
+        // it forwards, believed only from the proxies the operator names, so limits stay per client.
+        if (options.TrustedProxies.Count > 0) app.UseForwardedHeaders(ForwardedHeaders(options.TrustedProxies));
         app.UseRateLimiter();
         app.UseRouting();
         var endpoint = new GameEndpoint(store, options, log);
         app.MapMethods(gamePath, [HttpMethods.Get, HttpMethods.Post], endpoint.HandleAsync);
-        app.MapGet("/health", Health);
+        // Live: the process answers. Ready: the database answers too (a load balancer sends players only then).
+        app.MapHealthChecks("/health", new HealthCheckOptions { Predicate = _ => false, ResponseWriter = HealthAnswer.WriteAsync });
+        app.MapHealthChecks("/health/live", new HealthCheckOptions { Predicate = _ => false, ResponseWriter = HealthAnswer.WriteAsync });
+        app.MapHealthChecks("/health/ready", new HealthCheckOptions { Predicate = c => c.Tags.Contains("ready"), ResponseWriter = HealthAnswer.WriteAsync });
         return app;
     }
 
-    private static readonly byte[] HealthBody = """{"status":"ok"}"""u8.ToArray();
-
-    private static Task Health(HttpContext ctx)
+    private static ForwardedHeadersOptions ForwardedHeaders(IReadOnlyList<System.Net.IPNetwork> proxies)
     {
-        ctx.Response.ContentType = "application/json; charset=utf-8";
-        ctx.Response.ContentLength = HealthBody.Length;
-        return ctx.Response.Body.WriteAsync(HealthBody, ctx.RequestAborted).AsTask();
+        var o = new ForwardedHeadersOptions { ForwardedHeaders = Microsoft.AspNetCore.HttpOverrides.ForwardedHeaders.XForwardedFor, ForwardLimit = 1 };
+        // Only the named proxies: the default also believes any process on this machine.
+        o.KnownProxies.Clear();
+        o.KnownIPNetworks.Clear();
+        foreach (var p in proxies) o.KnownIPNetworks.Add(p);
+        return o;
     }
 
     // The game writes "//Game_Orvanta" for some requests and "/Game_Orvanta" for others.

@@ -26,6 +26,15 @@ public sealed class ServerOptions
     /// <summary>The largest error report accepted, in bytes (a report carries the save and the trail).</summary>
     public int MaxReportBytes { get; set; } = 512 * 1024;
 
+    /// <summary>Log lines as JSON objects on standard output (the framework's console formatter) instead of <see cref="Log"/>.</summary>
+    public bool JsonLogs { get; set; }
+
+    /// <summary>The framework's "Logging" settings (levels per category), from the settings file; null keeps the defaults.</summary>
+    public Microsoft.Extensions.Configuration.IConfiguration? LoggingConfiguration { get; set; }
+
+    /// <summary>Reverse proxies whose X-Forwarded-For names the client; empty believes no header.</summary>
+    public IReadOnlyList<System.Net.IPNetwork> TrustedProxies { get; set; } = [];
+
     /// <summary>Where the server's log lines go; nothing writes them to standard error.</summary>
     public Action<string>? Log { get; set; }
 

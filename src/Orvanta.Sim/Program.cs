@@ -9,6 +9,7 @@ public static class Program
         ["bench"] = () => new BenchCommand(),
         ["format"] = () => new FormatCommand(),
         ["live"] = () => new LiveCommand(),
+        ["compare"] = () => new CompareCommand(),
     };
 
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);

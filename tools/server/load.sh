@@ -10,7 +10,7 @@ source "$(dirname "$0")/common.sh"
 trap '[ -n "$pid" ] && kill "$pid" 2>/dev/null; rm -rf "$work"' EXIT
 
 # The limits are raised so that wrk (one address) measures the server, not its rate limiter.
-serve() { start_server "$work/server.log" --db "$1" --version 17 --rate-check 1000000000 --rate-save 100000000; }
+serve() { start_server "$work/server.log" --db "$1" --answer-version 17 --rate-check 1000000000 --rate-save 100000000; }
 stop_server() { kill "$pid"; wait "$pid" || true; pid=; }
 
 run() { # NAME WRK-ARGS...

@@ -63,6 +63,7 @@ public partial class MaTime
         CheckPD_Action();
         sd.NextDay();
         FlushBuff();
+        Chronicle.Current?.DayPassed(player, sd.m_oTimeD);
         var e = CheckEvent();
         sd.isDayStart = false;
         return !e;

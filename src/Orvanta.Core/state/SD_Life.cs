@@ -10,4 +10,13 @@ public class SD_Life
     public string id = "";
     public List<string> talents = new();
     public long played_ms;
+
+    /// <summary>The age at which each realm was first reached (index = realm; realm 0 at the start).</summary>
+    public List<int> realm_ages = new();
+
+    /// <summary>The legacy this life was begun with, or empty.</summary>
+    public string legacy = "";
+
+    /// <summary>The achievements noticed while the life ran (already in the archive).</summary>
+    public List<string> noticed = new();
 }

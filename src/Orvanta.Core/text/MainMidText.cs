@@ -95,10 +95,11 @@ public sealed class MainMidText : ITextLogView
         // A step adds its changes one by one: the line is written once, when it is next read.
         match.Stale = true;
 
+        // By code point: the same order on every machine, with or without the system's culture data.
         records.Sort((a, b) =>
         {
-            var c = string.Compare(a.Record!.name, b.Record!.name, StringComparison.CurrentCulture);
-            return c != 0 ? c : string.Compare(a.Record.type, b.Record.type, StringComparison.CurrentCulture);
+            var c = string.Compare(a.Record!.name, b.Record!.name, StringComparison.Ordinal);
+            return c != 0 ? c : string.Compare(a.Record.type, b.Record.type, StringComparison.Ordinal);
         });
         kept.AddRange(records);
         _lines.Clear();

@@ -27,6 +27,13 @@ public sealed partial class InputSystem
         _script.Enqueue(new ScriptedFrame(to, false, 0f, null));
     }
 
+    /// <summary>Queues the pointer resting at a point in units, no button held, for <paramref name="frames"/> frames.</summary>
+    public void QueueMove(Vector2 units, int frames = 1)
+    {
+        for (var i = 0; i < Math.Max(1, frames); i++)
+            _script.Enqueue(new ScriptedFrame(units, false, 0f, null));
+    }
+
     /// <summary>Queues wheel movement at a point in units.</summary>
     public void QueueWheel(Vector2 units, float notches)
     {

@@ -44,6 +44,9 @@ public sealed partial class InputSystem
         }
     }
 
+    /// <summary>When set (a script drives the window), the real mouse is ignored and the pointer stays where the last scripted frame left it.</summary>
+    public bool IgnoreRealPointer { get; set; }
+
     /// <summary>The node that took the current press, if any.</summary>
     public Node? PressedNode => _pressed;
 
@@ -89,6 +92,10 @@ public sealed partial class InputSystem
             sample = new PointerSample(px, scripted.Down ?? Pointer.IsDown, _lastWheel + (int)(scripted.WheelNotches * 120));
             keys = scripted.Keys ?? Array.Empty<Keys>();
         }
+        else if (IgnoreRealPointer)
+        {
+            sample = new PointerSample(_hasLastSample ? Pointer.PixelPosition : real.PixelPosition, false, _lastWheel);
+        }
         Keyboard.Update(keys);
         Track(sample, units);
         if (_cancelPending || (_pressed is not null && _targets.Count == 0))
@@ -97,6 +104,7 @@ public sealed partial class InputSystem
             CancelPress();
         }
         if (_enabled && _targets.Count > 0) Dispatch(units);
+        TrackHover();
     }
 
     /// <summary>The topmost hit node over all target scenes.</summary>

@@ -17,6 +17,7 @@ public static class HarnessScript
         ["wait-frames"] = (1, 1),
         ["wait-seconds"] = (1, 1),
         ["click"] = (1, 1),
+        ["hover"] = (1, 2),
         ["drag"] = (3, 3),
         ["wheel"] = (2, 2),
         ["key"] = (1, 1),
@@ -73,6 +74,10 @@ public static class HarnessScript
                 break;
             case "wheel":
                 if (!TryNumber(args[1], out _)) throw new FormatException($"line {line}: wheel needs TARGET NOTCHES");
+                break;
+            case "hover":
+                if (args.Length == 2 && (!int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out var hf) || hf < 1))
+                    throw new FormatException($"line {line}: hover takes TARGET and an optional positive number of frames");
                 break;
             case "key":
                 foreach (var part in args[0].Split('+'))

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
+using Orvanta.Core;
 
 namespace Orvanta.Game;
 
@@ -12,12 +13,15 @@ public sealed class LifeArchive
 {
     public const string FileName = "lives.db";
 
+    // How long a use waits for a file another program holds before it is told as locked.
+    private const int BusySeconds = 1;
+
     private readonly string _connection;
 
     private LifeArchive(string path)
     {
         Path = path;
-        _connection = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
+        _connection = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = BusySeconds }.ToString();
     }
 
     public string Path { get; }
@@ -72,8 +76,79 @@ public sealed class LifeArchive
             Exec(c, tx, "INSERT INTO life_events (life_id, event, first) VALUES ($id, $e, $first);", ("$id", r.Id), ("$e", e), ("$first", met ? 0 : 1));
         }
 
+        if (r.Epitaph is { } ep)
+        {
+            Exec(c, tx, """
+                INSERT INTO epitaphs (life_id, title, grade, ending, score, legacy, first_break_age, rarest_event, realm_ages)
+                VALUES ($id, $title, $grade, $ending, $score, $legacy, $first, $rarest, $ages);
+                """,
+                ("$id", r.Id), ("$title", ep.Title), ("$grade", ep.Grade), ("$ending", ep.Ending), ("$score", ep.Score), ("$legacy", ep.Legacy),
+                ("$first", ep.FirstBreakAge), ("$rarest", ep.RarestEvent), ("$ages", JsonSerializer.Serialize(ep.RealmAges)));
+            foreach (var a in ep.Unlocked) Unlock(c, tx, a, r.Id);
+        }
+
         tx.Commit();
         return true;
+    }
+
+    /// <summary>Unlocks an achievement for good; gives false when it was unlocked already (by any life).</summary>
+    public bool Unlock(string achievement, string lifeId)
+    {
+        using var c = Connect();
+        using var tx = c.BeginTransaction(deferred: false);
+        var added = Unlock(c, tx, achievement, lifeId);
+        tx.Commit();
+        return added;
+    }
+
+    private static bool Unlock(SqliteConnection c, SqliteTransaction tx, string achievement, string lifeId)
+    {
+        using var cmd = Command(c, tx, "INSERT OR IGNORE INTO achievements (name, life_id, unlocked_utc) VALUES ($n, $id, $t);",
+            ("$n", achievement), ("$id", lifeId), ("$t", DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture)));
+        return cmd.ExecuteNonQuery() == 1;
+    }
+
+    /// <summary>Every unlocked achievement with the id of the life that unlocked it.</summary>
+    public Dictionary<string, string> Achievements()
+    {
+        using var c = Connect();
+        var d = new Dictionary<string, string>(StringComparer.Ordinal);
+        using var cmd = Command(c, null, "SELECT name, life_id FROM achievements;");
+        using var rd = cmd.ExecuteReader();
+        while (rd.Read()) d[rd.GetString(0)] = rd.GetString(1);
+        return d;
+    }
+
+    /// <summary>What the archive holds for the conditions of the next life's tables.</summary>
+    public ArchiveFacts Facts()
+    {
+        using var c = Connect();
+        var f = new ArchiveFacts
+        {
+            Lives = Convert.ToInt32(Scalar(c, null, "SELECT COUNT(*) FROM lives;"), CultureInfo.InvariantCulture),
+        };
+        void Fill(string sql, HashSet<string> into)
+        {
+            using var cmd = Command(c, null, sql);
+            using var rd = cmd.ExecuteReader();
+            while (rd.Read()) into.Add(rd.GetString(0));
+        }
+
+        Fill("SELECT DISTINCT event FROM life_events;", f.Events);
+        Fill("SELECT DISTINCT ending FROM epitaphs WHERE ending <> '';", f.Endings);
+        Fill("SELECT name FROM achievements;", f.Achievements);
+        return f;
+    }
+
+    /// <summary>How many earlier lives met each event.</summary>
+    public Dictionary<string, int> EventLives()
+    {
+        using var c = Connect();
+        var d = new Dictionary<string, int>(StringComparer.Ordinal);
+        using var cmd = Command(c, null, "SELECT event, COUNT(*) FROM life_events GROUP BY event;");
+        using var rd = cmd.ExecuteReader();
+        while (rd.Read()) d[rd.GetString(0)] = rd.GetInt32(1);
+        return d;
     }
 
     /// <summary>Every life, newest first.</summary>
@@ -90,6 +165,38 @@ public sealed class LifeArchive
                 if (!events.TryGetValue(id, out var lists)) events[id] = lists = ([], []);
                 lists.All.Add(rd.GetString(1));
                 if (rd.GetInt64(2) != 0) lists.First.Add(rd.GetString(1));
+            }
+        }
+
+        var epitaphs = new Dictionary<string, LifeEpitaph>();
+        var unlocked = new Dictionary<string, List<string>>();
+        using (var cmd = Command(c, null, "SELECT name, life_id FROM achievements ORDER BY rowid;"))
+        using (var rd = cmd.ExecuteReader())
+        {
+            while (rd.Read())
+            {
+                if (!unlocked.TryGetValue(rd.GetString(1), out var list)) unlocked[rd.GetString(1)] = list = [];
+                list.Add(rd.GetString(0));
+            }
+        }
+
+        using (var cmd = Command(c, null, "SELECT life_id, title, grade, ending, score, legacy, first_break_age, rarest_event, realm_ages FROM epitaphs;"))
+        using (var rd = cmd.ExecuteReader())
+        {
+            while (rd.Read())
+            {
+                epitaphs[rd.GetString(0)] = new LifeEpitaph
+                {
+                    Title = rd.GetString(1),
+                    Grade = rd.GetString(2),
+                    Ending = rd.GetString(3),
+                    Score = rd.GetInt32(4),
+                    Legacy = rd.GetString(5),
+                    FirstBreakAge = rd.GetInt32(6),
+                    RarestEvent = rd.GetString(7),
+                    RealmAges = JsonSerializer.Deserialize<List<int>>(rd.GetString(8)) ?? [],
+                    Unlocked = unlocked.GetValueOrDefault(rd.GetString(0)) ?? [],
+                };
             }
         }
 
@@ -118,6 +225,7 @@ public sealed class LifeArchive
                 EndedUtc = DateTime.Parse(r.GetString(13), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind),
                 Events = ev.All ?? [],
                 FirstEvents = ev.First ?? [],
+                Epitaph = epitaphs.GetValueOrDefault(id),
             });
         }
 
@@ -127,12 +235,15 @@ public sealed class LifeArchive
     private void Migrate()
     {
         using var c = Connect();
+        // A newer game's archive is refused before anything here changes a byte of it.
+        var known = Scalar(c, null, "SELECT 1 FROM sqlite_master WHERE type = 'table' AND name = 'schema_version';") is not null;
+        var found = known ? Convert.ToInt32(Scalar(c, null, "SELECT COALESCE(MAX(version), 0) FROM schema_version;"), CultureInfo.InvariantCulture) : 0;
+        if (found > LifeSchema.Migrations.Length)
+            throw new InvalidDataException($"{Path}: the archive is at schema {found}, this game knows up to {LifeSchema.Migrations.Length}");
         Exec(c, null, "PRAGMA journal_mode=WAL;");
         using var tx = c.BeginTransaction(deferred: false);
         Exec(c, tx, "CREATE TABLE IF NOT EXISTS schema_version (version INTEGER PRIMARY KEY, applied TEXT NOT NULL);");
         var current = Convert.ToInt32(Scalar(c, tx, "SELECT COALESCE(MAX(version), 0) FROM schema_version;"), CultureInfo.InvariantCulture);
-        if (current > LifeSchema.Migrations.Length)
-            throw new InvalidDataException($"{Path}: the archive is at schema {current}, this game knows up to {LifeSchema.Migrations.Length}");
         for (var v = current + 1; v <= LifeSchema.Migrations.Length; v++)
         {
             Exec(c, tx, LifeSchema.Migrations[v - 1]);

@@ -32,4 +32,7 @@ public sealed record LifeRecord
 
     /// <summary>When it ended, in UTC.</summary>
     public DateTime EndedUtc { get; init; }
+
+    /// <summary>Its epitaph; null for a life recorded before epitaphs were kept.</summary>
+    public LifeEpitaph? Epitaph { get; init; }
 }

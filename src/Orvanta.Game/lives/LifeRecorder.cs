@@ -22,11 +22,53 @@ public sealed class LifeRecorder : Component, IGimComponent, ILifeArchiveSink
 
     protected override void Awake() => GIM.Register(this);
 
+    /// <summary>Frames between the checks of the achievements met while a life runs.</summary>
+    public const int InLifeCheckFrames = 30;
+
+    private int _frames;
+    private string _heldFor = "";
+    private ArchiveFacts? _before;
+    private LifeArchive? _archive;
+
     protected override void Update()
     {
         // Played time is time with the clock running: a loaded life that only sits there stays as its file has it.
         if (Ma_PlayerUI.GI() is { isPause: false } && SaveData.GI() is { isCZ_AddScore: false } sd)
+        {
             sd.Life().played_ms += (long)(Clock.UnscaledDeltaTime * 1000);
+            if (++_frames % InLifeCheckFrames == 0) CheckInLife(sd);
+        }
+    }
+
+    /// <summary>
+    /// The achievements a running life has met go into the archive at once (so a kill cannot lose or
+    /// repeat them) and are noticed once; the archive's facts are read once per life.
+    /// </summary>
+    public void CheckInLife(SaveData sd)
+    {
+        LifeEpitaphs.TrackRealm(sd);
+        var life = sd.Life();
+        try
+        {
+            if (_archive is null || _archive.Path != ArchivePath()) _archive = OpenArchive();
+            var archive = _archive;
+            if (_before is null || _heldFor != life.id)
+            {
+                _before = archive.Facts();
+                _heldFor = life.id;
+            }
+
+            var facts = LifeFacts.FromSave(sd, _before, ended: false);
+            foreach (var a in LifeJudge.NewAchievements(facts, _before.Achievements, inLifeOnly: true))
+            {
+                _before.Achievements.Add(a.name);
+                if (archive.Unlock(a.name, life.id)) AchievementNotice.Show(a.name);
+            }
+        }
+        catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            EngineLog.Shared.Warning("Past lives: achievements could not be kept: " + e.Message);
+        }
     }
 
     public void LifeEnded(SaveData sd) => EndLife(sd);
@@ -47,9 +89,8 @@ public sealed class LifeRecorder : Component, IGimComponent, ILifeArchiveSink
         // An id made now must be in the file, or the next start would record the life again.
         if (!hadId) SaveData.Save(null, sd, true);
         SaveData.FlushSaves();
-        try
+        return LifeArchiveAccess.Use(ArchivePath(), archive =>
         {
-            var archive = OpenArchive();
             if (archive.Has(id)) return null;
             if (Environment.GetEnvironmentVariable(PauseVariable) == "record")
             {
@@ -58,14 +99,17 @@ public sealed class LifeRecorder : Component, IGimComponent, ILifeArchiveSink
                 Thread.Sleep(TimeSpan.FromSeconds(60));
             }
 
-            var record = LifeRecords.FromSave(sd, SaveData.getScore(), DateTime.UtcNow);
+            LifeEpitaphs.TrackRealm(sd);
+            var record = LifeRecords.FromSave(sd, SaveData.getScore(), DateTime.UtcNow) with { Epitaph = LifeEpitaphs.Make(sd, archive) };
             return archive.Add(record) ? record : null;
-        }
-        catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
-        {
-            EngineLog.Shared.Warning("Past lives: the record could not be written: " + e.Message);
-            return null;
-        }
+        }, null, out _);
+    }
+
+    /// <summary>At start: an archive that is there but cannot be used is told now, not first when a life ends.</summary>
+    public static void CheckArchive()
+    {
+        var path = ArchivePath();
+        if (File.Exists(path) || Directory.Exists(path)) LifeArchiveAccess.Use(path, a => a.Count(), 0, out _);
     }
 
     /// <summary>At start: an ended life in the save whose record is missing (a kill cut it off) gets it now.</summary>

@@ -29,5 +29,22 @@ internal static class LifeSchema
             first INTEGER NOT NULL,
             PRIMARY KEY (life_id, event));
         """,
+        // 2: each life's epitaph; achievements, once each for good (the life that unlocked it may still be running).
+        """
+        CREATE TABLE epitaphs (
+            life_id TEXT PRIMARY KEY REFERENCES lives(id),
+            title TEXT NOT NULL,
+            grade TEXT NOT NULL,
+            ending TEXT NOT NULL,
+            score INTEGER NOT NULL,
+            legacy TEXT NOT NULL,
+            first_break_age INTEGER NOT NULL,
+            rarest_event TEXT NOT NULL,
+            realm_ages TEXT NOT NULL);
+        CREATE TABLE achievements (
+            name TEXT PRIMARY KEY,
+            life_id TEXT NOT NULL,
+            unlocked_utc TEXT NOT NULL);
+        """,
     ];
 }

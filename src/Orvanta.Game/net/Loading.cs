@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Orvanta.Core;
 using Orvanta.Engine;
@@ -21,7 +20,7 @@ public sealed partial class Loading : Component
     public const string LoadingText = "加载进度_首";
     public const string ProgressText = "加载进度";
 
-    /// <summary>How long the version check may take before it counts as a connection failure.</summary>
+    /// <summary>How long (game time) the version check may take before it counts as a connection failure.</summary>
     public static TimeSpan VersionTimeout { get; set; } = TimeSpan.FromSeconds(10);
 
     public SceneLoad? ao;
@@ -31,7 +30,8 @@ public sealed partial class Loading : Component
     public int nowV;
 
     private Task<string?>? _answer;
-    private Stopwatch? _waited;
+    private Task? _serverReady;
+    private double? _askedAt;
 
     protected override void Start() => 隐私政策.GI()?.init(init);
 
@@ -48,8 +48,9 @@ public sealed partial class Loading : Component
     {
         var english = MultiLang.GI().m_oE == LanguageE.英语;
         var version = m_oVersionText;
-        _waited = Stopwatch.StartNew();
         var ready = ServerLink.Ready;
+        _serverReady = ready;
+        _askedAt = null;
         _answer = Task.Run(async () =>
         {
             // The embedded server may still be starting: its address is known once it listens.
@@ -69,7 +70,12 @@ public sealed partial class Loading : Component
                 _answer = null;
                 Answered(answer.IsCompletedSuccessfully ? answer.Result : null, answer.Exception?.GetBaseException().Message);
             }
-            else if (_waited!.Elapsed >= VersionTimeout)
+            else if (_askedAt is null)
+            {
+                // The time-out is the server's to answer in: it counts from when the embedded one listens.
+                if (_serverReady is not { IsCompleted: false }) _askedAt = Clock.Time;
+            }
+            else if (Clock.Time - _askedAt.Value >= VersionTimeout.TotalSeconds)
             {
                 _answer = null;
                 Answered(null, $"no answer within {VersionTimeout.TotalSeconds:F0} s");

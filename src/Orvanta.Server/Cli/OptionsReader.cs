@@ -1,44 +1,42 @@
 using System.Globalization;
+using System.Net;
+using Orvanta.Cli;
 
 namespace Orvanta.Server.Cli;
 
-/// <summary>Turns the command line (and environment) into <see cref="ServerOptions"/>.</summary>
+/// <summary>Turns the settings (command line, environment, settings file) into <see cref="ServerOptions"/>.</summary>
 internal static class OptionsReader
 {
-    public static readonly string[] Names =
-    [
-        "urls", "db", "data-dir", "game-name",
-        "version", "title", "url", "add-score", "show-pingjia", "update-md5", "update-url", "update-iss", "ads",
-        "rate-check", "rate-save", "rate-report", "max-save-bytes", "max-report-bytes",
-        "last", "uid", "out", "rounds",
-    ];
-
-    public static ServerOptions Read(CommandLine cl)
+    public static ServerOptions Read(ServerSettings s)
     {
         var o = new ServerOptions
         {
-            Urls = cl.Get("urls") ?? "http://127.0.0.1:5080",
-            Db = cl.Get("db"),
-            DataDir = cl.Get("data-dir") ?? DefaultDataDir(),
-            GameName = cl.Get("game-name") ?? "Game_Orvanta",
+            Urls = s.Get("urls") ?? "http://127.0.0.1:5080",
+            Db = s.Get("db"),
+            DataDir = s.Get("data-dir") ?? DefaultDataDir(),
+            GameName = s.Get("game-name") ?? "Game_Orvanta",
+            JsonLogs = LogFormat(s),
+            LoggingConfiguration = s.Configuration.GetSection("Logging"),
         };
+        if (s.Get("trusted-proxies") is { } proxies) o.TrustedProxies = ParseProxies(proxies);
         var v = o.Version;
-        v.Version = cl.GetInt("version") ?? v.Version;
-        v.Title = cl.Get("title") ?? v.Title;
-        v.Url = cl.Get("url") ?? v.Url;
-        v.AddScore = cl.GetInt("add-score") ?? v.AddScore;
-        v.IsShowPingJia = cl.GetBool("show-pingjia") ?? v.IsShowPingJia;
-        v.UpdateMd5 = cl.Get("update-md5") ?? v.UpdateMd5;
-        v.UpdateUrl = cl.Get("update-url") ?? v.UpdateUrl;
-        v.UpdateIsS = cl.GetBool("update-iss") ?? v.UpdateIsS;
+        // A standalone server tells the games of its own build that they are current.
+        v.Version = s.GetInt("answer-version", 0) ?? ServerVersion.Number;
+        v.Title = s.Get("title") ?? v.Title;
+        v.Url = s.Get("url") ?? v.Url;
+        v.AddScore = s.GetInt("add-score") ?? v.AddScore;
+        v.IsShowPingJia = s.GetBool("show-pingjia") ?? v.IsShowPingJia;
+        v.UpdateMd5 = s.Get("update-md5") ?? v.UpdateMd5;
+        v.UpdateUrl = s.Get("update-url") ?? v.UpdateUrl;
+        v.UpdateIsS = s.GetBool("update-iss") ?? v.UpdateIsS;
         v.GameName = o.GameName;
-        if (cl.Get("ads") is { } ads) v.ListAdsE = ParseList(ads);
+        if (s.Get("ads") is { } ads) v.ListAdsE = ParseList(ads);
         var r = o.RateLimits;
-        r.CheckPerMinute = Positive(cl, "rate-check") ?? r.CheckPerMinute;
-        r.SavePerMinute = Positive(cl, "rate-save") ?? r.SavePerMinute;
-        r.ReportPerMinute = Positive(cl, "rate-report") ?? r.ReportPerMinute;
-        o.MaxSaveBytes = Positive(cl, "max-save-bytes") ?? o.MaxSaveBytes;
-        o.MaxReportBytes = Positive(cl, "max-report-bytes") ?? o.MaxReportBytes;
+        r.CheckPerMinute = s.GetInt("rate-check", 1) ?? r.CheckPerMinute;
+        r.SavePerMinute = s.GetInt("rate-save", 1) ?? r.SavePerMinute;
+        r.ReportPerMinute = s.GetInt("rate-report", 1) ?? r.ReportPerMinute;
+        o.MaxSaveBytes = s.GetInt("max-save-bytes", 1) ?? o.MaxSaveBytes;
+        o.MaxReportBytes = s.GetInt("max-report-bytes", 1) ?? o.MaxReportBytes;
         return o;
     }
 
@@ -50,8 +48,21 @@ internal static class OptionsReader
         return Path.Combine(home, "orvanta-server");
     }
 
-    public static int? Positive(CommandLine cl, string name) =>
-        cl.GetInt(name) is { } n ? (n > 0 ? n : throw new UsageException($"--{name} must be above 0")) : null;
+    // "plain" (the default) or "json"; the framework's own Logging:Console:FormatterName=json asks for JSON too.
+    private static bool LogFormat(ServerSettings s) =>
+        (s.Get("log-format") ?? s.Configuration["Logging:Console:FormatterName"])?.ToLowerInvariant() switch
+        {
+            null or "plain" or "simple" => false,
+            "json" => true,
+            var other => throw new UsageException($"--log-format needs plain or json, not \"{other}\""),
+        };
+
+    private static IReadOnlyList<IPNetwork> ParseProxies(string text) =>
+        text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(part => IPNetwork.TryParse(part.Contains('/') ? part : part + (part.Contains(':') ? "/128" : "/32"), out var network)
+                ? network
+                : throw new UsageException($"--trusted-proxies needs addresses or networks (10.0.0.5, 10.0.0.0/8) separated by commas, not \"{part}\""))
+            .ToArray();
 
     private static int[] ParseList(string text) =>
         text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)

@@ -1,38 +1,38 @@
 using System.Data.Common;
 using System.Diagnostics;
+using Orvanta.Cli;
 using Orvanta.Server.Storage;
 
 namespace Orvanta.Server.Cli;
 
-/// <summary>The executable's commands: serve (the default), reports, saves, start-time.</summary>
+/// <summary>The executable's commands: serve (the default), reports, saves, start-time, health.</summary>
 public static class ServerCli
 {
-    public const string Usage = """
-        Orvanta.Server [serve] [options]              run the game server
-        Orvanta.Server reports [--last N] [--uid U]   list the newest error reports
-        Orvanta.Server saves --uid U [--out FILE]     export a device's newest save
-        Orvanta.Server start-time                     time an in-process start and stop
-
-        options (each also from the environment as ORVANTA_SERVER_NAME, e.g. ORVANTA_SERVER_DB):
-          --urls URLS          addresses to listen on (default http://127.0.0.1:5080)
-          --db DB              a SQLite file path, or a PostgreSQL connection string ("Host=…;Database=…")
-          --data-dir DIR       folder of the default SQLite file (default $XDG_DATA_HOME/orvanta-server)
-          --game-name NAME     the path the game asks at (default Game_Orvanta)
-          --version N --title TEXT --url URL --ads 1,2 --add-score N --show-pingjia true|false
-          --update-md5 S --update-url URL --update-iss true|false      the version answer
-          --rate-check N --rate-save N --rate-report N                 requests per minute allowed
-          --max-save-bytes N --max-report-bytes N                      body size limits
-        """;
+    public const string Program = "Orvanta.Server";
 
     /// <summary>Runs one command; <paramref name="stop"/> ends "serve". Exit codes: 0 done, 1 failed, 2 bad command line.</summary>
-    public static async Task<int> RunAsync(string[] args, TextWriter output, TextWriter error, CancellationToken stop)
+    public static Task<int> RunAsync(string[] args, TextWriter output, TextWriter error, CancellationToken stop) =>
+        RunAsync(args, output, error, Environment.GetEnvironmentVariable, stop);
+
+    internal static async Task<int> RunAsync(string[] args, TextWriter output, TextWriter error, Func<string, string?> environment, CancellationToken stop)
     {
         try
         {
-            var cl = CommandLine.Parse(args, OptionsReader.Names, Environment.GetEnvironmentVariable);
-            var options = OptionsReader.Read(cl);
+            return await CliRunner.RunAsync(ServerCommands.Build(environment, Act), Program, ServerVersion.Number.ToString(System.Globalization.CultureInfo.InvariantCulture), args, output, error, stop);
+        }
+        catch (Exception e) when (e is SchemaTooNewException or InvalidOperationException or IOException or DbException)
+        {
+            error.WriteLine($"{Program}: {e.Message}");
+            return 1;
+        }
+
+        async Task<int> Act(string command, ServerSettings s)
+        {
+            if (command == "start-time") return await TimeStartAsync(output);
+            if (command == "health") return await AskHealthAsync(s.Get("url") ?? "http://127.0.0.1:5080/health/ready", output, error, stop);
+            var options = OptionsReader.Read(s);
             options.Log ??= line => error.WriteLine(line);
-            switch (cl.Command)
+            switch (command)
             {
                 case "serve":
                     await using (await GameServer.StartAsync(options, stop))
@@ -42,31 +42,15 @@ public static class ServerCli
                     return 0;
                 case "reports":
                     await using (var store = await StoreFactory.OpenAsync(options, stop))
-                        await PrintReportsAsync(store, OptionsReader.Positive(cl, "last") ?? 20, cl.Get("uid"), output, stop);
+                        await PrintReportsAsync(store, s.GetInt("last", 1) ?? 20, s.Get("uid"), output, stop);
                     return 0;
                 case "saves":
-                    var uid = cl.Get("uid") ?? throw new UsageException("saves needs --uid");
+                    var uid = s.Get("uid") ?? throw new UsageException("saves needs --uid");
                     await using (var store = await StoreFactory.OpenAsync(options, stop))
-                        return await ExportSaveAsync(store, uid, cl.Get("out"), output, error, stop);
-                case "start-time":
-                    return await TimeStartAsync(output);
-                case "help" or "--help":
-                    output.WriteLine(Usage);
-                    return 0;
+                        return await ExportSaveAsync(store, uid, s.Get("out"), output, error, stop);
                 default:
-                    throw new UsageException($"unknown command \"{cl.Command}\"");
+                    throw new InvalidOperationException($"no command {command}");
             }
-        }
-        catch (UsageException e)
-        {
-            error.WriteLine($"Orvanta.Server: {e.Message}");
-            error.WriteLine(Usage);
-            return 2;
-        }
-        catch (Exception e) when (e is SchemaTooNewException or InvalidOperationException or IOException or DbException)
-        {
-            error.WriteLine($"Orvanta.Server: {e.Message}");
-            return 1;
         }
     }
 
@@ -87,7 +71,7 @@ public static class ServerCli
         var saves = await store.ListSavesAsync(uid, ct);
         if (saves.Count == 0)
         {
-            error.WriteLine($"Orvanta.Server: no save for uid {uid}");
+            error.WriteLine($"{Program}: no save for uid {uid}");
             return 1;
         }
         var newest = saves[0];
@@ -102,6 +86,25 @@ public static class ServerCli
         File.Move(temp, full, overwrite: true);
         error.WriteLine($"version {newest.Version} of {newest.Received.UtcDateTime:yyyy-MM-dd HH:mm:ss}Z written to {full} ({saves.Count} versions kept)");
         return 0;
+    }
+
+    private static async Task<int> AskHealthAsync(string url, TextWriter output, TextWriter error, CancellationToken ct)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+            throw new UsageException($"--url needs an http address, not \"{url}\"");
+        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(5) };
+        try
+        {
+            using var answer = await http.GetAsync(uri, ct);
+            var body = await answer.Content.ReadAsStringAsync(ct);
+            (answer.IsSuccessStatusCode ? output : error).WriteLine($"{(int)answer.StatusCode} {body}");
+            return answer.IsSuccessStatusCode ? 0 : 1;
+        }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
+        {
+            error.WriteLine($"{Program}: {uri} did not answer: {e.Message}");
+            return 1;
+        }
     }
 
     private static async Task<int> TimeStartAsync(TextWriter output)

@@ -1,20 +1,34 @@
 using System.Globalization;
+using Microsoft.Extensions.Logging;
 
 namespace Orvanta.Server.Http;
 
 /// <summary>
 /// The server's own log lines. They name the request, the device and the outcome, never a body or a key.
+/// Plain lines go to the sink; with JSON logs they go through the framework's logger instead.
 /// </summary>
 internal sealed class ServerLog(Action<string>? sink)
 {
     private readonly Action<string> _sink = sink ?? (line => Console.Error.WriteLine(line));
 
-    public void Info(string text) => Write("info", text);
+    /// <summary>Set when the server logs as JSON: every line becomes one of the framework's log entries.</summary>
+    public ILogger? Logger { get; set; }
 
-    public void Warn(string text) => Write("warn", text);
+    public void Info(string text) => Write(LogLevel.Information, "info", text);
 
-    public void Error(string text) => Write("error", text);
+    public void Warn(string text) => Write(LogLevel.Warning, "warn", text);
 
-    private void Write(string level, string text) =>
-        _sink($"{DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture)} server {level}: {text}");
+    public void Error(string text) => Write(LogLevel.Error, "error", text);
+
+    private void Write(LogLevel level, string name, string text)
+    {
+        if (Logger is { } logger)
+        {
+#pragma warning disable CA2254 // The text is the message: it is made once per event, never a template.
+            logger.Log(level, text);
+#pragma warning restore CA2254
+            return;
+        }
+        _sink($"{DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture)} server {name}: {text}");
+    }
 }

@@ -19,4 +19,7 @@ public interface IGameStore : IAsyncDisposable
 
     /// <summary>Every kept save of a device, newest first (the operator's view; no key is checked).</summary>
     Task<IReadOnlyList<StoredSave>> ListSavesAsync(string uid, CancellationToken ct);
+
+    /// <summary>Asks the database one small question (the schema's version); throws when it cannot answer.</summary>
+    Task CheckAsync(CancellationToken ct);
 }

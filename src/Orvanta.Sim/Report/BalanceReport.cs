@@ -23,11 +23,13 @@ public static class BalanceReport
         ("points.png", "Points earned"),
     ];
 
-    public static void Write(LifeStats stats, string content, string folder)
+    /// <param name="made">The run that made the figures.</param>
+    public static void Write(LifeStats stats, string content, string folder, RunInfo made)
     {
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, StatisticsFile), stats.ToJson());
         File.WriteAllText(Path.Combine(folder, LivesFile), JsonSerializer.Serialize(stats.Lives));
+        made.Write(folder);
 
         var realms = RealmNames(content);
         ChartStyle.Save(RealmChart.Make(stats, realms), Path.Combine(folder, Charts[0].File));
@@ -35,7 +37,11 @@ public static class BalanceReport
         ChartStyle.Save(CoverageChart.Make(stats), Path.Combine(folder, Charts[2].File));
         ChartStyle.Save(SlotDaysChart.Make(stats), Path.Combine(folder, Charts[3].File));
         ChartStyle.Save(PointsChart.Make(stats), Path.Combine(folder, Charts[4].File));
-        File.WriteAllText(Path.Combine(folder, IndexFile), IndexPage.Html(stats));
+        var tables = ChartTables.Make(stats, realms);
+        foreach (var t in tables)
+            File.WriteAllText(Path.Combine(folder, t.CsvFile), t.Csv());
+        var unseen = stats.EventCoverage().Where(kv => kv.Value == 0).Select(kv => kv.Key).ToList();
+        File.WriteAllText(Path.Combine(folder, IndexFile), IndexPage.Html(stats, made, tables, UnseenReasons.For(content, stats, unseen)));
     }
 
     /// <summary>The realm ladder's names by index; empty when the table cannot be read.</summary>

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Configuration;
 using Orvanta.Server.Cli;
 
 namespace Orvanta.Server.Tests;
@@ -34,17 +35,37 @@ public sealed class ServerCliTests
     }
 
     [Theory]
-    [InlineData(new[] { "--port", "1" }, "unknown option \"--port\"")]
-    [InlineData(new[] { "reports", "--last" }, "--last needs a value")]
+    [InlineData(new[] { "--port", "1" }, "Unrecognized command or argument '--port'.")]
+    [InlineData(new[] { "reports", "--last" }, "Required argument missing for option: '--last'.")]
     [InlineData(new[] { "reports", "--last", "many" }, "--last needs a whole number, not \"many\"")]
     [InlineData(new[] { "saves" }, "saves needs --uid")]
-    [InlineData(new[] { "wipe" }, "unknown command \"wipe\"")]
+    [InlineData(new[] { "wipe" }, "Unrecognized command or argument 'wipe'.")]
     [InlineData(new[] { "--rate-save", "0" }, "--rate-save must be above 0")]
+    [InlineData(new[] { "--answer-version", "-1" }, "--answer-version must be at least 0")]
+    [InlineData(new[] { "--log-format", "xml" }, "--log-format needs plain or json, not \"xml\"")]
+    [InlineData(new[] { "--trusted-proxies", "10.0.0.0/8,proxy" }, "--trusted-proxies needs addresses or networks (10.0.0.5, 10.0.0.0/8) separated by commas, not \"proxy\"")]
+    [InlineData(new[] { "--config", "/nonexistent/orvanta.json" }, "--config /nonexistent/orvanta.json: no such file")]
     public async Task A_command_line_it_cannot_follow_exits_2_naming_the_fault(string[] args, string message)
     {
         var (code, _, error) = await RunAsync(args);
         Assert.Equal(2, code);
-        Assert.StartsWith($"Orvanta.Server: {message}\n", error);
+        Assert.Equal($"Orvanta.Server: {message}\nTry 'Orvanta.Server --help' for the options.\n", error);
+    }
+
+    [Fact]
+    public async Task Help_explains_every_option_and_version_prints_the_stamped_build()
+    {
+        var (code, help, _) = await RunAsync("--help");
+        Assert.Equal(0, code);
+        foreach (var option in new[] { "--db", "--data-dir", "--config", "--urls", "--game-name", "--log-format", "--trusted-proxies", "--answer-version", "--title", "--url",
+                     "--update-url", "--update-md5", "--update-iss", "--ads", "--add-score", "--show-pingjia", "--rate-check", "--rate-save", "--rate-report",
+                     "--max-save-bytes", "--max-report-bytes", "reports", "saves", "start-time", "health" })
+        {
+            Assert.Matches($@"\n  {option}\b[^\n]* [a-z]{{3,}}", help);
+        }
+        var (versionCode, version, _) = await RunAsync("--version");
+        Assert.Equal((0, ServerVersion.Number + "\n"), (versionCode, version));
+        Assert.True(ServerVersion.Number > 0);
     }
 
     [Fact]
@@ -56,21 +77,45 @@ public sealed class ServerCliTests
     }
 
     [Fact]
-    public void Options_come_from_the_command_line_before_the_environment()
+    public void Options_come_from_the_command_line_then_the_environment_then_the_settings_file()
     {
-        var env = new Dictionary<string, string>
+        var file = Path.Combine(Path.GetTempPath(), $"orvanta-settings-{Guid.NewGuid():N}.json");
+        File.WriteAllText(file, """{ "Orvanta": { "rate-save": 3, "title": "from the file", "db": "ignored.db", "answer-version": 5 } }""");
+        try
         {
-            ["ORVANTA_SERVER_DB"] = "Host=db;Database=orvanta",
-            ["ORVANTA_SERVER_VERSION"] = "18",
-            ["ORVANTA_SERVER_ADS"] = "2, 1",
-            ["ORVANTA_SERVER_URLS"] = "http://0.0.0.0:8080",
-        };
-        var cl = CommandLine.Parse(["serve", "--version", "19", "--data-dir", "d"], OptionsReader.Names, n => env.GetValueOrDefault(n));
-        var o = OptionsReader.Read(cl);
-        Assert.Equal(("Host=db;Database=orvanta", 19, "http://0.0.0.0:8080", "d"), (o.Db, o.Version.Version, o.Urls, o.DataDir));
-        Assert.Equal([2, 1], o.Version.ListAdsE!);
-        Assert.True(Storage.StoreFactory.IsPostgres(o.Db));
-        Assert.False(Storage.StoreFactory.IsPostgres("/srv/orvanta/a=b.db"));
+            var env = new Dictionary<string, string>
+            {
+                ["ORVANTA_SERVER_DB"] = "Host=db;Database=orvanta",
+                ["ORVANTA_SERVER_ANSWER_VERSION"] = "18",
+                ["ORVANTA_SERVER_ADS"] = "2, 1",
+                ["ORVANTA_SERVER_URLS"] = "http://0.0.0.0:8080",
+            };
+            var settings = new ServerSettings(new Dictionary<string, string> { ["answer-version"] = "19", ["data-dir"] = "d" }, n => env.GetValueOrDefault(n), ServerSettings.LoadConfiguration(file));
+            var o = OptionsReader.Read(settings);
+            Assert.Equal(("Host=db;Database=orvanta", 19, "http://0.0.0.0:8080", "d"), (o.Db, o.Version.Version, o.Urls, o.DataDir));
+            Assert.Equal((3, "from the file"), (o.RateLimits.SavePerMinute, o.Version.Title));
+            Assert.Equal([2, 1], o.Version.ListAdsE!);
+            Assert.True(Storage.StoreFactory.IsPostgres(o.Db));
+            Assert.False(Storage.StoreFactory.IsPostgres("/srv/orvanta/a=b.db"));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public void A_standalone_server_answers_its_own_build_and_reads_the_frameworks_variables()
+    {
+        var framework = new ConfigurationBuilder().AddInMemoryCollection(new Dictionary<string, string?>
+        {
+            ["ASPNETCORE_URLS"] = "http://0.0.0.0:9000",
+            ["Logging:Console:FormatterName"] = "json",
+            ["Orvanta:trusted-proxies"] = "10.0.0.5, 172.16.0.0/12",
+        }).Build();
+        var o = OptionsReader.Read(new ServerSettings(new Dictionary<string, string>(), _ => null, framework));
+        Assert.Equal((ServerVersion.Number, "http://0.0.0.0:9000", true), (o.Version.Version, o.Urls, o.JsonLogs));
+        Assert.Equal(["10.0.0.5/32", "172.16.0.0/12"], o.TrustedProxies.Select(p => p.ToString()));
     }
 
     private static async Task<(int Code, string Output, string Error)> RunAsync(params string[] args)

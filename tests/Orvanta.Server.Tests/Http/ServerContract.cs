@@ -221,6 +221,40 @@ public abstract class ServerContract
     }
 
     [SkippableFact]
+    public async Task Health_says_the_process_is_live_and_ready_once_the_database_answers()
+    {
+        await using var h = await StartAsync();
+        foreach (var path in new[] { "/health", "/health/live", "/health/ready" })
+        {
+            using var answer = await h.Http.GetAsync(new Uri(h.Server.BaseAddress, path));
+            Assert.Equal((System.Net.HttpStatusCode.OK, "{\"status\":\"ok\"}"), (answer.StatusCode, await answer.Content.ReadAsStringAsync()));
+        }
+    }
+
+    // Behind a proxy every request comes from the proxy's address: only a trusted proxy's
+    // X-Forwarded-For separates the clients, and anyone else's header is ignored.
+    [SkippableTheory]
+    [InlineData(true, new[] { 200, 200, 429, 200 })]
+    [InlineData(false, new[] { 200, 200, 429, 429 })]
+    public async Task Limits_count_per_forwarded_client_only_behind_a_trusted_proxy(bool trusted, int[] expected)
+    {
+        await using var h = await StartAsync(o =>
+        {
+            o.RateLimits.CheckPerMinute = 2;
+            if (trusted) o.TrustedProxies = [System.Net.IPNetwork.Parse("127.0.0.0/8")];
+        });
+        var statuses = new List<int>();
+        foreach (var client in new[] { "203.0.113.1", "203.0.113.1", "203.0.113.1", "203.0.113.2" })
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Get, h.Address("fun=CheckVersion&uid=dev1", doubleSlash: true));
+            request.Headers.Add("X-Forwarded-For", client);
+            using var answer = await h.Http.SendAsync(request);
+            statuses.Add((int)answer.StatusCode);
+        }
+        Assert.Equal(expected, statuses);
+    }
+
+    [SkippableFact]
     public async Task The_log_names_requests_but_never_a_body_or_a_key()
     {
         await using var h = await StartAsync(o => { o.MaxSaveBytes = 2000; o.RateLimits.SavePerMinute = 4; });

@@ -6,7 +6,7 @@ namespace Orvanta.Engine.UI;
 /// Text with colour and link mark-up. The layout is cached and made again only when the text,
 /// the wrap width, the font size or the screen's font change.
 /// </summary>
-public class Label : Widget, IHasText
+public class Label : Widget, IHasText, ILinkSource
 {
     private string _text = "";
     private TextLayout? _layout;
@@ -99,6 +99,8 @@ public class Label : Widget, IHasText
     }
 
     /// <summary>The payload of the link at a world point, or null.</summary>
+    public bool HasLinks => Text.Contains("[url=", StringComparison.Ordinal);
+
     public string? LinkAt(Vector2 worldPoint)
     {
         var local = Node.WorldToLocal(worldPoint);

@@ -7,7 +7,7 @@ namespace Orvanta.Engine.UI;
 /// … 1 (newest), dragging and the wheel, and the link under a point. Draws only the paragraphs
 /// in view, each laid out once.
 /// </summary>
-public class TextList : Widget, IDragHandler, IScrollHandler
+public class TextList : Widget, IDragHandler, IScrollHandler, ILinkSource
 {
     public TextList()
     {
@@ -58,6 +58,8 @@ public class TextList : Widget, IDragHandler, IScrollHandler
             return Model.ContentHeight;
         }
     }
+
+    public bool HasLinks => true;
 
     public string? LinkAt(Vector2 worldPoint)
     {

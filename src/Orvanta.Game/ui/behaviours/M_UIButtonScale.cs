@@ -5,13 +5,15 @@ using Orvanta.Engine.UI;
 namespace Orvanta.Game;
 
 /// <summary>
-/// Swells a button slightly while pressed. The pressed scale is absolute; the way back to rest is
-/// immediate and waits for the swell to finish; no hover effect and no effect on click.
+/// Swells a button slightly while pressed, and a little less while the pointer is over it. The pressed
+/// scale is absolute; the way back to rest is immediate and waits for the swell to finish; no effect on click.
 /// </summary>
-public sealed class M_UIButtonScale : Component, IPressHandler
+public sealed class M_UIButtonScale : Component, IPressHandler, IHoverHandler
 {
     public Node? tweenTarget;
     public Vector2 pressed = new(1.05f, 1.05f);
+    public float hovered = 1.025f;
+    public bool mIsHovered;
     public float duration = 0.1f;
 
     public Vector2 mScale;
@@ -51,10 +53,17 @@ public sealed class M_UIButtonScale : Component, IPressHandler
         if (!mIsPressed) Rest();
     }
 
+    public void OnHover(bool over)
+    {
+        EnsureStarted();
+        mIsHovered = over;
+        if (!mIsPressed && !mRunning) Rest();
+    }
+
     private void Rest()
     {
         Target.GetComponent<TweenScale>()?.Stop();
-        Target.LocalScale = mScale;
+        Target.LocalScale = mIsHovered ? mScale * hovered : mScale;
     }
 
     protected override void OnDisable()
@@ -62,6 +71,7 @@ public sealed class M_UIButtonScale : Component, IPressHandler
         if (!mStarted) return;
         mRunning = false;
         mIsPressed = false;
+        mIsHovered = false;
         Rest();
     }
 }

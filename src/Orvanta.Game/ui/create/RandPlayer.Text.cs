@@ -22,7 +22,7 @@ public static partial class RandPlayer
         var sb = new StringBuilder();
         sb.Append(Lang.S("初始化主角文本")).Append("\n\n");
         sb.Append(Columns(pieces, Lang.getE() != LanguageE.英语));
-        return UI_Fun.getUILabelString(UI_Fun.Black, sb.ToString()) + getTF_S();
+        return UI_Fun.getUILabelString(UI_Fun.Black, sb.ToString()) + getTF_S() + CreationLegacy.Text();
     }
 
     /// <summary>Air between the widest piece of the first column and the second column.</summary>

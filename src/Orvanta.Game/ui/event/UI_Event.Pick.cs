@@ -18,7 +18,7 @@ public sealed partial class UI_Event
         var client = GIC.G<ClientFun>();
         if (r is null)
         {
-            FinishEvent(e, pass, win);
+            FinishEvent(e, s.tag, pass, win);
             return;
         }
 
@@ -27,7 +27,7 @@ public sealed partial class UI_Event
         var applied = result.DoAction(player, true, true, e.name, null, null);
         if (applied?.check_unPass_cost is null)
         {
-            FinishEvent(e, pass, win);
+            FinishEvent(e, s.tag, pass, win);
             return;
         }
 
@@ -57,8 +57,9 @@ public sealed partial class UI_Event
         if (list_e.Count > 0) ShowEvent(list_e[^1], false, null);
     }
 
-    private static void FinishEvent(EventOneD e, EventPassD pass, CharacterWin win)
+    private static void FinishEvent(EventOneD e, string option, EventPassD pass, CharacterWin win)
     {
+        ChronicleKeeper.Follow()?.Add(new ChronicleEntry(MaTime.GI().getTimeSum(), ChronicleKind.EventAnswered, e.name, option));
         var client = GIC.G<ClientFun>();
         client.CheckActionAft(e.name, "事件");
         if (pass.isEventRandFail())

@@ -60,8 +60,14 @@ public static class GameScene
         FocusKeys.Install(root, ui.m_oParent, main.Node);
         root.AddComponent<GameKeys>().m_oWindows = ui.m_oParent;
         root.AddComponent<LifeRecorder>();
+        root.AddComponent<ChronicleKeeper>();
+        root.AddComponent<HoverExplain>();
         root.AddComponent<PastLivesKey>();
+        LifeRecorder.CheckArchive();
+        DeviceKey.CheckAtStart();
         LifeRecorder.CompleteCutOff();
+        // A saved life that has ended opens on its epitaph, not as a paused game.
+        EpitaphWin.OpenForCurrent();
         ComfortEffects.Apply(scene);
         GameInit.SettleHeap();
     }

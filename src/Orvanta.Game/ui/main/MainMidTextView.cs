@@ -8,7 +8,7 @@ namespace Orvanta.Game;
 /// The text log on screen: draws the log model's lines in a scrolling list (each line laid out
 /// once and kept) and opens the explanation of a blue word when it is clicked.
 /// </summary>
-public sealed class MainMidTextView : Component, IClickHandler, IHasText
+public sealed class MainMidTextView : Component, IClickHandler, IHasText, IHoverExplain
 {
     public TextList m_oList = null!;
 
@@ -56,6 +56,9 @@ public sealed class MainMidTextView : Component, IClickHandler, IHasText
 
     /// <summary>The page as plain text, one line per entry (for the tree dump and scripts).</summary>
     public string Text => string.Join(" | ", Model.getPlainLines());
+
+    public Node? ExplainHovered(Node hovered, Microsoft.Xna.Framework.Vector2 worldPoint, string? link) =>
+        string.IsNullOrEmpty(link) ? null : BottomMenu.ExplainAt(link, worldPoint);
 
     public void OnClick()
     {

@@ -25,6 +25,7 @@ public static class MainScreenTemplate
         ui.m_oMidBG = ui.m_oMidText.Find("BG")?.GetComponent<Sprite>();
         ui.m_oMidList = ui.m_oMidText.Find("List")?.GetComponent<TextList>();
         BuildPlayer(root, ui);
+        ui.m_oChronicle = ChronicleTemplate.Build(root);
         ui.m_oBottom = BottomMenuTemplate.Build(root).Node;
         SaveNoticeTemplate.Build(ui.m_oMidText);
         return ui;

@@ -6,7 +6,7 @@ using Orvanta.Engine.UI;
 namespace Orvanta.Game;
 
 /// <summary>One line of the player panel: a clickable name, its value and its change since the batch began.</summary>
-public sealed class PD_InfoLabel : Component
+public sealed class PD_InfoLabel : Component, IHoverExplain
 {
     public Label m_oL = null!;
     public Label m_oV_L = null!;
@@ -72,8 +72,13 @@ public sealed class PD_InfoLabel : Component
         if (m_oD is null) return;
         var k = m_oD.l_tag;
         if (k == "农夫") XXYD_UI_Ma.GI(false)?.TryClick4XXYD(Node, 0);
-        BottomMenu.ShowExplain4ActionOrJob(k, m_oL, (int)KindOf(k), null);
+        ShowName();
     }
+
+    private Node? ShowName() => m_oD is null ? null : BottomMenu.ShowExplain4ActionOrJob(m_oD.l_tag, m_oL, (int)KindOf(m_oD.l_tag), null);
+
+    public Node? ExplainHovered(Node hovered, Vector2 worldPoint, string? link) =>
+        !isSumL && hovered == m_oL.Node ? ShowName() : null;
 
     public static ExplianE KindOf(string k)
     {

@@ -23,6 +23,14 @@ public sealed partial class UIManage
         }
     }
 
+    /// <summary>The visible width in layout units: 720 in portrait, the whole window's width in the wide layout.</summary>
+    public float getScreenW()
+    {
+        var s = Screen;
+        var ppu = Math.Min(s.X / DesignWidth, s.Y / DesignHeight);
+        return Shape == ScreenShape.Landscape && ppu > 0 ? s.X / ppu : DesignWidth;
+    }
+
     /// <summary>Raised once the windows have been placed again for a new layout (the guide points again).</summary>
     public event Action<ScreenShape>? ShapeChanged;
 

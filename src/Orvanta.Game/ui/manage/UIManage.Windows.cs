@@ -42,17 +42,17 @@ public sealed partial class UIManage
         return plot;
     }
 
-    /// <summary>The explanation pop-up next to a widget.</summary>
-    public void ShowExplain(Widget? l, string _title, string _content, string _type, Action? _cb, string _AddV, string _xinJing = "", Action? startEndCB = null, Action<string>? clickExplain = null)
+    /// <summary>The explanation pop-up next to a widget; gives the pop-up's node.</summary>
+    public Node? ShowExplain(Widget? l, string _title, string _content, string _type, Action? _cb, string _AddV, string _xinJing = "", Action? startEndCB = null, Action<string>? clickExplain = null)
     {
-        if (l is null || l.IsDestroyed) return;
-        ShowExplain4Pos(l.Size, l.WorldBounds.Center, _title, _content, _type, _cb, _AddV, _xinJing, startEndCB, clickExplain);
+        if (l is null || l.IsDestroyed) return null;
+        return ShowExplain4Pos(l.Size, l.WorldBounds.Center, _title, _content, _type, _cb, _AddV, _xinJing, startEndCB, clickExplain);
     }
 
     /// <summary>The explanation pop-up at a point (world units) for an area of <paramref name="size"/>.</summary>
-    public void ShowExplain4Pos(Vector2 size, Vector2 _pos, string _title, string _content, string _type, Action? _cb, string _AddV, string _xinJing = "", Action? startEndCB = null, Action<string>? clickExplain = null)
+    public Node? ShowExplain4Pos(Vector2 size, Vector2 _pos, string _title, string _content, string _type, Action? _cb, string _AddV, string _xinJing = "", Action? startEndCB = null, Action<string>? clickExplain = null)
     {
-        if (m_oExplainWin is null || m_oParent is null) return;
+        if (m_oExplainWin is null || m_oParent is null) return null;
         var go = m_oExplainWin();
         go.SetParent(m_oParent);
         go.LocalScale = Vector2.One;
@@ -62,7 +62,7 @@ public sealed partial class UIManage
         {
             CoreServices.Log.Error("The explanation template has no pop-up under 弹窗.");
             go.Destroy();
-            return;
+            return null;
         }
 
         if (_cb is not null) popup.AddTypeClick(_cb);
@@ -71,5 +71,6 @@ public sealed partial class UIManage
         popup.SetClickExplain(clickExplain);
         G_Fun.Print(_title, "ShowExplain");
         popup.showInPos(_pos, size);
+        return go;
     }
 }

@@ -28,6 +28,14 @@ public sealed partial class BottomMenu
         MenuLinks.LoadLoadingScene();
     }
 
+    /// <summary>The next life from an ended one's epitaph: the advertisement break, then the reset (no question: the life is over).</summary>
+    public static void NextLife() =>
+        MenuLinks.LoadRewardedAds(ok =>
+        {
+            ShowRewardAdsEnd(ok);
+            AgainCB(true);
+        });
+
     /// <summary>The store-rating request; true when the caller goes on (already rated, or the chance said no).</summary>
     public bool CheckPingJia(int rand, string url)
     {

@@ -80,7 +80,7 @@ public static class PastLivesTemplate
             var bar = UiParts.Sprite(chart, "Bar" + (i + 1).ToString(CultureInfo.InvariantCulture), UiLook.White, new Vector2(width, h), new Vector2(x, baseY + h / 2));
             bar.Color = color;
             bar.Alpha = i == values.Count - 1 ? 1f : 0.8f;
-            var n = UiParts.Label(chart, "N" + (i + 1).ToString(CultureInfo.InvariantCulture), new Vector2(x, baseY - 16), 16f, UiLook.SoftInk);
+            var n = UiParts.Label(chart, "N" + (i + 1).ToString(CultureInfo.InvariantCulture), new Vector2(x, baseY - 16), 18f, UiLook.SoftInk);
             n.Text = (firstLife + i).ToString(CultureInfo.InvariantCulture);
         }
 

@@ -128,6 +128,13 @@ public sealed class PostgresGameStore : IGameStore
         await cmd.ExecuteNonQueryAsync(ct);
     }
 
+    public async Task CheckAsync(CancellationToken ct)
+    {
+        await using var c = await _db.OpenConnectionAsync(ct);
+        await using var cmd = new NpgsqlCommand("SELECT MAX(version) FROM schema_version;", c);
+        await cmd.ExecuteScalarAsync(ct);
+    }
+
     private static async Task<object?> ScalarAsync(NpgsqlConnection c, NpgsqlTransaction tx, CancellationToken ct, string sql, params object[] args)
     {
         await using var cmd = Command(c, tx, sql, args);

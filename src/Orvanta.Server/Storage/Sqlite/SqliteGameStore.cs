@@ -31,6 +31,18 @@ public sealed class SqliteGameStore : IGameStore
             if (OperatingSystem.IsWindows()) Directory.CreateDirectory(folder);
             else Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         }
+        // So is the database: made empty with the user's bits only, SQLite gives its WAL files the same.
+        if (!File.Exists(path) && !OperatingSystem.IsWindows())
+        {
+            try
+            {
+                new FileStream(path, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite }).Dispose();
+            }
+            catch (IOException) when (File.Exists(path))
+            {
+                // Another process made it first.
+            }
+        }
         var store = new SqliteGameStore(path);
         await store.MigrateAsync(Math.Min(upTo, SqliteSchema.Migrations.Length), ct);
         return store;
@@ -146,6 +158,12 @@ public sealed class SqliteGameStore : IGameStore
         var list = new List<StoredSave>();
         while (await r.ReadAsync(ct)) list.Add(new StoredSave(uid, r.GetInt32(0), Parse(r.GetString(1)), r.GetString(2)));
         return list;
+    }
+
+    public async Task CheckAsync(CancellationToken ct)
+    {
+        await using var c = await OpenConnectionAsync(ct);
+        await ScalarAsync(c, null, "SELECT MAX(version) FROM schema_version;");
     }
 
     public ValueTask DisposeAsync()

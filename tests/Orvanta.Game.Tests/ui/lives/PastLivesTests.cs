@@ -3,6 +3,7 @@ using Orvanta.Core;
 namespace Orvanta.Game.Tests;
 
 /// <summary>What the past-lives window shows, without a window: the charts' figures and a life's details in both languages.</summary>
+[Collection(FlowCollection.Name)]
 public class PastLivesTests
 {
     private static LifeRecord Life(int i, params string[] events) => new()

@@ -50,8 +50,8 @@ public class MenuTests
     }
 
     [Theory]
-    [InlineData(true, new[] { "重置游戏", "调整速度", "观看广告", "反馈错误", "关闭声音", "关闭新手教程", "关闭顶部广告", "改变语言", "舒适设置", "过往人生", "导出人生", "导入人生" })]
-    [InlineData(false, new[] { "重置游戏", "调整速度", "观看广告", "反馈错误", "关闭声音", "关闭新手教程", "改变语言", "舒适设置", "过往人生", "导出人生", "导入人生" })]
+    [InlineData(true, new[] { "重置游戏", "调整速度", "观看广告", "反馈错误", "关闭声音", "关闭新手教程", "关闭顶部广告", "改变语言", "舒适设置", "过往人生", "成就", "导出人生", "导入人生" })]
+    [InlineData(false, new[] { "重置游戏", "调整速度", "观看广告", "反馈错误", "关闭声音", "关闭新手教程", "改变语言", "舒适设置", "过往人生", "成就", "导出人生", "导入人生" })]
     public void The_menu_lists_its_rows_in_order_the_banner_switch_only_with_the_first_ad_network(bool primaryNet, string[] keys)
     {
         using var m = new MenuRun(12, primaryNet);

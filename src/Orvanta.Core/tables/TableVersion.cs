@@ -1,10 +1,12 @@
 using System.Security.Cryptography;
 using System.Text;
-using Orvanta.Core;
 
-namespace Orvanta.Game;
+namespace Orvanta.Core;
 
-/// <summary>The shipped tables' version as an export carries it: the first 16 hex digits of a SHA-256 over every table's text.</summary>
+/// <summary>
+/// The tables' version as an export and a balance report carry it: the first 16 hex digits of a
+/// SHA-256 over every table's text.
+/// </summary>
 public static class TableVersion
 {
     private static readonly string[] Files =
@@ -13,12 +15,16 @@ public static class TableVersion
         PropertyData.FileName, PD_Init.FileName, JobTypeData.FileName, MultiLang.FileName, "/General/config_begin_yindao.json",
     ];
 
-    public static string Current()
+    /// <summary>The version of the tables the game has loaded.</summary>
+    public static string Current() => Of(CoreServices.Assets);
+
+    /// <summary>The version of the tables <paramref name="assets"/> holds.</summary>
+    public static string Of(IAssetReader assets)
     {
         using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         foreach (var f in Files)
         {
-            sha.AppendData(Encoding.UTF8.GetBytes(f + "\n" + (CoreServices.Assets.ReadText(f) ?? "") + "\n"));
+            sha.AppendData(Encoding.UTF8.GetBytes(f + "\n" + (assets.ReadText(f) ?? "") + "\n"));
         }
 
         return Convert.ToHexStringLower(sha.GetHashAndReset())[..16];

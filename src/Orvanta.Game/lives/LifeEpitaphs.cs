@@ -1,0 +1,48 @@
+using Orvanta.Core;
+
+namespace Orvanta.Game;
+
+/// <summary>Makes an ended life's epitaph from its save and what the archive held before it.</summary>
+public static class LifeEpitaphs
+{
+    public static LifeEpitaph Make(SaveData sd, LifeArchive archive)
+    {
+        var before = archive.Facts();
+        var facts = LifeFacts.FromSave(sd, before, ended: true);
+        var verdict = LifeJudge.Judge(facts, before);
+        var life = sd.Life();
+        var mine = archive.Achievements().Where(a => a.Value == life.id).Select(a => a.Key).ToHashSet(StringComparer.Ordinal);
+        mine.UnionWith(verdict.Unlocked);
+        var order = GIC.G<AchievementData>().Records().Select(a => a.name).ToList();
+        var seen = archive.EventLives();
+        var events = GIC.G<EventG>().getDic();
+        var rarest = sd.dic_event.Keys
+            .OrderBy(e => seen.GetValueOrDefault(e))
+            .ThenBy(e => events.GetValueOrDefault(e)?.rate ?? 0)
+            .ThenBy(e => e, StringComparer.Ordinal)
+            .FirstOrDefault() ?? "";
+        return new LifeEpitaph
+        {
+            Title = verdict.Title,
+            Grade = verdict.Grade,
+            Ending = verdict.Ending,
+            Score = verdict.Score,
+            Legacy = life.legacy,
+            FirstBreakAge = life.realm_ages.Count > 1 ? life.realm_ages[1] : -1,
+            RarestEvent = rarest,
+            RealmAges = [.. life.realm_ages],
+            Unlocked = mine.OrderBy(a => order.IndexOf(a) is var i && i < 0 ? int.MaxValue : i).ToList(),
+        };
+    }
+
+    /// <summary>Notes the age of a realm reached for the first time (the epitaph's chart and first breakthrough).</summary>
+    public static void TrackRealm(SaveData sd)
+    {
+        var p = sd.m_oPlayer;
+        var realm = (int)p.getDicNum(MP_Data.KeyRealm, false, false);
+        var ages = sd.Life().realm_ages;
+        if (ages.Count > realm) return;
+        var age = (int)p.getDicNum(MP_Data.KeyAge, false, false);
+        while (ages.Count <= realm) ages.Add(age);
+    }
+}
