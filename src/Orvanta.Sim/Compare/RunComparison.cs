@@ -74,8 +74,14 @@ public sealed class RunComparison
         var ret = new List<string>();
         if (A.Bot != B.Bot && (A.Bot != null || B.Bot != null))
             ret.Add($"the runs played different bots ({A.Bot ?? "unnamed"} against {B.Bot ?? "unnamed"}): the changes are the bots' as well as the tables'");
-        if (A.Info is { } ia && B.Info is { } ib && ia.TablesVersion == ib.TablesVersion)
-            ret.Add($"both runs played the same tables ({ia.TablesVersion}): the changes are the seed's or the bot's");
+        if (A.Info is { } ia && B.Info is { } ib)
+        {
+            if (ia.TablesVersion == ib.TablesVersion)
+                ret.Add($"both runs played the same tables ({ia.TablesVersion}): the changes are the seed's or the bot's");
+            // The tests take the two samples as independent; lives of one seed share their draws, which only narrows the true noise.
+            else if (ia.Seed == ib.Seed)
+                ret.Add($"both runs played seed {ia.Seed}: each life met the same draws until the tables parted them, so the z scores err on the safe side");
+        }
         return ret;
     }
 
@@ -108,7 +114,7 @@ public sealed class RunComparison
     {
         if (A.Number(key) is not { } ma || B.Number(key) is not { } mb)
             return;
-        Distribution? Of(RunFigures r) => r.Lives is { Count: > 0 } lives ? new Distribution(lives.Select(l => (double)ofLife(l))) : fromFigures?.Invoke(r);
+        Distribution? Of(RunFigures r) => r.Lives is { Count: > 0 } lives ? new Distribution(lives.Select(ofLife)) : fromFigures?.Invoke(r);
         double? Error(RunFigures r, Distribution? d) =>
             d is { Count: > 0 } ? d.MedianError()
             : p10 != null && p90 != null && r.Number(p10) is { } lo && r.Number(p90) is { } hi ? Noise.MedianErrorFromSpread(lo, hi, r.LifeCount)
@@ -125,7 +131,7 @@ public sealed class RunComparison
         // A count per life spreads far wider than a Poisson count (a long life meets many more events):
         // without each life's count its noise is not known, and the figure goes unmarked.
         double? Error(RunFigures r) => ofLife != null && r.Lives is { Count: > 0 } lives
-            ? new Distribution(lives.Select(l => (double)ofLife(l))).MeanError
+            ? new Distribution(lives.Select(ofLife)).MeanError
             : null;
         var ra = ta / A.LifeCount;
         var rb = tb / B.LifeCount;
