@@ -33,7 +33,7 @@ public static class GameCommandLine
             "Orvanta: a life of cultivation, one day at a time.\n" +
             "Your life is kept in the data folder (README.txt says where); keys: F1 in the game lists them.");
         var switches = new List<Option<bool>>();
-        var values = new List<Option<string>>();
+        var values = new List<Option<string[]>>();
         foreach (var (name, value, help, developer) in Options)
         {
             var hidden = developer && released;
@@ -45,7 +45,7 @@ public static class GameCommandLine
             }
             else
             {
-                var o = new Option<string>("--" + name) { Description = help, HelpName = value, Hidden = hidden };
+                var o = new Option<string[]>("--" + name) { Description = help, HelpName = value, Hidden = hidden };
                 values.Add(o);
                 root.Options.Add(o);
             }
@@ -55,7 +55,8 @@ public static class GameCommandLine
             var given = new Dictionary<string, string>(StringComparer.Ordinal);
             foreach (var o in values)
             {
-                if (result.GetValue(o) is { } v) given[o.Name[2..]] = v;
+                // Given twice, the last one counts (a script's own --window after the usual one).
+                if (result.GetValue(o) is [.., var v]) given[o.Name[2..]] = v;
             }
             foreach (var o in switches)
             {

@@ -13,12 +13,15 @@ public sealed class LifeArchive
 {
     public const string FileName = "lives.db";
 
+    // How long a use waits for a file another program holds before it is told as locked.
+    private const int BusySeconds = 1;
+
     private readonly string _connection;
 
     private LifeArchive(string path)
     {
         Path = path;
-        _connection = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
+        _connection = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = BusySeconds }.ToString();
     }
 
     public string Path { get; }
@@ -232,12 +235,15 @@ public sealed class LifeArchive
     private void Migrate()
     {
         using var c = Connect();
+        // A newer game's archive is refused before anything here changes a byte of it.
+        var known = Scalar(c, null, "SELECT 1 FROM sqlite_master WHERE type = 'table' AND name = 'schema_version';") is not null;
+        var found = known ? Convert.ToInt32(Scalar(c, null, "SELECT COALESCE(MAX(version), 0) FROM schema_version;"), CultureInfo.InvariantCulture) : 0;
+        if (found > LifeSchema.Migrations.Length)
+            throw new InvalidDataException($"{Path}: the archive is at schema {found}, this game knows up to {LifeSchema.Migrations.Length}");
         Exec(c, null, "PRAGMA journal_mode=WAL;");
         using var tx = c.BeginTransaction(deferred: false);
         Exec(c, tx, "CREATE TABLE IF NOT EXISTS schema_version (version INTEGER PRIMARY KEY, applied TEXT NOT NULL);");
         var current = Convert.ToInt32(Scalar(c, tx, "SELECT COALESCE(MAX(version), 0) FROM schema_version;"), CultureInfo.InvariantCulture);
-        if (current > LifeSchema.Migrations.Length)
-            throw new InvalidDataException($"{Path}: the archive is at schema {current}, this game knows up to {LifeSchema.Migrations.Length}");
         for (var v = current + 1; v <= LifeSchema.Migrations.Length; v++)
         {
             Exec(c, tx, LifeSchema.Migrations[v - 1]);

@@ -17,18 +17,20 @@ public static class SaveExchange
     public const string NoSaveOrRefused = "没有存档或没有权限";
 
     /// <summary>Sends the current save (the menu's "上传存档"); "上传成功" when the server answers "Suc", else "上传失败".</summary>
-    public static NWG_UploadSD Upload(IFrameRunner? frames = null)
+    public static NWG_UploadSD? Upload(IFrameRunner? frames = null)
     {
-        var go = new NWG_UploadSD("POST") { post_s = SaveData.HasCurrent ? SysFun.getObToJosn(SaveData.GI(), 1) : "" };
+        if (Key() is not { } key) return null;
+        var go = new NWG_UploadSD("POST", key) { post_s = SaveData.HasCurrent ? SysFun.getObToJosn(SaveData.GI(), 1) : "" };
         go.end_cb = () => ShowCenter(MultiLang.GI().S(UploadSucceeded(go) ? "上传成功" : "上传失败"));
         Start(UploadSD, go, frames);
         return go;
     }
 
     /// <summary>The menu's "下载存档": fetches the server's save for this device; a readable one replaces the local save and the game restarts with it.</summary>
-    public static NWG_UploadSD Download(IFrameRunner? frames = null)
+    public static NWG_UploadSD? Download(IFrameRunner? frames = null)
     {
-        var go = new NWG_UploadSD("GET");
+        if (Key() is not { } key) return null;
+        var go = new NWG_UploadSD("GET", key);
         go.end_cb = () => Downloaded(go);
         Start(DownloadSD, go, frames);
         return go;
@@ -117,6 +119,14 @@ public static class SaveExchange
             else go.error_cb?.Invoke();
             return true;
         });
+    }
+
+    /// <summary>The device's key; a key replaced now, or one that cannot be had, is said at once (and stays on the main screen's notice).</summary>
+    private static string? Key()
+    {
+        var key = DeviceKey.Get(out var told);
+        if (told is not null) ShowCenter(MultiLang.GI().S(told.Key, told.Path));
+        return key;
     }
 
     private static void ShowCenter(string text) => GIM.G<UIManage>()?.ShowCenterText(text);

@@ -73,15 +73,16 @@ internal static class ServerCommands
         return root;
     }
 
-    private static Option<string> Make((string Name, string Value, string Help) o, bool recursive) =>
+    private static Option<string[]> Make((string Name, string Value, string Help) o, bool recursive) =>
         new("--" + o.Name) { Description = o.Help, HelpName = o.Value, Recursive = recursive };
 
-    private static ServerSettings SettingsOf(ParseResult result, IEnumerable<Option<string>> options, Func<string, string?> environment)
+    private static ServerSettings SettingsOf(ParseResult result, IEnumerable<Option<string[]>> options, Func<string, string?> environment)
     {
         var given = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var o in options)
         {
-            if (result.GetValue(o) is { } value) given[o.Name[2..]] = value;
+            // Given twice, the last one counts.
+            if (result.GetValue(o) is [.., var value]) given[o.Name[2..]] = value;
         }
         var config = given.GetValueOrDefault("config") ?? environment(ServerSettings.EnvironmentPrefix + "CONFIG");
         return new ServerSettings(given, environment, ServerSettings.LoadConfiguration(config));

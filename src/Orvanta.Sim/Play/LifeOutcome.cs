@@ -21,6 +21,9 @@ public sealed record LifeOutcome(
     /// <summary>Events met for the first time, by decade of age (0, 10, 20 …).</summary>
     public IReadOnlyDictionary<int, int> NewByDecade { get; init; } = new Dictionary<int, int>();
 
+    /// <summary>What the life tables read of the life, judged in the parent against its player's archive.</summary>
+    public LifeFactsData? Facts { get; init; }
+
     public string ToJson() => JsonSerializer.Serialize(this);
 
     public static LifeOutcome FromJson(string json) =>

@@ -12,6 +12,12 @@ public sealed class LifeStats
     public int EventsAnswered { get; set; }
     public int ChanceEvents { get; set; }
 
+    /// <summary>Each life's facts for the life tables, in life order.</summary>
+    public List<LifeFactsData?> Facts { get; } = new();
+
+    /// <summary>The achievements and endings the lives reached; null until judged.</summary>
+    public LifeTableReport? Tables { get; set; }
+
     /// <summary>The first error lines logged, in life order.</summary>
     public List<string> FirstErrors { get; } = new();
 
@@ -33,6 +39,7 @@ public sealed class LifeStats
     public void Add(LifeOutcome o)
     {
         Lives.Add(o.Life);
+        Facts.Add(o.Facts);
         EventsAnswered += o.EventsAnswered;
         ChanceEvents += o.ChanceEvents;
         Errors += o.Errors;
@@ -154,6 +161,7 @@ public sealed class LifeStats
         w.WriteLine($"completions (游戏完结): {Completions}");
         w.WriteLine($"lives stopped idle: {Lives.Count(l => l.Stuck)}");
         w.WriteLine($"errors logged: {Errors}");
+        if (Tables is { } t) LifeTablesText.Write(w, t);
     }
 
     private static void WriteSpread(TextWriter w, string what, IEnumerable<int> values)
@@ -206,6 +214,7 @@ public sealed class LifeStats
             ["events_met"] = _timesMet.OrderBy(kv => kv.Key, StringComparer.Ordinal).ToDictionary(kv => kv.Key, kv => kv.Value),
             ["new_events_by_decade"] = NewEventsByDecade().ToDictionary(kv => kv.Key.ToString(CultureInfo.InvariantCulture), kv => kv.Value),
         };
+        if (Tables is { } t) LifeTablesText.AddJson(o, t);
         return JsonSerializer.Serialize(o);
     }
 }

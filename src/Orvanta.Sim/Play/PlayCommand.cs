@@ -12,7 +12,7 @@ namespace Orvanta.Sim;
 /// </summary>
 public sealed class PlayCommand : ISimCommand
 {
-    private const string Usage = "usage: Orvanta.Sim play [--lives N] [--seed S] [--speed D] [--jobs N] [--content DIR] [--json] [--per-life] [--log FILE] [--lang en|zh] [--mortal] [--saves] [--report DIR] [--bot mixer|planner|follower] [--quiet]";
+    private const string Usage = "usage: Orvanta.Sim play [--lives N] [--seed S] [--speed D] [--jobs N] [--content DIR] [--json] [--per-life] [--log FILE] [--lang en|zh] [--mortal] [--saves] [--report DIR] [--bot mixer|planner|follower] [--quiet] [--in-row N]";
 
     private static readonly Dictionary<string, string> Needs = new()
     {
@@ -30,6 +30,7 @@ public sealed class PlayCommand : ISimCommand
         ["--report"] = "a folder",
         ["--bot"] = "mixer, planner or follower",
         ["--quiet"] = "",
+        ["--in-row"] = "a whole number above 0",
     };
 
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
@@ -49,6 +50,7 @@ public sealed class PlayCommand : ISimCommand
         string? logPath = null;
         int? language = null;
         var worker = false;
+        var inRow = 1;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -95,6 +97,10 @@ public sealed class PlayCommand : ISimCommand
                     break;
                 case "--quiet":
                     quiet = true;
+                    break;
+                // A player lives N lives in a row, the archive kept: achievements are judged against it.
+                case "--in-row" when i + 1 < args.Length && TryInt(args[i + 1], out inRow) && inRow > 0:
+                    i++;
                     break;
                 default:
                     stderr.WriteLine(ArgError.Describe(args, i, Needs));
@@ -152,6 +158,7 @@ public sealed class PlayCommand : ISimCommand
             return 1;
         }
 
+        stats.Tables = LifeTableReport.Make(content, stats.Facts, inRow);
         if (report != null)
             BalanceReport.Write(stats, content, report, RunInfo.Of(args, seed, bot, lives, content));
         if (json)

@@ -19,6 +19,26 @@ public class UnitSpaceTests
         Assert.Equal(fix, u.HeightFix, 2);
     }
 
+    [Theory]
+    [InlineData(540, 960, ScreenShape.Portrait)]
+    [InlineData(405, 720, ScreenShape.Portrait)]
+    [InlineData(1080, 2340, ScreenShape.Portrait)]
+    [InlineData(1000, 1000, ScreenShape.Portrait)]
+    [InlineData(1001, 1000, ScreenShape.Landscape)]
+    [InlineData(1280, 720, ScreenShape.Landscape)]
+    [InlineData(1366, 768, ScreenShape.Landscape)]
+    [InlineData(1920, 1080, ScreenShape.Landscape)]
+    [InlineData(2560, 1440, ScreenShape.Landscape)]
+    [InlineData(1280, 1024, ScreenShape.Landscape)]
+    public void A_window_wider_than_tall_gets_the_wide_layout_and_any_other_the_portrait_one(int w, int h, ScreenShape shape)
+    {
+        var u = new UnitSpace(w, h);
+        Assert.Equal(shape, u.Shape);
+        Assert.Equal(shape, UnitSpace.ShapeOf(w, h));
+        // A wide window always shows the layout's whole height: the columns reach from top to bottom.
+        if (shape == ScreenShape.Landscape) Assert.Equal(UnitSpace.DesignHeight, u.Height, 2);
+    }
+
     [Fact]
     public void Origin_is_the_centre_and_y_points_up()
     {

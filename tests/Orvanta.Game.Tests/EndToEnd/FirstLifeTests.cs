@@ -76,16 +76,18 @@ public class FirstLifeTests
         """;
 
     [SkippableTheory]
-    [InlineData("en")]
-    [InlineData("zh")]
-    public void A_first_life_is_created_played_answered_and_continued_after_a_restart(string lang)
+    [InlineData("en", PlayRun.Window)]
+    [InlineData("zh", PlayRun.Window)]
+    [InlineData("en", "1920x1080")]
+    [InlineData("zh", "1280x720")]
+    public void A_first_life_is_created_played_answered_and_continued_after_a_restart(string lang, string window)
     {
         Skip.If(!GameRun.HasDisplay, GameRun.NoDisplay);
-        var play = new PlayRun(nameof(FirstLifeTests), lang);
+        var play = new PlayRun(nameof(FirstLifeTests) + (window == PlayRun.Window ? "" : "-" + window), lang);
         // This life is played without the guide; GuideWindowTests walks the guide itself.
         play.Setting(Orvanta.Core.StoredSettings.UnBeginnTutorial, 1);
 
-        var first = play.Run("first", FirstRun, "--speed", "30");
+        var first = play.Run("first", FirstRun, "--speed", "30", "--window", window);
         Assert.True(first.ExitCode == 0, first.ToString());
         var name = play.TextIn("first.tree", Up + "/Name");
         Assert.False(string.IsNullOrEmpty(name));
@@ -104,7 +106,7 @@ public class FirstLifeTests
         var waiting = play.HasNode("first.tree", Win + "/AutoSel");
         Assert.Equal(DayNumber(play.TextIn("first.tree", Up + "/Time") ?? "") - (waiting ? 1 : 0), saved);
 
-        var second = play.Run("second", SecondRun);
+        var second = play.Run("second", SecondRun, "--window", window);
         Assert.True(second.ExitCode == 0, second.ToString());
         Assert.False(play.HasNode("second.tree", "Btn_开始游戏"), "a saved life opened creation again");
         Assert.Equal(name, play.TextIn("second.tree", Up + "/Name"));

@@ -9,6 +9,10 @@ public class KeyboardLifeTests
 {
     private const string CharacterWin = "Game/Windows/CharacterManage/CharacterWins/CharacterWin";
 
+    // Shift+Tab from the first row: the back button, then the rows the menu adds after its own, last first.
+    private static string BackToComfort =>
+        string.Join("\n", Enumerable.Repeat("key LeftShift+Tab", 1 + PastLivesMenu.Rows.Length));
+
     [SkippableFact]
     public void A_first_life_is_played_from_creation_to_the_menu_with_keys_only_and_the_ring_shows_each_step()
     {
@@ -92,11 +96,8 @@ public class KeyboardLifeTests
             wait-for GameMenu
             wait-frames 20
             screenshot {F("09-menu.png")}
-            # Round the ring past the back button and the three past-lives rows to the comfort settings.
-            key LeftShift+Tab
-            key LeftShift+Tab
-            key LeftShift+Tab
-            key LeftShift+Tab
+            # Round the ring past the back button and the rows after the menu's own to the comfort settings.
+            {BackToComfort}
             wait-frames 2
             screenshot {F("10-menu-comfort-row.png")}
             key Enter

@@ -10,7 +10,7 @@ public class SaveExchangeTests
 {
     private static string S(string key) => MultiLang.GI().S(key);
 
-    private static void Exchange(Func<IFrameRunner, NWG_UploadSD> start)
+    private static void Exchange(Func<IFrameRunner, NWG_UploadSD?> start)
     {
         var frames = new PumpedFrames();
         start(frames);
@@ -85,7 +85,7 @@ public class SaveExchangeTests
         closed.Stop();
         ServerLink.UseServer(new Uri($"http://127.0.0.1:{port}"));
 
-        foreach (var start in new Func<IFrameRunner, NWG_UploadSD>[] { SaveExchange.Upload, SaveExchange.Download })
+        foreach (var start in new Func<IFrameRunner, NWG_UploadSD?>[] { SaveExchange.Upload, SaveExchange.Download })
         {
             Exchange(start);
             f.Step();

@@ -134,10 +134,9 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
     {
         if (_base is null) return;
         var ui = GIM.G<UIManage>();
-        var units = Scene?.Units ?? new UnitSpace((int)UIManage.DesignWidth, (int)UIManage.DesignHeight);
-        var shape = ui?.Shape ?? units.Shape;
+        var shape = ui?.Shape ?? ScreenShape.Portrait;
         var b = shape == ScreenShape.Landscape ? 0 : (int)(ui?.getFixH() ?? 0f);
-        var width = shape == ScreenShape.Landscape ? (int)MathF.Round(units.Width) : 0;
+        var width = shape == ScreenShape.Landscape ? (int)MathF.Round(ui!.getScreenW()) : 0;
         var key = (shape, b, width);
         if (key == _applied) return;
         _applied = key;
@@ -147,7 +146,7 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
             if (!m_oLetterbox.Enabled) m_oLetterbox.Apply(Vector2.Zero);
         }
 
-        if (shape == ScreenShape.Landscape) PlaceWide(units);
+        if (shape == ScreenShape.Landscape) PlaceWide(width);
         else PlacePortrait(ui, b);
         m_oPD_SV?.Refresh();
     }
@@ -176,15 +175,15 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
         Grow(m_oPD_SV?.Panel, _base.Sv, d);
     }
 
-    private void PlaceWide(UnitSpace units)
+    private void PlaceWide(float unitsWidth)
     {
-        var p = MainArrangement.Landscape(units.Width, UIManage.DesignHeight);
-        CoreServices.Log.Info($"wide layout {units.Width:0}", "Ma_PlayerUI", G_Fun.ColGray);
+        var p = MainArrangement.Landscape(unitsWidth, UIManage.DesignHeight);
+        CoreServices.Log.Info($"wide layout {unitsWidth:0}", "Ma_PlayerUI", G_Fun.ColGray);
         var b = _base!;
         if (m_oBG is not null)
         {
             // The painting covers the window, its foot (the hills) kept on the window's bottom.
-            var scale = Math.Max(units.Width / b.BgSize.X, UIManage.DesignHeight / b.BgSize.Y);
+            var scale = Math.Max(unitsWidth / b.BgSize.X, UIManage.DesignHeight / b.BgSize.Y);
             m_oBG.Size = b.BgSize * scale;
             m_oBG.Node.LocalPosition = new Vector2(0, (m_oBG.Size.Y - UIManage.DesignHeight) / 2);
         }

@@ -14,7 +14,7 @@ public static class MainArrangement
     public const float Gap = 10f;
 
     /// <summary>The log is never narrower than this beside the chronicle; below it the chronicle is left out.</summary>
-    public const float LogMinWithChronicle = 900f;
+    public const float LogMinWithChronicle = 850f;
 
     public const float ChronicleMin = 420f;
     public const float ChronicleMax = 620f;

@@ -157,13 +157,17 @@ public sealed partial class BottomMenu
         var d = new CharacterOne_D
         {
             name = go.show,
-            explain = Lang.S("选择行动窗口说明"),
+            explain = ActionDescription(m_sDetailA),
             tx_sp = Player.getTX4Age(),
         };
         d.AddMCA(buttons, ActionCB);
         d.m_oGTH_CB = ShowDetailGHT_CB;
         CharacterManage.GI()?.ShowCharacterWin(d, new C_WinSetting { fixBtnW = true });
     }
+
+    /// <summary>The action's own description; the window's general note only for an action without one.</summary>
+    public static string ActionDescription(string action) =>
+        Lang.getD(action + "说明") is not null ? Lang.S(action + "说明") : Lang.S("选择行动窗口说明");
 
     public void ShowDetailGHT_CB(MC_ActionTextD s, CharacterWin win, Widget w)
     {

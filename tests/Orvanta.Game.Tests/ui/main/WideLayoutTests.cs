@@ -1,0 +1,107 @@
+using Microsoft.Xna.Framework;
+using Orvanta.Core;
+using Orvanta.Engine;
+
+namespace Orvanta.Game.Tests;
+
+/// <summary>The wide layout: where the main screen's columns stand for a window's width, and a live switch between the layouts.</summary>
+[Collection(FlowCollection.Name)]
+public class WideLayoutTests
+{
+    [Theory]
+    // Visible widths in units: 1001×1000, 5:4, 960×720 (4:3), 16:10, 16:9, 21:9.
+    [InlineData(1281.3f, false)]
+    [InlineData(1600f, false)]
+    [InlineData(1706.7f, false)]
+    [InlineData(2048f, true)]
+    [InlineData(2275.6f, true)]
+    [InlineData(3034f, true)]
+    public void The_columns_fill_the_window_side_by_side_and_the_chronicle_comes_where_the_log_keeps_its_width(float width, bool chronicle)
+    {
+        var p = MainArrangement.Landscape(width);
+        var left = -width / 2;
+        var right = width / 2;
+        var card = Rect(p.Up, new Vector2(MainLook.PanelWidth, MainLook.UpHeight));
+        var buttons = Rect(p.Bottom, new Vector2(MainLook.PanelWidth, MainLook.BottomHeight));
+        var player = Rect(p.Player, new Vector2(MainLook.PanelWidth, p.PlayerHeight));
+        var log = Rect(p.Log, p.LogSize);
+        var parts = new List<UnitRect> { card, buttons, player, log };
+        Assert.Equal(chronicle, p.HasChronicle);
+        if (p.HasChronicle) parts.Add(Rect(p.Chronicle, p.ChronicleSize));
+
+        foreach (var r in parts)
+        {
+            Assert.True(r.Left >= left && r.Right <= right && r.Bottom >= -640 && r.Top <= 640, $"{r} leaves the window of width {width}");
+        }
+
+        for (var i = 0; i < parts.Count; i++)
+        {
+            for (var j = i + 1; j < parts.Count; j++)
+                Assert.True(parts[i].Intersect(parts[j]).IsEmpty, $"{parts[i]} overlaps {parts[j]}");
+        }
+
+        // The log runs the window's full height; the player panel below the card and buttons is taller than the portrait one.
+        Assert.True(log.Height >= 1250);
+        Assert.True(player.Height > MainLook.PlayerHeight);
+        // Left to right: card column, log, chronicle; the log the widest from a 5:4 window on.
+        Assert.True(log.Left > card.Right);
+        if (width >= 1600) Assert.True(p.LogSize.X >= MainLook.PanelWidth && p.LogSize.X >= p.ChronicleSize.X);
+        // Almost nothing of the window is left empty: only the margins and gaps.
+        var used = parts.Sum(r => r.Width * r.Height);
+        Assert.True(used / (width * 1280) > 0.9f, $"{used / (width * 1280):P0} of the window is used");
+    }
+
+    [Fact]
+    public void A_resize_into_the_wide_layout_and_back_keeps_the_life_the_open_window_and_the_log()
+    {
+        using var f = new GameFixture();
+        Game_KV.GI().isHideEvent = true;
+        var screen = new Vector2(540, 960);
+        f.UI.ScreenPixels = () => screen;
+        f.Choose("农夫");
+        f.Bottom.StartTime();
+        f.Frames(400);
+        f.Bottom.setPause(true);
+        var life = SaveData.GI();
+        var day = MaTime.GI().getTimeSum();
+        var log = f.Main.m_oMidList!;
+        var lines = log.Count;
+        f.Bottom.Menu();
+        f.Frames(30);
+        var menu = SimpleSelWin.getTop()!;
+        var page = menu.Node.Find("BG")!.GetComponent<Engine.UI.Sprite>()!;
+        var paper = page.SpriteName;
+        Assert.Equal(ScreenShape.Portrait, f.Main.Shape);
+        Assert.Equal(MainLook.MidPos, f.Main.m_oMidText!.LocalPosition);
+
+        screen = new Vector2(1920, 1080);
+        f.Frames(2);
+
+        Assert.Equal(ScreenShape.Landscape, f.Main.Shape);
+        Assert.Same(life, SaveData.GI());
+        Assert.Equal(day, MaTime.GI().getTimeSum());
+        Assert.Same(menu, SimpleSelWin.getTop());
+        Assert.True(menu.Node.ActiveInHierarchy);
+        Assert.Equal(new Vector2(UIManage.CardScale), menu.Node.LocalScale);
+        Assert.Equal(UiLook.White, page.SpriteName);
+        Assert.Equal(lines, log.Count);
+        Assert.True(log.Size.Y > 1200, "the log does not take the window's height");
+        Assert.True(f.Main.m_oMidText.LocalPosition.X > 0);
+        Assert.True(f.Main.m_oChronicle!.Node.ActiveSelf);
+        Assert.False(f.Main.m_oLetterbox!.Enabled);
+
+        screen = new Vector2(540, 960);
+        f.Frames(2);
+
+        Assert.Equal(ScreenShape.Portrait, f.Main.Shape);
+        Assert.Same(menu, SimpleSelWin.getTop());
+        Assert.Equal(Vector2.One, menu.Node.LocalScale);
+        Assert.Equal(paper, page.SpriteName);
+        Assert.Equal(MainLook.MidPos, f.Main.m_oMidText.LocalPosition);
+        Assert.False(f.Main.m_oChronicle.Node.ActiveSelf);
+        Assert.True(f.Main.m_oLetterbox.Enabled);
+        Assert.Same(life, SaveData.GI());
+    }
+
+    private static UnitRect Rect(Vector2 centre, Vector2 size) => UnitRect.FromCenter(centre, size);
+}
