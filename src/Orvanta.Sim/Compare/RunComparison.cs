@@ -18,6 +18,12 @@ public sealed class RunComparison
     public const string SlotDays = "slot-days per action";
     public const string Other = "other figures";
 
+    /// <summary>The sections compare makes of the figures it knows; any other is a run's own object of name → lives.</summary>
+    public static readonly IReadOnlySet<string> Sections = new HashSet<string>(StringComparer.Ordinal)
+    {
+        Headline, Realms, JobLevels, Coverage, Repeated, Novelty, SlotDays, Other,
+    };
+
     // The most repeated events shown: the top of either run.
     private const int RepeatedShown = 10;
     private const int ActionsShown = 12;
@@ -220,7 +226,10 @@ public sealed class RunComparison
         return ret;
     }
 
-    /// <summary>Members compare was not written for: numbers side by side, objects of name → lives as shares.</summary>
+    /// <summary>
+    /// Members compare was not written for: numbers side by side, objects named "share…" as the shares
+    /// they hold, other objects of name → lives as shares of the lives.
+    /// </summary>
     private void AddOthers()
     {
         var names = A.Figures.EnumerateObject().Select(p => p.Name).Where(n => !Known.Contains(n))
@@ -230,6 +239,12 @@ public sealed class RunComparison
             if (A.Number(name) is { } a && B.Number(name) is { } b)
             {
                 Add(Other, name.Replace('_', ' '), FigureKind.Number, a, b);
+            }
+            else if (name.StartsWith("share", StringComparison.Ordinal) && A.Map(name) is { } sa && B.Map(name) is { } sb)
+            {
+                // Shares already, of lives compare cannot count: side by side, unmarked.
+                foreach (var k in sa.Keys.Union(sb.Keys).OrderBy(NumberOrMax).ThenBy(k => k, StringComparer.Ordinal))
+                    Add(name.Replace('_', ' '), k, FigureKind.Share, sa.TryGetValue(k, out var x) ? x : null, sb.TryGetValue(k, out var y) ? y : null);
             }
             else if (A.Map(name) is { } ma && B.Map(name) is { } mb && OfLives(ma, A) && OfLives(mb, B))
             {
