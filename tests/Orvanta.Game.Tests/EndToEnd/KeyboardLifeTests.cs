@@ -9,11 +9,13 @@ public class KeyboardLifeTests
 {
     private const string CharacterWin = "Game/Windows/CharacterManage/CharacterWins/CharacterWin";
 
-    [SkippableFact]
-    public void A_first_life_is_played_from_creation_to_the_menu_with_keys_only_and_the_ring_shows_each_step()
+    [SkippableTheory]
+    [InlineData("540x960")]
+    [InlineData("1920x1080")]
+    public void A_first_life_is_played_from_creation_to_the_menu_with_keys_only_and_the_ring_shows_each_step(string window)
     {
         Skip.If(!GameRun.HasDisplay, GameRun.NoDisplay);
-        var dir = GameRun.ArtefactDir(nameof(A_first_life_is_played_from_creation_to_the_menu_with_keys_only_and_the_ring_shows_each_step));
+        var dir = GameRun.ArtefactDir(nameof(A_first_life_is_played_from_creation_to_the_menu_with_keys_only_and_the_ring_shows_each_step) + "-" + window);
         string F(string name) => Path.Combine(dir, name);
         var script = F("keys.txt");
         File.WriteAllText(script, $"""
@@ -134,7 +136,7 @@ public class KeyboardLifeTests
         var store = new Orvanta.Core.FileIntStore(Path.Combine(F("data"), GameApp.StoreFileName));
         store.SetInt(Orvanta.Core.StoredSettings.UnBeginnTutorial, 1);
         store.Save();
-        var run = GameRun.Start("--window", "540x960", "--lang", "en", "--data-dir", F("data"), "--scene", GameScenes.MainGame, "--script", script);
+        var run = GameRun.Start("--window", window, "--lang", "en", "--data-dir", F("data"), "--scene", GameScenes.MainGame, "--script", script);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         // Only the ring changed between the two creation frames, and it is drawn in cinnabar.
