@@ -25,9 +25,21 @@ publish_flags=(-c Release --self-contained -p:OrvantaRelease=true -p:PublishRead
 # the game is by code point). Windows and macOS always carry ICU, so they keep their culture data.
 globalization() { case "$1" in linux-*) echo -p:InvariantGlobalization=true ;; *) echo -p:InvariantGlobalization=false ;; esac; }
 
-licences() {
+packages=$(dotnet nuget locals global-packages -l | sed 's/^global-packages: //')
+licences() { # licences FOLDER RID
   cp packaging/THIRD-PARTY-NOTICES.txt packaging/LICENSE.txt "$1/"
   cp assets/fonts/OFL.txt "$1/FONT-LICENSE-OFL.txt"
+  # The runtime's own notices, from the runtime packs the archive was made with.
+  for pack in microsoft.netcore.app.runtime microsoft.aspnetcore.app.runtime; do
+    dir=$(ls -d "$packages$pack.$2"/*/ | sort -V | tail -1)
+    cat "$dir"THIRD-PARTY-NOTICES.TXT
+  done > "$1/DOTNET-THIRD-PARTY-NOTICES.txt"
+}
+
+# The READMEs are one text for every platform: a line starting "[linux] ", "[win] " or "[osx] "
+# is kept, without the mark, in that platform's archive only.
+readme() { # readme OS FILE
+  sed -e "s/^\[$1\] //" -e '/^\[[a-z]*\] /d' -e "s/@VERSION@/$version/g" "$2"
 }
 
 pack() { # pack NAME RID: the folder dist/stage/NAME into its archive
@@ -51,8 +63,8 @@ for rid in "${rids[@]}"; do
     dotnet publish src/Orvanta.Game -r "$rid" "${publish_flags[@]}" "$(globalization "$rid")" -o "$bin"
     # Debug symbols are for us, not for players.
     find "$stage" -name '*.pdb' -delete
-    licences "$stage"
-    cp "packaging/README-$os.txt" "$stage/README.txt"
+    licences "$stage" "$rid"
+    readme "$os" packaging/README.txt > "$stage/README.txt"
     case "$os" in
       linux)
         cp packaging/orvanta.desktop packaging/install-menu-entry.sh "$stage/"
@@ -73,8 +85,8 @@ for rid in "${rids[@]}"; do
     echo "package: $name"
     dotnet publish src/Orvanta.Server -r "$rid" "${publish_flags[@]}" "$(globalization "$rid")" -o "$stage"
     find "$stage" -name '*.pdb' -delete
-    licences "$stage"
-    cp packaging/server/README-server.txt "$stage/README.txt"
+    licences "$stage" "$rid"
+    readme "$os" packaging/server/README-server.txt > "$stage/README.txt"
     cp packaging/server/appsettings.example.json "$stage/"
     [ "$os" = linux ] && cp packaging/server/orvanta-server.service "$stage/"
     pack "$name" "$rid"

@@ -1,25 +1,14 @@
+using Orvanta.Cli;
+
 namespace Orvanta.Game;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        GameOptions options;
-        try
-        {
-            options = GameOptions.Parse(args);
-        }
-        catch (ArgumentException e)
-        {
-            Console.Error.WriteLine($"Orvanta: {e.Message}");
-            Console.Error.WriteLine(GameOptions.Usage);
-            return 2;
-        }
-        if (options.ShowHelp)
-        {
-            Console.WriteLine(GameOptions.Usage);
-            return 0;
-        }
-        return GameApp.Run(options);
+        // A packaged release is "Orvanta" and keeps the developers' options out of its help.
+        var released = typeof(Program).Assembly.GetName().Name == "Orvanta";
+        var root = GameCommandLine.Build(released, GameApp.Run);
+        return CliRunner.Run(root, released ? "Orvanta" : "Orvanta.Game", GameVersion.Text, args, Console.Out, Console.Error);
     }
 }

@@ -21,7 +21,8 @@ one() {
   local name day0
   name=$(echo "$rep" | sed 's/^life \(.*\) day .*/\1/'); day0=$(echo "$rep" | sed 's/.* day \([0-9]*\) .*/\1/')
   out=$(mktemp -p "$work")
-  "$game" --data-dir "$dir" --script "$work/play.txt" >"$out" 2>&1 &
+  # Paced as in play: the kill lands at a moment of real play, not of a fast-forwarded one.
+  "$game" --data-dir "$dir" --script "$work/play.txt" --real-time >"$out" 2>&1 &
   local pid=$! t=0
   # Wait for the first day-start save of this run, then kill at a random moment of the next days.
   while ! grep -q 'Saved Game!' "$out" && [ $t -lt 600 ]; do sleep 0.1; t=$((t + 1)); done

@@ -155,12 +155,16 @@ public sealed class FileIntStore : IIntStore
         return e.TryGetDouble(out var d) && Math.Floor(d) == d && d is >= int.MinValue and <= int.MaxValue ? (int)d : null;
     }
 
+    /// <summary>The language key of the player's notice that the settings file was set aside.</summary>
+    public const string SettingsAsideKey = "设置文件已另存";
+
     private static Dictionary<string, int> SetAside(string path, string why)
     {
         try
         {
             var aside = AtomicFile.MoveAside(path);
             CoreServices.Log.Error("FileIntStore: damaged file moved to " + aside + ": " + why);
+            FileNotices.Add(SettingsAsideKey, aside);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -22,6 +22,28 @@ public static class SafeRead
 
     private static readonly UTF8Encoding StrictUtf8 = new(false, true);
 
+    /// <summary>
+    /// Whether something at the path is neither a folder nor a regular file (a FIFO, a device, a
+    /// socket) — for files another library opens (the archive's SQLite), which would block on one.
+    /// They all report no size; an empty regular file opens seekable, one of them does not. An empty
+    /// file that cannot even be opened for writing is of no use either and counts as one.
+    /// </summary>
+    public static bool IsSpecial(string path)
+    {
+        var info = new FileInfo(path);
+        if (!info.Exists || info.Length > 0) return false;
+        try
+        {
+            // Read-write: opening a FIFO to read only would wait for a writer.
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite, 1);
+            return !stream.CanSeek;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
+    }
+
     /// <summary>The bytes of a regular file of at most <paramref name="limit"/> bytes.</summary>
     /// <exception cref="FileNotFoundException">Nothing is at the path.</exception>
     /// <exception cref="UnusableFileException">A special file, an empty or oversized file.</exception>

@@ -34,24 +34,47 @@ public static partial class SysFun
 
         var path = Path.Combine(CoreServices.Data.RootPath, DeviceIdFile);
         string? id = null;
-        if (File.Exists(path))
+        var stored = true;
+        try
         {
-            id = File.ReadAllText(path).Trim();
-            if (!IsDeviceId(id))
+            if (File.Exists(path))
             {
-                // A damaged file is kept aside, never silently replaced.
-                AtomicFile.MoveAside(path);
-                id = null;
+                id = ReadId(path);
+                if (id is null)
+                {
+                    // A damaged file is kept aside, never silently replaced.
+                    AtomicFile.MoveAside(path);
+                }
             }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Unreadable and not movable: this run goes on with an id of its own, the file stays.
+            CoreServices.Log.Info("device id " + path + " cannot be read: " + e.Message, "", G_Fun.ColRed);
+            stored = false;
         }
 
         if (id is null)
         {
             id = Guid.NewGuid().ToString("N");
-            AtomicFile.WriteAllText(path, id);
+            if (stored) AtomicFile.WriteAllText(path, id);
         }
 
         return _deviceId = id;
+    }
+
+    /// <summary>The id in the file; null when it is damaged, special, empty or oversized.</summary>
+    private static string? ReadId(string path)
+    {
+        try
+        {
+            var text = SafeRead.Text(path, SafeRead.MaxSmallFileBytes).Trim();
+            return IsDeviceId(text) ? text : null;
+        }
+        catch (UnusableFileException)
+        {
+            return null;
+        }
     }
 
     private static bool IsDeviceId(string text) => text.Length == 32 && text.All(Uri.IsHexDigit);

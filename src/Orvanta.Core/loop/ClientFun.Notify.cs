@@ -8,7 +8,10 @@ public partial class ClientFun
             full_exp.Add(type);
     }
 
-    /// <summary>A gain was cut by the realm ceiling: the action that caused it leaves its slot.</summary>
+    /// <summary>
+    /// A gain was cut by the realm ceiling: the action that caused it leaves its slot, and the player
+    /// is told once, in a line that outlives the week's page, what the next step needs.
+    /// </summary>
     public void FullExp4JJ(string s)
     {
         if (do_action == null)
@@ -16,9 +19,25 @@ public partial class ClientFun
         var a = do_action;
         Player.RemoveA(a);
         FullExp(a);
-        _fullJJ[a] = s;
-        if (Views.CenterText != null)
-            ShowCenterText(MultiLang.GI().S("受限境界", MultiLang.GI().S(s)));
+        // Several capped gains of one completion stop the action once.
+        if (!_fullJJ.TryAdd(a, s))
+            return;
+        if (Views.CenterText != null || Views.TextLog != null)
+            Milestone(StoppedAtCeiling(a, s));
+    }
+
+    /// <summary>"Meditate has stopped: Qi is at this realm's limit." and what a breakthrough still needs.</summary>
+    public string StoppedAtCeiling(string action, string capped)
+    {
+        var lang = MultiLang.GI();
+        var sep = lang.getPartS(lang.m_oE);
+        var text = lang.S("行动受限境界", lang.S(action), lang.S(capped)) + sep;
+        if (Player.getNowExpD() is { } realm && Tbl.Exp.getD4Idx(realm.idx + 1) == null)
+            return text + lang.S("境界已达巅峰");
+        if (BreakthroughShortfall.Of(Player) is not { } lack)
+            return text + lang.S("突破可行", lang.S("突破"));
+        text += lang.S("突破所需", G_Fun.NumToString(lack.Need, 0), G_Fun.NumToString(lack.Have, 0));
+        return lack.Furthest == null ? text : text + sep + lang.S("突破所缺", lang.S(lack.Furthest));
     }
 
     public void RemoveAction(string s)

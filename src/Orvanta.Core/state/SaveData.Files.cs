@@ -45,6 +45,9 @@ public partial class SaveData
     /// <summary>What the latest start-up load kept aside and put in its place; nothing when the save was whole.</summary>
     public static SaveLoadNotice? LastLoadNotice { get; private set; }
 
+    // The first file any load set aside since the last start-up load, which tells it.
+    private static SaveLoadNotice? _setAside;
+
     /// <summary>Reads a save file into a new save; gives nothing when it is missing or damaged. The current save is untouched.</summary>
     public static SaveData? Load(string? _n)
     {
@@ -60,6 +63,9 @@ public partial class SaveData
     public static SaveData? LoadAndInit(bool isCheck)
     {
         LastLoadNotice = null;
+        // A look before start-up (the loading scene's) may have set the file aside already: told all the same.
+        var earlier = _setAside;
+        _setAside = null;
         if (isCheck && Game_KV.GI().isUnLoad)
         {
             return null;
@@ -75,6 +81,7 @@ public partial class SaveData
             kept ??= keptBackup;
         }
 
+        kept = earlier ?? kept;
         if (kept is not null)
         {
             LastLoadNotice = kept with { BackupUsed = sd is not null };
@@ -108,6 +115,7 @@ public partial class SaveData
             {
                 // Kept where it is when it cannot be moved (a read-only folder): still named to the player.
                 kept = new SaveLoadNotice(KeepAside(path) ?? path, FirstLine(error), false);
+                _setAside ??= kept;
             }
             else if (Directory.Exists(path) || File.Exists(path))
             {
@@ -377,6 +385,7 @@ public partial class SaveData
     {
         _madeFolder = null;
         LastLoadNotice = null;
+        _setAside = null;
         ForgetFileImage();
         KeepFileImage = false;
         _writer.Dispose();

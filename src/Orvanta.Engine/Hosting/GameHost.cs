@@ -9,6 +9,7 @@ namespace Orvanta.Engine;
 /// <summary>
 /// The native window: a portrait, resizable window at a fixed 60 frames per second that feeds input
 /// into the scene manager, ticks it, and draws the current scene through one <see cref="UnitSpace"/>.
+/// With <see cref="HostOptions.FastClock"/> the frames are not paced, but each still counts 1/60 s.
 /// </summary>
 public sealed partial class GameHost : Game
 {
@@ -22,6 +23,7 @@ public sealed partial class GameHost : Game
     private Point _windowedPosition;
     private bool _resizing;
     private bool _firstFrameDrawn;
+    private bool _drawAsked;
     private bool _handCursor;
     private int _sizeMismatchFrames;
 
@@ -37,8 +39,10 @@ public sealed partial class GameHost : Game
             HardwareModeSwitch = false,
             PreferMultiSampling = false,
         };
-        IsFixedTimeStep = true;
+        IsFixedTimeStep = !options.FastClock;
         TargetElapsedTime = TimeSpan.FromSeconds(FrameSeconds);
+        // An unfocused window (always so under Xvfb) would otherwise sleep between frames.
+        if (options.FastClock) InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
         Window.Title = options.Title;
         Window.AllowUserResizing = true;
@@ -156,12 +160,15 @@ public sealed partial class GameHost : Game
             LogViewer.Close();
         }
         if (viewerOpen) LogViewer.Scroll(Input.Pointer.WheelDelta);
-        Scenes.Tick((float)gameTime.ElapsedGameTime.TotalSeconds);
+        Scenes.Tick(_options.FastClock ? FrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds);
         AfterUpdate?.Invoke(this);
+        if (_options.FastClock && _firstFrameDrawn && !_drawAsked && FrameCount % Math.Max(1, _options.FastDrawInterval) != 0) SuppressDraw();
         _frameWatch.Stop();
         base.Update(gameTime);
     }
 
+    /// <summary>Under the fast clock, makes sure this frame is drawn (a screenshot is due).</summary>
+    public void DrawNextFrame() => _drawAsked = true;
     /// <summary>True while the mouse cursor is the hand shown over what can be pressed.</summary>
     public bool CursorIsHand => _handCursor;
 
@@ -174,6 +181,7 @@ public sealed partial class GameHost : Game
 
     protected override void Draw(GameTime gameTime)
     {
+        _drawAsked = false;
         _frameWatch.Start();
         var ctx = DrawContext!;
         GraphicsDevice.Clear(_options.Background);

@@ -45,6 +45,19 @@ public sealed class HostOptions
 
     public bool StartFullscreen { get; set; }
 
+    /// <summary>
+    /// Frames run as fast as they are drawn while the game clock still steps <see cref="GameHost.FrameSeconds"/>
+    /// a frame, so a scripted story takes as long as its drawing, not as long as its waiting. Players never get it.
+    /// </summary>
+    public bool FastClock { get; set; }
+
+    /// <summary>
+    /// Under <see cref="FastClock"/>, one frame in this many is drawn, besides those asked for with
+    /// <see cref="GameHost.DrawNextFrame"/>: the software renderer of a test display costs more than the frame itself.
+    /// Every frame is still updated. 1 draws them all.
+    /// </summary>
+    public int FastDrawInterval { get; set; } = 1;
+
     public Keys FullscreenKey { get; set; } = Keys.F11;
 
     public Keys LogViewerKey { get; set; } = Keys.F12;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Orvanta.Core;
 using Orvanta.Engine;
+using Orvanta.Game.AdNet;
 
 namespace Orvanta.Game;
 
@@ -11,6 +12,11 @@ public static class GameApp
 
     public static int Run(GameOptions options)
     {
+        if (DisplayCheck.Missing(Environment.GetEnvironmentVariable) is { } noDisplay)
+        {
+            Console.Error.WriteLine($"Orvanta: {noDisplay}");
+            return 1;
+        }
         var startup = new StartupPhases();
         startup.Mark("main");
         // The pictures decode on a worker while the folders, tables and window are made.
@@ -76,7 +82,16 @@ public static class GameApp
         hostOptions.IconFile = Path.Combine(AppContext.BaseDirectory, "assets", "icon", "icon-256.png");
         hostOptions.WindowSize = options.WindowSize;
         hostOptions.StartFullscreen = options.Fullscreen;
+        hostOptions.FastClock = options.FastClock;
+        // A frame benchmark times every frame's drawing.
+        hostOptions.FastDrawInterval = options.BenchFrames is null ? 4 : 1;
         using var host = new GameHost(hostOptions, scenes);
+        if (options.FastClock)
+        {
+            var clock = new FrameTimeClock(scenes.Clock, CoreServices.Clock.Now);
+            CoreServices.Clock = clock;
+            HouseAdSdk.Wait = clock.Wait;
+        }
         services.Attach(host);
         // Labels measured while a scene is built need the real font, not the pre-draw estimate.
         host.ResourcesLoaded += h =>

@@ -7,7 +7,14 @@ public sealed class FrameCapture(int afterFrames, string? screenshot, string? du
 {
     private bool _done;
 
-    public void Attach(GameHost host) => host.AfterDraw += OnDraw;
+    public void Attach(GameHost host)
+    {
+        host.AfterUpdate += h =>
+        {
+            if (h.FrameCount >= afterFrames) h.DrawNextFrame();
+        };
+        host.AfterDraw += OnDraw;
+    }
 
     private void OnDraw(GameHost host)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
@@ -12,7 +13,7 @@ public sealed class ScriptRunner
     private int _next;
     private long _waitUntilFrame;
     private string? _pendingScreenshot;
-    private (string Target, long UntilFrame)? _waitFor;
+    private (string Target, long UntilFrame, long UntilTimestamp)? _waitFor;
     private bool _finished;
 
     public ScriptRunner(List<ScriptStep> steps)
@@ -36,7 +37,8 @@ public sealed class ScriptRunner
             if (_waitFor is { } w)
             {
                 var found = TryResolve(host.Scenes, w.Target) is { ActiveInHierarchy: true };
-                if (!found && host.FrameCount < w.UntilFrame) return;
+                // Under the fast clock the frames outrun threads and servers: the limit holds in real time too.
+                if (!found && (host.FrameCount < w.UntilFrame || Stopwatch.GetTimestamp() < w.UntilTimestamp)) return;
                 _waitFor = null;
                 if (!found)
                 {
@@ -89,7 +91,8 @@ public sealed class ScriptRunner
             case "wait-for":
                 var limit = 10f;
                 if (step.Args.Count == 2) HarnessScript.TryNumber(step.Args[1], out limit);
-                _waitFor = (step.Args[0], host.FrameCount + (long)Math.Ceiling(limit / GameHost.FrameSeconds));
+                _waitFor = (step.Args[0], host.FrameCount + (long)Math.Ceiling(limit / GameHost.FrameSeconds),
+                    Stopwatch.GetTimestamp() + (long)(limit * Stopwatch.Frequency));
                 return false;
             case "click":
                 host.Input.QueueClick(HitPoint(scene, step.Args[0]));
@@ -112,6 +115,7 @@ public sealed class ScriptRunner
                 return false;
             case "screenshot":
                 _pendingScreenshot = step.Args[0];
+                host.DrawNextFrame();
                 return false;
             case "dump-tree":
                 WriteFile(step.Args[0], TreeDump.Write(scene));

@@ -72,7 +72,7 @@ public static class AdsSettings
         if (!File.Exists(path)) return null;
         try
         {
-            return JsonSerializer.Deserialize<AdsSettingsFile>(File.ReadAllText(path), new JsonSerializerOptions { ReadCommentHandling = JsonCommentHandling.Skip });
+            return JsonSerializer.Deserialize<AdsSettingsFile>(SafeRead.Text(path, SafeRead.MaxSmallFileBytes), new JsonSerializerOptions { ReadCommentHandling = JsonCommentHandling.Skip });
         }
         catch (JsonException e)
         {

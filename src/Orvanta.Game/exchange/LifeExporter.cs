@@ -18,7 +18,7 @@ public static class LifeExporter
         GameInit.SaveAtQuit();
         var path = SaveData.getSavePath(null);
         if (!File.Exists(path)) return null;
-        return LifeExportFormat.Write(File.ReadAllBytes(path), TableVersion.Current());
+        return LifeExportFormat.Write(SafeRead.Bytes(path, SafeRead.MaxSaveBytes), TableVersion.Current());
     }
 
     public static string FolderPath() => Path.Combine(Manage.m_sSa.getSavePath(), Folder);

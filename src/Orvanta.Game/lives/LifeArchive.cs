@@ -13,12 +13,15 @@ public sealed class LifeArchive
 {
     public const string FileName = "lives.db";
 
+    // How long a use waits for a file another program holds before it is told as locked.
+    private const int BusySeconds = 1;
+
     private readonly string _connection;
 
     private LifeArchive(string path)
     {
         Path = path;
-        _connection = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
+        _connection = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = BusySeconds }.ToString();
     }
 
     public string Path { get; }
@@ -71,6 +74,18 @@ public sealed class LifeArchive
         {
             var met = Scalar(c, tx, "SELECT 1 FROM life_events WHERE event = $e;", ("$e", e)) is not null;
             Exec(c, tx, "INSERT INTO life_events (life_id, event, first) VALUES ($id, $e, $first);", ("$id", r.Id), ("$e", e), ("$first", met ? 0 : 1));
+        }
+
+        foreach (var (e, options) in r.Choices)
+        {
+            foreach (var o in options)
+                Exec(c, tx, "INSERT OR IGNORE INTO codex_choices (event, option, life_id) VALUES ($e, $o, $id);", ("$e", e), ("$o", o), ("$id", r.Id));
+        }
+
+        foreach (var e in r.Events.Distinct())
+        {
+            Exec(c, tx, "INSERT OR IGNORE INTO codex_realms (event, realm, life_id) VALUES ($e, $r, $id);",
+                ("$e", e), ("$r", r.MetRealm.TryGetValue(e, out var realm) ? realm : r.Realm), ("$id", r.Id));
         }
 
         if (r.Epitaph is { } ep)
@@ -135,6 +150,37 @@ public sealed class LifeArchive
         Fill("SELECT DISTINCT ending FROM epitaphs WHERE ending <> '';", f.Endings);
         Fill("SELECT name FROM achievements;", f.Achievements);
         return f;
+    }
+
+    /// <summary>The codex: every event any life met, with the realm it was first met at and every option ever chosen in it.</summary>
+    public Dictionary<string, CodexEntry> Codex()
+    {
+        using var c = Connect();
+        var d = new Dictionary<string, CodexEntry>(StringComparer.Ordinal);
+        using (var cmd = Command(c, null, "SELECT event, realm FROM codex_realms;"))
+        using (var rd = cmd.ExecuteReader())
+        {
+            while (rd.Read()) d[rd.GetString(0)] = new CodexEntry(rd.GetInt32(1), []);
+        }
+
+        using (var cmd = Command(c, null, "SELECT DISTINCT event FROM life_events;"))
+        using (var rd = cmd.ExecuteReader())
+        {
+            // Lives recorded before the codex was kept: met, at an unknown realm.
+            while (rd.Read()) d.TryAdd(rd.GetString(0), new CodexEntry(-1, []));
+        }
+
+        using (var cmd = Command(c, null, "SELECT event, option FROM codex_choices ORDER BY rowid;"))
+        using (var rd = cmd.ExecuteReader())
+        {
+            while (rd.Read())
+            {
+                if (!d.TryGetValue(rd.GetString(0), out var entry)) d[rd.GetString(0)] = entry = new CodexEntry(-1, []);
+                entry.Options.Add(rd.GetString(1));
+            }
+        }
+
+        return d;
     }
 
     /// <summary>How many earlier lives met each event.</summary>
@@ -232,12 +278,15 @@ public sealed class LifeArchive
     private void Migrate()
     {
         using var c = Connect();
+        // A newer game's archive is refused before anything here changes a byte of it.
+        var known = Scalar(c, null, "SELECT 1 FROM sqlite_master WHERE type = 'table' AND name = 'schema_version';") is not null;
+        var found = known ? Convert.ToInt32(Scalar(c, null, "SELECT COALESCE(MAX(version), 0) FROM schema_version;"), CultureInfo.InvariantCulture) : 0;
+        if (found > LifeSchema.Migrations.Length)
+            throw new InvalidDataException($"{Path}: the archive is at schema {found}, this game knows up to {LifeSchema.Migrations.Length}");
         Exec(c, null, "PRAGMA journal_mode=WAL;");
         using var tx = c.BeginTransaction(deferred: false);
         Exec(c, tx, "CREATE TABLE IF NOT EXISTS schema_version (version INTEGER PRIMARY KEY, applied TEXT NOT NULL);");
         var current = Convert.ToInt32(Scalar(c, tx, "SELECT COALESCE(MAX(version), 0) FROM schema_version;"), CultureInfo.InvariantCulture);
-        if (current > LifeSchema.Migrations.Length)
-            throw new InvalidDataException($"{Path}: the archive is at schema {current}, this game knows up to {LifeSchema.Migrations.Length}");
         for (var v = current + 1; v <= LifeSchema.Migrations.Length; v++)
         {
             Exec(c, tx, LifeSchema.Migrations[v - 1]);

@@ -48,6 +48,12 @@ public sealed class LifeRecorder : Component, IGimComponent, ILifeArchiveSink
     {
         LifeEpitaphs.TrackRealm(sd);
         var life = sd.Life();
+        if (life.met_realm.Count < sd.dic_event.Count)
+        {
+            var realm = (int)sd.m_oPlayer.getDicNum(MP_Data.KeyRealm, false, false);
+            foreach (var e in sd.dic_event.Keys) life.met_realm.TryAdd(e, realm);
+        }
+
         try
         {
             if (_archive is null || _archive.Path != ArchivePath()) _archive = OpenArchive();
@@ -89,9 +95,8 @@ public sealed class LifeRecorder : Component, IGimComponent, ILifeArchiveSink
         // An id made now must be in the file, or the next start would record the life again.
         if (!hadId) SaveData.Save(null, sd, true);
         SaveData.FlushSaves();
-        try
+        return LifeArchiveAccess.Use(ArchivePath(), archive =>
         {
-            var archive = OpenArchive();
             if (archive.Has(id)) return null;
             if (Environment.GetEnvironmentVariable(PauseVariable) == "record")
             {
@@ -103,12 +108,14 @@ public sealed class LifeRecorder : Component, IGimComponent, ILifeArchiveSink
             LifeEpitaphs.TrackRealm(sd);
             var record = LifeRecords.FromSave(sd, SaveData.getScore(), DateTime.UtcNow) with { Epitaph = LifeEpitaphs.Make(sd, archive) };
             return archive.Add(record) ? record : null;
-        }
-        catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
-        {
-            EngineLog.Shared.Warning("Past lives: the record could not be written: " + e.Message);
-            return null;
-        }
+        }, null, out _);
+    }
+
+    /// <summary>At start: an archive that is there but cannot be used is told now, not first when a life ends.</summary>
+    public static void CheckArchive()
+    {
+        var path = ArchivePath();
+        if (File.Exists(path) || Directory.Exists(path)) LifeArchiveAccess.Use(path, a => a.Count(), 0, out _);
     }
 
     /// <summary>At start: an ended life in the save whose record is missing (a kill cut it off) gets it now.</summary>

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Orvanta.Core;
 using Orvanta.Engine;
@@ -21,7 +20,10 @@ public sealed partial class Loading : Component
     public const string LoadingText = "加载进度_首";
     public const string ProgressText = "加载进度";
 
-    /// <summary>How long the version check may take before it counts as a connection failure.</summary>
+    /// <summary>
+    /// How long the version check may take before it counts as a connection failure: real time, as a
+    /// server's answer does not come sooner when script runs step the game clock faster.
+    /// </summary>
     public static TimeSpan VersionTimeout { get; set; } = TimeSpan.FromSeconds(10);
 
     public SceneLoad? ao;
@@ -31,7 +33,8 @@ public sealed partial class Loading : Component
     public int nowV;
 
     private Task<string?>? _answer;
-    private Stopwatch? _waited;
+    private Task? _serverReady;
+    private long? _askedAt;
 
     protected override void Start() => 隐私政策.GI()?.init(init);
 
@@ -48,8 +51,9 @@ public sealed partial class Loading : Component
     {
         var english = MultiLang.GI().m_oE == LanguageE.英语;
         var version = m_oVersionText;
-        _waited = Stopwatch.StartNew();
         var ready = ServerLink.Ready;
+        _serverReady = ready;
+        _askedAt = null;
         _answer = Task.Run(async () =>
         {
             // The embedded server may still be starting: its address is known once it listens.
@@ -69,7 +73,12 @@ public sealed partial class Loading : Component
                 _answer = null;
                 Answered(answer.IsCompletedSuccessfully ? answer.Result : null, answer.Exception?.GetBaseException().Message);
             }
-            else if (_waited!.Elapsed >= VersionTimeout)
+            else if (_askedAt is null)
+            {
+                // The time-out is the server's to answer in: it counts from when the embedded one listens.
+                if (_serverReady is not { IsCompleted: false }) _askedAt = System.Diagnostics.Stopwatch.GetTimestamp();
+            }
+            else if (System.Diagnostics.Stopwatch.GetElapsedTime(_askedAt.Value) >= VersionTimeout)
             {
                 _answer = null;
                 Answered(null, $"no answer within {VersionTimeout.TotalSeconds:F0} s");

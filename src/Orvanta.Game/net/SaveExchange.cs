@@ -15,20 +15,36 @@ public static class SaveExchange
     public const string Suc = "Suc";
     public const string NoSave = "没有存档";
     public const string NoSaveOrRefused = "没有存档或没有权限";
+    public const string DownloadedText = "下载存档完成";
+    public const string DownloadedKeptText = "下载存档完成_旧档";
+
+    private static string? _restartNotice;
+
+    static SaveExchange() => CoreServices.RegisterReset(() => _restartNotice = null);
+
+    /// <summary>What the game scene after a download's restart tells the player; given once.</summary>
+    public static string? TakeRestartNotice()
+    {
+        var n = _restartNotice;
+        _restartNotice = null;
+        return n;
+    }
 
     /// <summary>Sends the current save (the menu's "上传存档"); "上传成功" when the server answers "Suc", else "上传失败".</summary>
-    public static NWG_UploadSD Upload(IFrameRunner? frames = null)
+    public static NWG_UploadSD? Upload(IFrameRunner? frames = null)
     {
-        var go = new NWG_UploadSD("POST") { post_s = SaveData.HasCurrent ? SysFun.getObToJosn(SaveData.GI(), 1) : "" };
+        if (Key() is not { } key) return null;
+        var go = new NWG_UploadSD("POST", key) { post_s = SaveData.HasCurrent ? SysFun.getObToJosn(SaveData.GI(), 1) : "" };
         go.end_cb = () => ShowCenter(MultiLang.GI().S(UploadSucceeded(go) ? "上传成功" : "上传失败"));
         Start(UploadSD, go, frames);
         return go;
     }
 
     /// <summary>The menu's "下载存档": fetches the server's save for this device; a readable one replaces the local save and the game restarts with it.</summary>
-    public static NWG_UploadSD Download(IFrameRunner? frames = null)
+    public static NWG_UploadSD? Download(IFrameRunner? frames = null)
     {
-        var go = new NWG_UploadSD("GET");
+        if (Key() is not { } key) return null;
+        var go = new NWG_UploadSD("GET", key);
         go.end_cb = () => Downloaded(go);
         Start(DownloadSD, go, frames);
         return go;
@@ -60,7 +76,8 @@ public static class SaveExchange
             return;
         }
 
-        ReplaceLocalSave(sd);
+        var kept = ReplaceLocalSave(sd);
+        _restartNotice = kept is null ? MultiLang.GI().S(DownloadedText) : MultiLang.GI().S(DownloadedKeptText, Path.GetFileName(kept));
         // The restart that keeps the save: the game scene starts afresh with the downloaded life.
         BottomMenu.AgainCB(false);
     }
@@ -81,6 +98,7 @@ public static class SaveExchange
             File.Copy(path, temp);
             File.Move(temp, kept);
             CoreServices.Log.Info("DownloadSD: the replaced save is kept as " + kept, "net", G_Fun.ColGray);
+            DatedBackups.Prune(path);
         }
 
         SaveData.SetCurrent(sd);
@@ -117,6 +135,14 @@ public static class SaveExchange
             else go.error_cb?.Invoke();
             return true;
         });
+    }
+
+    /// <summary>The device's key; a key replaced now, or one that cannot be had, is said at once (and stays on the main screen's notice).</summary>
+    private static string? Key()
+    {
+        var key = DeviceKey.Get(out var told);
+        if (told is not null) ShowCenter(MultiLang.GI().S(told.Key, told.Path));
+        return key;
     }
 
     private static void ShowCenter(string text) => GIM.G<UIManage>()?.ShowCenterText(text);

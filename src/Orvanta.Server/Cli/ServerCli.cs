@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Data.Common;
 using System.Diagnostics;
 using Orvanta.Cli;
@@ -5,7 +6,7 @@ using Orvanta.Server.Storage;
 
 namespace Orvanta.Server.Cli;
 
-/// <summary>The executable's commands: serve (the default), reports, saves, start-time.</summary>
+/// <summary>The executable's commands: serve (the default), reports, saves, start-time, health.</summary>
 public static class ServerCli
 {
     public const string Program = "Orvanta.Server";
@@ -29,6 +30,7 @@ public static class ServerCli
         async Task<int> Act(string command, ServerSettings s)
         {
             if (command == "start-time") return await TimeStartAsync(output);
+            if (command == "health") return await AskHealthAsync(s.Get("url") ?? "http://127.0.0.1:5080/health/ready", output, error, stop);
             var options = OptionsReader.Read(s);
             options.Log ??= line => error.WriteLine(line);
             switch (command)
@@ -41,7 +43,7 @@ public static class ServerCli
                     return 0;
                 case "reports":
                     await using (var store = await StoreFactory.OpenAsync(options, stop))
-                        await PrintReportsAsync(store, s.GetInt("last", 1) ?? 20, s.Get("uid"), output, stop);
+                        await PrintReportsAsync(store, options.Reports, s.GetInt("last", 1) ?? 20, s.Get("uid"), output, stop);
                     return 0;
                 case "saves":
                     var uid = s.Get("uid") ?? throw new UsageException("saves needs --uid");
@@ -53,8 +55,11 @@ public static class ServerCli
         }
     }
 
-    private static async Task PrintReportsAsync(IGameStore store, int last, string? uid, TextWriter output, CancellationToken ct)
+    private static async Task PrintReportsAsync(IGameStore store, ReportBoundSettings bounds, int last, string? uid, TextWriter output, CancellationToken ct)
     {
+        var usage = await store.ReportUsageAsync(ct);
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{usage.Count} reports kept, {usage.Bytes} bytes of at most {bounds.TotalBytes} ({100.0 * usage.Bytes / bounds.TotalBytes:F1}%), at most {bounds.PerDevice} per device"));
         var reports = await store.ListReportsAsync(last, uid, ct);
         if (reports.Count == 0) output.WriteLine("no reports");
         foreach (var r in reports)
@@ -85,6 +90,25 @@ public static class ServerCli
         File.Move(temp, full, overwrite: true);
         error.WriteLine($"version {newest.Version} of {newest.Received.UtcDateTime:yyyy-MM-dd HH:mm:ss}Z written to {full} ({saves.Count} versions kept)");
         return 0;
+    }
+
+    private static async Task<int> AskHealthAsync(string url, TextWriter output, TextWriter error, CancellationToken ct)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+            throw new UsageException($"--url needs an http address, not \"{url}\"");
+        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(5) };
+        try
+        {
+            using var answer = await http.GetAsync(uri, ct);
+            var body = await answer.Content.ReadAsStringAsync(ct);
+            (answer.IsSuccessStatusCode ? output : error).WriteLine($"{(int)answer.StatusCode} {body}");
+            return answer.IsSuccessStatusCode ? 0 : 1;
+        }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
+        {
+            error.WriteLine($"{Program}: {uri} did not answer: {e.Message}");
+            return 1;
+        }
     }
 
     private static async Task<int> TimeStartAsync(TextWriter output)

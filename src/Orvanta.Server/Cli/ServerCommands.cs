@@ -35,6 +35,8 @@ internal static class ServerCommands
         ("rate-report", "N", "error reports per minute and device (default 30; six times that per address)"),
         ("max-save-bytes", "N", "the largest save upload accepted (default 262144)"),
         ("max-report-bytes", "N", "the largest error report accepted (default 524288)"),
+        ("reports-per-device", "N", "a device's newest error reports kept, older ones pruned (default 100)"),
+        ("reports-max-mb", "N", "megabytes all error reports may hold, the oldest pruned first (default 64)"),
     ];
 
     public static RootCommand Build(Func<string, string?> environment, Action act)
@@ -62,21 +64,27 @@ internal static class ServerCommands
         var startTime = new Command("start-time", "time an in-process start and stop on a new SQLite file");
         startTime.SetAction((result, _) => act("start-time", SettingsOf(result, [], environment)));
 
+        var healthUrl = Make(("url", "URL", "the address to ask (default http://127.0.0.1:5080/health/ready)"), false);
+        var health = new Command("health", "ask a running server whether it is ready (exit 0) or not (exit 1), for container health checks") { healthUrl };
+        health.SetAction((result, _) => act("health", SettingsOf(result, [healthUrl], environment)));
+
         root.Subcommands.Add(reports);
         root.Subcommands.Add(saves);
         root.Subcommands.Add(startTime);
+        root.Subcommands.Add(health);
         return root;
     }
 
-    private static Option<string> Make((string Name, string Value, string Help) o, bool recursive) =>
+    private static Option<string[]> Make((string Name, string Value, string Help) o, bool recursive) =>
         new("--" + o.Name) { Description = o.Help, HelpName = o.Value, Recursive = recursive };
 
-    private static ServerSettings SettingsOf(ParseResult result, IEnumerable<Option<string>> options, Func<string, string?> environment)
+    private static ServerSettings SettingsOf(ParseResult result, IEnumerable<Option<string[]>> options, Func<string, string?> environment)
     {
         var given = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var o in options)
         {
-            if (result.GetValue(o) is { } value) given[o.Name[2..]] = value;
+            // Given twice, the last one counts.
+            if (result.GetValue(o) is [.., var value]) given[o.Name[2..]] = value;
         }
         var config = given.GetValueOrDefault("config") ?? environment(ServerSettings.EnvironmentPrefix + "CONFIG");
         return new ServerSettings(given, environment, ServerSettings.LoadConfiguration(config));

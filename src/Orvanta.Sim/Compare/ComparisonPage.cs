@@ -63,7 +63,7 @@ public static class ComparisonPage
         foreach (var section in c.Rows.GroupBy(r => r.Section))
         {
             var rows = section.ToList();
-            var shown = rows.Count > LongSection ? rows.Where(r => r.Marked).OrderByDescending(r => Math.Abs(r.Z ?? 0)).ToList() : rows;
+            var shown = rows.Count > LongSection && rows.Any(r => r.Z != null) ? rows.Where(r => r.Marked).OrderByDescending(r => Math.Abs(r.Z ?? 0)).ToList() : rows;
             html.Append("<h2 id=\"").Append(Anchor(section.Key)).Append("\">").Append(E(section.Key));
             if (shown.Count < rows.Count)
                 html.Append(E($": {shown.Count} of {rows.Count} changed beyond the noise"));

@@ -27,7 +27,7 @@ public static class ComparisonText
         foreach (var section in c.Rows.GroupBy(r => r.Section))
         {
             var rows = section.ToList();
-            var shown = rows.Count > LongSection ? rows.Where(r => r.Marked).OrderByDescending(r => Math.Abs(r.Z ?? 0)).ToList() : rows;
+            var shown = rows.Count > LongSection && rows.Any(r => r.Z != null) ? rows.Where(r => r.Marked).OrderByDescending(r => Math.Abs(r.Z ?? 0)).ToList() : rows;
             w.WriteLine();
             var title = section.Key + (shown.Count < rows.Count
                 ? string.Format(CultureInfo.InvariantCulture, ": {0} of {1} changed beyond the noise", shown.Count == 0 ? "none" : shown.Count, rows.Count)

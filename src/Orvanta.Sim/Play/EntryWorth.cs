@@ -64,8 +64,10 @@ public static class EntryWorth
             return 0;
         if (key == "游戏完结")
             return Completion;
-        if (GIC.G<EventCondiG>().getD4Name(key) != null || GIC.G<EventG>().getD4Name(key) != null)
+        if (GIC.G<EventCondiG>().getD4Name(key) != null)
             return 0;
+        if (GIC.G<EventG>().getD4Name(key) is { } chained)
+            return amount > 0 ? OfChained(chained, pd) : 0;
         if (GIC.G<PD_Buff>().getD4Name(key) is { } buff)
             return amount * OfBuff(buff, pd);
         var prop = GIC.G<PropertyData>().getD4Name(key);
@@ -103,6 +105,25 @@ public static class EntryWorth
             "道心" => amount * 2,
             _ => amount / (30 * scale) * 3,
         };
+    }
+
+    // An event an option sets off is worth the best of its own options, looked at one step deep.
+    [ThreadStatic] private static int _depth;
+
+    private static double OfChained(EventOneD e, MP_Data pd)
+    {
+        if (_depth > 0)
+            return 0;
+        _depth++;
+        try
+        {
+            var lv = e.getLV(pd);
+            return e.Options.Count == 0 ? 0 : Math.Max(0, e.Options.Max(o => OfOption(o, lv, pd)));
+        }
+        finally
+        {
+            _depth--;
+        }
     }
 
     /// <summary>One level of a buff: each percentage it adds to or takes from a gain, over the days it lasts.</summary>

@@ -21,6 +21,12 @@ public sealed class LifeBot
 
     public HashSet<string> EventsSeen { get; } = new();
 
+    /// <summary>How often each event came up in this life.</summary>
+    public Dictionary<string, int> TimesMet { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The age at which each event of <see cref="EventsSeen"/> came up for the first time, in the order they came.</summary>
+    public List<int> FirstMetAges { get; } = new();
+
     /// <summary>Raised with each event and the option chosen for it, just before the option is applied.</summary>
     public event Action<EventOneD, string>? Answered;
 
@@ -34,7 +40,9 @@ public sealed class LifeBot
         {
             var e = _window.Pending[^1];
             _window.Pending.RemoveAt(_window.Pending.Count - 1);
-            EventsSeen.Add(e.name);
+            if (EventsSeen.Add(e.name))
+                FirstMetAges.Add((int)Player.getDicNum("年龄", false, false));
+            TimesMet[e.name] = TimesMet.GetValueOrDefault(e.name) + 1;
             if (Answer(e))
                 EventsAnswered++;
         }

@@ -30,6 +30,7 @@ public sealed class LifePlayer
         var sink = new CountingLogSink();
         LifeRecord life;
         LifeBot bot;
+        LifeFactsData facts;
         using (var session = new SimSession(_settings.Content, LifeSeed.For(_settings.Seed, index), sink))
         {
             if (_settings.Language is { } chosen)
@@ -53,7 +54,8 @@ public sealed class LifePlayer
             if (log != null)
                 bot.Answered += log.Answered;
             log?.BeginLife();
-            life = new LifeRunner(bot, _settings.Speed, MaxDays, stop).Play() with
+            var inLife = new HashSet<string>(StringComparer.Ordinal);
+            life = new LifeRunner(bot, _settings.Speed, MaxDays, stop) { EachTick = () => LifeFactsData.CheckInLife(SaveData.GI()!, inLife) }.Play() with
             {
                 Talents = talents,
                 TalentScore = score,
@@ -61,10 +63,16 @@ public sealed class LifePlayer
                 EventsAnswered = bot.EventsAnswered,
             };
             log?.EndLife(life);
+            facts = LifeFactsData.From(SaveData.GI()!, inLife, talents);
         }
 
         // Taken after the session has closed, so lines logged by the last save count too.
         return new LifeOutcome(index, life, bot.EventsAnswered, sink.ChanceEvents, sink.Errors, sink.FirstErrors.ToList(),
-            bot.EventsSeen.Order(StringComparer.Ordinal).ToList());
+            bot.EventsSeen.Order(StringComparer.Ordinal).ToList())
+        {
+            TimesMet = bot.TimesMet.OrderBy(kv => kv.Key, StringComparer.Ordinal).ToDictionary(kv => kv.Key, kv => kv.Value),
+            NewByDecade = bot.FirstMetAges.GroupBy(a => a / 10 * 10).OrderBy(g => g.Key).ToDictionary(g => g.Key, g => g.Count()),
+            Facts = facts,
+        };
     }
 }

@@ -21,6 +21,9 @@ public sealed class LifeRunner
         _stop = stop;
     }
 
+    /// <summary>Run after every tick (the in-life achievement checks).</summary>
+    public Action? EachTick { get; init; }
+
     public LifeRecord Play()
     {
         var loop = MaTime.GI();
@@ -63,6 +66,7 @@ public sealed class LifeRunner
             var before = loop.getTimeSum();
             loop.NextDays(_speed, null, BeforeDay);
             Settle();
+            EachTick?.Invoke();
             if (loop.getTimeSum() == before && !HasPending())
             {
                 if (++idle >= IdleLimit)

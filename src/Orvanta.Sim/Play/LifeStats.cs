@@ -12,12 +12,20 @@ public sealed class LifeStats
     public int EventsAnswered { get; set; }
     public int ChanceEvents { get; set; }
 
+    /// <summary>Each life's facts for the life tables, in life order.</summary>
+    public List<LifeFactsData?> Facts { get; } = new();
+
+    /// <summary>The achievements and endings the lives reached; null until judged.</summary>
+    public LifeTableReport? Tables { get; set; }
+
     /// <summary>The first error lines logged, in life order.</summary>
     public List<string> FirstErrors { get; } = new();
 
     private readonly HashSet<string> _seen = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _livesSeeing = new(StringComparer.Ordinal);
     private readonly Dictionary<string, long> _slotDays = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, long> _timesMet = new(StringComparer.Ordinal);
+    private readonly SortedDictionary<int, long> _newByDecade = new();
 
     /// <summary>The content's events and talent prices, for coverage and the talents' effect; empty when unknown.</summary>
     public ContentFacts Content { get; init; } = ContentFacts.None;
@@ -31,6 +39,7 @@ public sealed class LifeStats
     public void Add(LifeOutcome o)
     {
         Lives.Add(o.Life);
+        Facts.Add(o.Facts);
         EventsAnswered += o.EventsAnswered;
         ChanceEvents += o.ChanceEvents;
         Errors += o.Errors;
@@ -45,6 +54,10 @@ public sealed class LifeStats
             _livesSeeing[e] = _livesSeeing.GetValueOrDefault(e) + 1;
         foreach (var (a, d) in o.Life.SlotDays)
             _slotDays[a] = _slotDays.GetValueOrDefault(a) + d;
+        foreach (var (e, n) in o.TimesMet)
+            _timesMet[e] = _timesMet.GetValueOrDefault(e) + n;
+        foreach (var (d, n) in o.NewByDecade)
+            _newByDecade[d] = _newByDecade.GetValueOrDefault(d) + n;
     }
 
     /// <summary>Event name → lives that saw it, for every event of the content (0 for an event no life saw).</summary>
@@ -55,6 +68,22 @@ public sealed class LifeStats
             ret[e] = _livesSeeing.GetValueOrDefault(e);
         foreach (var (e, n) in _livesSeeing)
             ret[e] = n;
+        return ret;
+    }
+
+    // A decade that fewer lives reached says more of those few lives than of the tables.
+    private const int NoveltyLivesAtLeast = 10;
+
+    /// <summary>Decade of age → events met for the first time per life that lived into that decade (of the decades enough lives reached).</summary>
+    public SortedDictionary<int, double> NewEventsByDecade()
+    {
+        var ret = new SortedDictionary<int, double>();
+        foreach (var (d, n) in _newByDecade)
+        {
+            var alive = Lives.Count(l => l.AgeAtDeath >= d);
+            if (alive >= Math.Min(NoveltyLivesAtLeast, Lives.Count))
+                ret[d] = Math.Round(n / (double)alive, 2);
+        }
         return ret;
     }
 
@@ -132,6 +161,7 @@ public sealed class LifeStats
         w.WriteLine($"completions (游戏完结): {Completions}");
         w.WriteLine($"lives stopped idle: {Lives.Count(l => l.Stuck)}");
         w.WriteLine($"errors logged: {Errors}");
+        if (Tables is { } t) LifeTablesText.Write(w, t);
     }
 
     private static void WriteSpread(TextWriter w, string what, IEnumerable<int> values)
@@ -181,7 +211,10 @@ public sealed class LifeStats
             ["chance_events"] = ChanceEvents,
             ["completions"] = Completions,
             ["stuck_lives"] = Lives.Count(l => l.Stuck),
+            ["events_met"] = _timesMet.OrderBy(kv => kv.Key, StringComparer.Ordinal).ToDictionary(kv => kv.Key, kv => kv.Value),
+            ["new_events_by_decade"] = NewEventsByDecade().ToDictionary(kv => kv.Key.ToString(CultureInfo.InvariantCulture), kv => kv.Value),
         };
+        if (Tables is { } t) LifeTablesText.AddJson(o, t);
         return JsonSerializer.Serialize(o);
     }
 }

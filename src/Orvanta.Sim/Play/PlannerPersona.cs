@@ -16,6 +16,9 @@ public sealed class PlannerPersona : IBotPersona
     // The part of combat power the breakthrough is short of counts this many times over.
     private const double NeedWeight = 4;
 
+    // Years of life left below which the job slot cultivates too.
+    private const double UrgentYears = 15;
+
     public string Name => BotPersonas.Planner;
 
     /// <summary>Affordable options by their expected worth, best first; unaffordable ones last, in table order.</summary>
@@ -40,10 +43,16 @@ public sealed class PlannerPersona : IBotPersona
         var jobs = JobTypeData.GI();
         UpgradeFullJobs(pd, jobs);
         var doable = Calculate.getCanDoNames(pd);
-        if (!IsUpgrade(pd.getA_K(JobSlot), jobs))
-            KeepJob(pd, doable, jobs);
         if (!IsUpgrade(pd.getA_K(PracticeSlot), jobs))
-            FeedBreakthrough(pd, doable, jobs);
+            FeedBreakthrough(pd, doable, jobs, PracticeSlot);
+        // With the years running out before the next realm, the job waits and both slots cultivate.
+        var urgent = pd.getDicNum("寿命", false, false) < UrgentYears && BreakthroughShortfall.Of(pd) != null;
+        if (IsUpgrade(pd.getA_K(JobSlot), jobs))
+            return;
+        if (urgent)
+            FeedBreakthrough(pd, Calculate.getCanDoNames(pd), jobs, JobSlot);
+        if (!urgent || pd.getA_K(JobSlot) == null)
+            KeepJob(pd, Calculate.getCanDoNames(pd), jobs);
     }
 
     private static bool IsUpgrade(string? a, JobTypeData jobs) => a != null && jobs.isUp(a);
@@ -71,34 +80,57 @@ public sealed class PlannerPersona : IBotPersona
     }
 
     /// <summary>
-    /// The current job stays until it is full and cannot level up; a better one replaces it only
-    /// when it is of a higher tier, or when the current one can no longer be done.
+    /// The current job stays until it has reached its next level; then (or when it can no longer be
+    /// done) the best job is taken: with money enough for a year of practice, the one whose cycle
+    /// feeds combat power most, the part the breakthrough lacks counted twice; short of money, the best paid.
     /// </summary>
     private static void KeepJob(MP_Data pd, List<string> doable, JobTypeData jobs)
     {
         var cur = pd.getA_K(JobSlot);
-        var candidates = doable.Where(a => IsJobAction(a) && pd.getA_Idx(a) == -1 && JobOf(a) != JobOf(pd.getA_K(PracticeSlot) ?? "")).ToList();
+        var exp = GIC.G<ExpData>();
+        if (cur != null && IsJobAction(cur) && !exp.isFullMax(cur, Calculate.GetPD_Num(pd, JobOf(cur))))
+            return;
+        var candidates = doable.Where(a => IsJobAction(a) && pd.getA_Idx(a) == -1
+                                           && JobOf(a) != JobOf(pd.getA_K(PracticeSlot) ?? "")).ToList();
         if (candidates.Count == 0)
             return;
-        var best = candidates.OrderByDescending(a => JobScore(pd, a, jobs)).First();
-        if (cur != null && IsJobAction(cur))
-        {
-            var curTier = Tier(cur, jobs);
-            var stuck = GIC.G<ExpData>().isFullMax(cur, Calculate.GetPD_Num(pd, JobOf(cur)))
-                        && !Calculate.CheckCanDoS(pd, JobOf(cur) + "升级", false, false, true).isCanDo();
-            if (Tier(best, jobs) <= curTier && !(stuck && JobScore(pd, best, jobs) > JobScore(pd, cur, jobs) + 1000))
-                return;
-        }
-        pd.StartA(best, JobSlot, true);
+        var poor = pd.getDicNum("金钱", false, false) < YearOfPractice(pd);
+        var need = Need(pd);
+        var best = candidates.OrderByDescending(a => JobScore(pd, a, poor, need)).First();
+        if (cur == null || !IsJobAction(cur) || JobScore(pd, best, poor, need) > JobScore(pd, cur, poor, need))
+            pd.StartA(best, JobSlot, true);
     }
 
-    private static int Tier(string a, JobTypeData jobs) => jobs.getD4Name(JobOf(a))?.job_show_lv == 1 ? 1 : 0;
+    // What the practice slot's action costs in money over a year of cycles.
+    private static double YearOfPractice(MP_Data pd)
+    {
+        var a = pd.getA_K(PracticeSlot);
+        var p = a == null ? null : GIC.G<PracticeData>().getD4Name(a);
+        if (p == null)
+            return 0;
+        var items = p.getResult(Calculate.getPD_LV(pd, a!, 0, null), true, false);
+        return items.cost_list.Where(c => c.n == "金钱").Sum(c => c.num) * 90;
+    }
 
-    // Tier first, then a job still gaining experience, then the worth of one completed cycle.
-    private static double JobScore(MP_Data pd, string a, JobTypeData jobs)
+    private static string? Need(MP_Data pd)
+    {
+        var realm = pd.getNowExpD();
+        var next = realm == null ? null : GIC.G<ExpData>().getD4Idx(realm.idx + 1);
+        return next == null ? null : BreakthroughShortfall.FurthestPart(pd, next.exp - 1);
+    }
+
+    // A job still gaining experience first; then money when short of it, else what feeds combat power.
+    private static double JobScore(MP_Data pd, string a, bool poor, string? need)
     {
         var full = GIC.G<ExpData>().isFullMax(a, Calculate.GetPD_Num(pd, JobOf(a)));
-        return Tier(a, jobs) * 1_000_000 + (full ? 0 : 2000) + Calculate.getPD_LV(pd, a, 0, null) * 100 + CycleWorth(pd, a, null);
+        var p = GIC.G<PracticeData>().getD4Name(a);
+        if (p == null)
+            return 0;
+        var items = p.getResult(Calculate.getPD_LV(pd, a, 0, null), true, false);
+        var parts = GIC.G<PropertyData>().getD4Name(BreakthroughShortfall.PowerKey)?.add ?? [];
+        var money = items.reward_list.Where(r => r.n == "金钱").Sum(r => r.num);
+        var power = items.reward_list.Where(r => parts.Contains(r.n)).Sum(r => EntryWorth.Of(r.n, r.num, pd) * (r.n == need ? 2 : 1));
+        return (full ? 0 : 1_000_000) + (poor ? money * 1000 + power : power * 1000 + money);
     }
 
     /// <summary>The worth of one cycle of the action; gains to <paramref name="need"/> count several times over.</summary>
@@ -129,23 +161,21 @@ public sealed class PlannerPersona : IBotPersona
         return next != null && prop.is_limit_jj && pd.getDicNum(key, false, false) >= next.exp - 1 ? 0 : gain;
     }
 
-    private static void FeedBreakthrough(MP_Data pd, List<string> doable, JobTypeData jobs)
+    private static void FeedBreakthrough(MP_Data pd, List<string> doable, JobTypeData jobs, int slot)
     {
         var practices = GIC.G<PracticeData>();
         var breakthrough = doable.FirstOrDefault(a => MixerPersona.IsBreakthrough(practices.getD4Name(a)));
         if (breakthrough != null)
         {
-            if (pd.getA_K(PracticeSlot) != breakthrough)
-                pd.StartA(breakthrough, PracticeSlot, true);
+            if (pd.getA_Idx(breakthrough) == -1)
+                pd.StartA(breakthrough, slot, true);
             return;
         }
-        var realm = pd.getNowExpD();
-        var next = realm == null ? null : GIC.G<ExpData>().getD4Idx(realm.idx + 1);
-        var need = next == null ? null : BreakthroughShortfall.FurthestPart(pd, next.exp - 1);
-        var cur = pd.getA_K(PracticeSlot);
+        var need = Need(pd);
+        var cur = pd.getA_K(slot);
         // The part furthest behind first, then any capped part still below the ceiling, then the best worth.
         string? best = null;
-        var bestScore = (0, 0.0);
+        var bestScore = (-1, double.MinValue);
         foreach (var a in doable)
         {
             if (IsJobAction(a) || jobs.isUp(a) || (pd.getA_Idx(a) != -1 && a != cur))
@@ -160,6 +190,6 @@ public sealed class PlannerPersona : IBotPersona
             }
         }
         if (best != null && best != cur)
-            pd.StartA(best, PracticeSlot, true);
+            pd.StartA(best, slot, true);
     }
 }

@@ -12,7 +12,7 @@ namespace Orvanta.Sim;
 /// </summary>
 public sealed class PlayCommand : ISimCommand
 {
-    private const string Usage = "usage: Orvanta.Sim play [--lives N] [--seed S] [--speed D] [--jobs N] [--content DIR] [--json] [--per-life] [--log FILE] [--lang en|zh] [--mortal] [--saves] [--report DIR] [--bot mixer|planner|follower] [--quiet]";
+    private const string Usage = "usage: Orvanta.Sim play [--lives N] [--seed S] [--speed D] [--jobs N] [--content DIR] [--json] [--per-life] [--log FILE] [--lang en|zh] [--mortal] [--saves] [--report DIR] [--bot mixer|planner|follower] [--quiet] [--in-row N]";
 
     private static readonly Dictionary<string, string> Needs = new()
     {
@@ -30,6 +30,7 @@ public sealed class PlayCommand : ISimCommand
         ["--report"] = "a folder",
         ["--bot"] = "mixer, planner or follower",
         ["--quiet"] = "",
+        ["--in-row"] = "a whole number above 0",
     };
 
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
@@ -49,6 +50,7 @@ public sealed class PlayCommand : ISimCommand
         string? logPath = null;
         int? language = null;
         var worker = false;
+        var inRow = 1;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -96,6 +98,10 @@ public sealed class PlayCommand : ISimCommand
                 case "--quiet":
                     quiet = true;
                     break;
+                // A player lives N lives in a row, the archive kept: achievements are judged against it.
+                case "--in-row" when i + 1 < args.Length && TryInt(args[i + 1], out inRow) && inRow > 0:
+                    i++;
+                    break;
                 default:
                     stderr.WriteLine(ArgError.Describe(args, i, Needs));
                     stderr.WriteLine(Usage);
@@ -133,14 +139,13 @@ public sealed class PlayCommand : ISimCommand
             stats.Add(o);
             if (perLife)
                 line.WriteAbove(stderr, $"life {o.Index + 1}: {o.Life}");
-            progress.Step();
         }
 
         progress.Start();
         string? failed;
         try
         {
-            failed = Play(settings, lives, jobs, logPath, Add);
+            failed = Play(settings, lives, jobs, logPath, Add, progress.Step);
         }
         finally
         {
@@ -153,8 +158,9 @@ public sealed class PlayCommand : ISimCommand
             return 1;
         }
 
+        stats.Tables = LifeTableReport.Make(content, stats.Facts, inRow);
         if (report != null)
-            BalanceReport.Write(stats, content, report, RunInfo.Of(args, seed, RunInfo.DefaultBot, lives, content));
+            BalanceReport.Write(stats, content, report, RunInfo.Of(args, seed, bot, lives, content));
         if (json)
             stdout.WriteLine(stats.ToJson());
         else
@@ -164,8 +170,11 @@ public sealed class PlayCommand : ISimCommand
         return 0;
     }
 
-    /// <summary>Plays the lives in this process or in workers; why that failed, or null.</summary>
-    private static string? Play(PlaySettings settings, int lives, int? jobs, string? logPath, Action<LifeOutcome> add)
+    /// <summary>
+    /// Plays the lives in this process or in workers; why that failed, or null. <paramref name="add"/> takes
+    /// the lives in order, <paramref name="back"/> counts each as soon as it ends.
+    /// </summary>
+    private static string? Play(PlaySettings settings, int lives, int? jobs, string? logPath, Action<LifeOutcome> add, Action back)
     {
         var workers = Math.Min(jobs ?? Environment.ProcessorCount, lives);
         if (workers <= 1)
@@ -173,7 +182,11 @@ public sealed class PlayCommand : ISimCommand
             try
             {
                 using var lifeLog = logPath == null ? null : new LifeLogWriter(logPath);
-                new LifePlayer(settings).Play(0, lives, lifeLog, add);
+                new LifePlayer(settings).Play(0, lives, lifeLog, o =>
+                {
+                    back();
+                    add(o);
+                });
             }
             catch (StartupFailedException e)
             {
@@ -181,7 +194,7 @@ public sealed class PlayCommand : ISimCommand
             }
             return null;
         }
-        return new WorkerPool(settings, workers).Play(lives, logPath, add);
+        return new WorkerPool(settings, workers) { LifeBack = back }.Play(lives, logPath, add);
     }
 
     /// <summary>

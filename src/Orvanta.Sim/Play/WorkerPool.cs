@@ -35,6 +35,9 @@ public sealed class WorkerPool
     private int _nextRun;
     private string? _failure;
 
+    /// <summary>Called as each life comes back, in whatever order the workers finish them (the progress line counts them).</summary>
+    public Action? LifeBack { get; init; }
+
     public WorkerPool(PlaySettings settings, int jobs)
     {
         _settings = settings;
@@ -281,6 +284,7 @@ public sealed class WorkerPool
     {
         lock (_gate)
         {
+            LifeBack?.Invoke();
             _outcomes[o.Index] = o;
             while (_nextToHand < _outcomes.Length && _outcomes[_nextToHand] is { } next)
             {

@@ -21,16 +21,15 @@ public static class BalanceReport
         ("coverage.png", "Event coverage"),
         ("slot-days.png", "Slot-days per action"),
         ("points.png", "Points earned"),
+        ("achievements.png", "Achievements and endings"),
     ];
 
-    /// <param name="made">The run that made the figures; its bot is the one the figures name, when they name one.</param>
+    /// <param name="made">The run that made the figures.</param>
     public static void Write(LifeStats stats, string content, string folder, RunInfo made)
     {
         Directory.CreateDirectory(folder);
-        var json = stats.ToJson();
-        File.WriteAllText(Path.Combine(folder, StatisticsFile), json);
+        File.WriteAllText(Path.Combine(folder, StatisticsFile), stats.ToJson());
         File.WriteAllText(Path.Combine(folder, LivesFile), JsonSerializer.Serialize(stats.Lives));
-        made = made with { Bot = BotOf(json) ?? made.Bot };
         made.Write(folder);
 
         var realms = RealmNames(content);
@@ -39,17 +38,12 @@ public static class BalanceReport
         ChartStyle.Save(CoverageChart.Make(stats), Path.Combine(folder, Charts[2].File));
         ChartStyle.Save(SlotDaysChart.Make(stats), Path.Combine(folder, Charts[3].File));
         ChartStyle.Save(PointsChart.Make(stats), Path.Combine(folder, Charts[4].File));
+        ChartStyle.Save(AchievementChart.Make(stats), Path.Combine(folder, Charts[5].File));
         var tables = ChartTables.Make(stats, realms);
         foreach (var t in tables)
             File.WriteAllText(Path.Combine(folder, t.CsvFile), t.Csv());
         var unseen = stats.EventCoverage().Where(kv => kv.Value == 0).Select(kv => kv.Key).ToList();
         File.WriteAllText(Path.Combine(folder, IndexFile), IndexPage.Html(stats, made, tables, UnseenReasons.For(content, stats, unseen)));
-    }
-
-    private static string? BotOf(string json)
-    {
-        using var doc = JsonDocument.Parse(json);
-        return doc.RootElement.TryGetProperty("bot", out var b) && b.ValueKind == JsonValueKind.String ? b.GetString() : null;
     }
 
     /// <summary>The realm ladder's names by index; empty when the table cannot be read.</summary>

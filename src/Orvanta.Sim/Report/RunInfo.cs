@@ -11,9 +11,6 @@ public sealed record RunInfo(string Command, int Seed, string Bot, int Lives, st
 {
     public const string FileName = "run.json";
 
-    /// <summary>The bot's name until a run names its own.</summary>
-    public const string DefaultBot = "mixer";
-
     private static readonly JsonSerializerOptions Options = new() { PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower, WriteIndented = true };
 
     /// <summary>The run of this process: its command line, with the version of the tables in <paramref name="content"/>.</summary>

@@ -35,7 +35,7 @@ public static class UnseenReasons
         }
 
         var records = index.Records(ContentIndex.Events).GroupBy(r => r.Text("name")).ToDictionary(g => g.Key, g => g.First(), StringComparer.Ordinal);
-        var taken = stats.SlotShares().Where(s => s.Days > 0).Select(s => s.Action).ToHashSet(StringComparer.Ordinal);
+        var shares = stats.SlotShares().Where(s => s.Days > 0).ToDictionary(s => s.Action, s => s.Share, StringComparer.Ordinal);
         var best = new Dictionary<string, double>(StringComparer.Ordinal)
         {
             ["境界"] = stats.Lives.Select(l => l.HighestRealm).DefaultIfEmpty(0).Max(),
@@ -45,19 +45,19 @@ public static class UnseenReasons
         foreach (var name in unseen)
         {
             if (records.TryGetValue(name, out var e))
-                ret[name] = Reason(e, index, findings, taken, best, stats.Lives.Count);
+                ret[name] = Reason(e, index, findings, shares, best, stats.Lives.Count);
         }
         return ret;
     }
 
-    private static string Reason(TableRecord e, ContentIndex index, List<LintFinding> findings, HashSet<string> taken,
+    private static string Reason(TableRecord e, ContentIndex index, List<LintFinding> findings, Dictionary<string, double> shares,
         Dictionary<string, double> best, int lives)
     {
         var lint = findings.Where(f => f.File == ContentIndex.Events && f.Record == e.Id).Select(f => f.Message).ToList();
         if (lint.Count > 0)
             return "linter: " + string.Join("; ", lint);
         var type = e.Text("type");
-        if (index.IsAction(type) && !taken.Contains(type))
+        if (index.IsAction(type) && !shares.ContainsKey(type))
             return $"bots: tied to the action '{type}', which no life took up";
         var asks = Asks(e).ToList();
         foreach (var (key, op, value) in asks)
@@ -68,8 +68,8 @@ public static class UnseenReasons
         var asked = asks.Count == 0 ? "nothing" : string.Join(", ", asks.Select(a => $"{a.Key} {a.Op} {a.Value.ToString(CultureInfo.InvariantCulture)}"));
         if (type != Daily && !index.IsAction(type) || e.Number("rate") <= 0 || e.Number("weight") <= 0)
             return $"bots: never drawn, only fired by an effect or a buff's end, and none fired it in {lives} lives";
-        var where = type == Daily ? "a daily event" : $"an event of '{type}'";
-        return string.Format(CultureInfo.InvariantCulture, "bots: {0} (chance {1}, weight {2}) asking for {3}: drawn in none of {4} lives",
+        var where = type == Daily ? "a daily event" : $"an event of '{type}', which took {Share.Percent(shares[type], 1)} of the slot-days,";
+        return string.Format(CultureInfo.InvariantCulture, "bots: {0} with chance {1} and weight {2}, asking for {3}: drawn in none of {4} lives",
             where, e.Number("rate"), e.Number("weight"), asked, lives);
     }
 

@@ -19,7 +19,7 @@ public class ScreenCallTests
             .DoAction(pd, true, true, "打坐", null, null);
         var text = verdict!.ShowMsg("打坐", true);
 
-        Assert.Equal(["修为受限", "打坐需要金钱5"], ui.Texts);
+        Assert.Equal(["停下打坐：修为 需战力50有0", "打坐需要金钱5"], ui.Texts);
         Assert.Equal("打坐需要金钱5", text);
     }
 

@@ -151,6 +151,29 @@ public class SaveCheckTests
         Assert.Equal(what == "folder", notice.KeptAs == w.SavePath);
     }
 
+    /// <summary>The loading scene looks at the save before start-up loads it: a file that look set aside is still told, once.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_damaged_save_set_aside_by_an_earlier_look_is_told_by_the_start_up_load(bool withBackup)
+    {
+        using var w = new StateWorld();
+        TwoSaves(w);
+        if (!withBackup) File.Delete(SaveFile.BackupPath(w.SavePath));
+        File.WriteAllText(w.SavePath, File.ReadAllText(w.SavePath)[..40]);
+
+        Assert.Null(SaveData.Load(null));
+        var aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(w.SavePath)!, "default.data.corrupt-*"));
+        var sd = SaveData.LoadAndInit(true);
+
+        var notice = SaveData.LastLoadNotice!;
+        Assert.Equal(aside, notice.KeptAs);
+        Assert.Equal(withBackup, notice.BackupUsed);
+        Assert.Equal(withBackup, sd is not null);
+        SaveData.LoadAndInit(true);
+        Assert.Null(SaveData.LastLoadNotice);
+    }
+
     private static JsonObject Player(JsonObject s) => s["m_oPlayer"]!.AsObject();
 
     private static JsonObject Slot(string n) => new() { ["n"] = n, ["nowProgress"] = 10 };

@@ -9,6 +9,10 @@ public class KeyboardLifeTests
 {
     private const string CharacterWin = "Game/Windows/CharacterManage/CharacterWins/CharacterWin";
 
+    // Shift+Tab from the first row: the back button, then the rows the menu adds after its own, last first.
+    private static string BackToComfort =>
+        string.Join("\n", Enumerable.Repeat("key LeftShift+Tab", 1 + PastLivesMenu.Rows.Length));
+
     [SkippableTheory]
     [InlineData("540x960")]
     [InlineData("1920x1080")]
@@ -94,11 +98,8 @@ public class KeyboardLifeTests
             wait-for GameMenu
             wait-frames 20
             screenshot {F("09-menu.png")}
-            # Round the ring past the back button and the three past-lives rows to the comfort settings.
-            key LeftShift+Tab
-            key LeftShift+Tab
-            key LeftShift+Tab
-            key LeftShift+Tab
+            # Round the ring past the back button and the rows after the menu's own to the comfort settings.
+            {BackToComfort}
             wait-frames 2
             screenshot {F("10-menu-comfort-row.png")}
             key Enter
@@ -110,6 +111,10 @@ public class KeyboardLifeTests
             wait-frames 5
             screenshot {F("11-comfort.png")}
             expect-text Game/Windows/ComfortSettings/SV_P/SV/Content/Row2/LvExp Larger
+            # The first Esc clears the ring, the next closes the window.
+            key Escape
+            wait-frames 5
+            expect-active ComfortSettings true
             key Escape
             wait-frames 20
             expect-active GameMenu true
@@ -121,7 +126,8 @@ public class KeyboardLifeTests
             screenshot {F("12-key-help.png")}
             key Escape
             wait-frames 10
-            # The ring is back on the menu button: round it to the third group of the player panel and open it.
+            # The first Tab shows the ring again on the menu button; three more reach the third group of the player panel.
+            key Tab
             key Tab
             key Tab
             key Tab
@@ -146,5 +152,65 @@ public class KeyboardLifeTests
         Assert.Contains(File.ReadAllLines(F("event-tree.txt")), l => l.StartsWith(CharacterWin + "\t", StringComparison.Ordinal));
         Assert.DoesNotContain(File.ReadAllLines(F("answered-tree.txt")), l => l.StartsWith(CharacterWin + "\t", StringComparison.Ordinal));
         foreach (var png in Directory.GetFiles(dir, "*.png")) Assert.True(PngStats.Read(png).Variance > 100, png + " looks blank");
+    }
+
+    /// <summary>
+    /// With the ring shown Space still runs the clock (it does not press the focused button), and
+    /// Esc first clears the ring; only the next Esc counts toward quitting.
+    /// </summary>
+    [SkippableFact]
+    public void With_the_ring_shown_Space_is_the_clock_and_Esc_first_clears_the_ring()
+    {
+        Skip.If(!GameRun.HasDisplay, GameRun.NoDisplay);
+        var dir = GameRun.ArtefactDir(nameof(With_the_ring_shown_Space_is_the_clock_and_Esc_first_clears_the_ring));
+        string F(string name) => Path.Combine(dir, name);
+        var script = F("keys.txt");
+        File.WriteAllText(script, $"""
+            wait-for {CharacterWin}
+            wait-frames 30
+            key Tab
+            key Tab
+            key Tab
+            key Tab
+            key Tab
+            key Enter
+            wait-for ConfirmWin
+            wait-frames 20
+            key Enter
+            wait-frames 40
+            # From the start button three steps reach the menu button.
+            key Tab
+            key Tab
+            key Tab
+            wait-frames 2
+            screenshot {F("01-ring-on-menu.png")}
+            key Space
+            wait-frames 10
+            dump-tree {F("space.txt")}
+            wait-frames 200
+            key Escape
+            wait-frames 5
+            dump-tree {F("esc1.txt")}
+            screenshot {F("02-ring-cleared.png")}
+            key Escape
+            wait-frames 5
+            dump-tree {F("esc2.txt")}
+            quit
+            """);
+        Directory.CreateDirectory(F("data"));
+        var store = new Orvanta.Core.FileIntStore(Path.Combine(F("data"), GameApp.StoreFileName));
+        store.SetInt(Orvanta.Core.StoredSettings.UnBeginnTutorial, 1);
+        store.Save();
+        var run = GameRun.Start("--window", "540x960", "--lang", "en", "--data-dir", F("data"), "--scene", GameScenes.MainGame, "--script", script);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var space = File.ReadAllText(F("space.txt"));
+        // Both slots are idle, so the clock's answer is the request to set an action; the menu stays shut.
+        Assert.Contains("Set an action first", space, StringComparison.Ordinal);
+        Assert.DoesNotContain("GameMenu", space, StringComparison.Ordinal);
+        Assert.DoesNotContain("Press again to quit", File.ReadAllText(F("esc1.txt")), StringComparison.Ordinal);
+        Assert.Contains("Press again to quit", File.ReadAllText(F("esc2.txt")), StringComparison.Ordinal);
+        var (changed, _) = PngStats.Diff(F("01-ring-on-menu.png"), F("02-ring-cleared.png"));
+        Assert.True(changed > 200, $"clearing the ring changed only {changed} pixels");
     }
 }

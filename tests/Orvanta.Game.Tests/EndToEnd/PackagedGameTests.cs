@@ -17,7 +17,9 @@ public sealed class PackagedGameTests
         Skip.If(root is null, "the repository's tools/package.sh is not above the test folder");
         Skip.IfNot(OperatingSystem.IsLinux(), "the Linux archive is built and started on Linux only");
 
-        var package = Run(Path.Combine(root!, "tools", "package.sh"), root!, TimeSpan.FromMinutes(8), "linux-x64");
+        // The game's archive only: the server's is the operator's, built by hand.
+        var package = Run(Path.Combine(root!, "tools", "package.sh"), root!, TimeSpan.FromMinutes(8),
+            new Dictionary<string, string?> { ["ORVANTA_PACKAGE"] = "game" }, "linux-x64");
         Assert.True(package.ExitCode == 0, package.ToString());
         var archive = Directory.GetFiles(Path.Combine(root!, "dist"), "orvanta-*-linux-x64.tar.gz").Single();
 
@@ -28,13 +30,20 @@ public sealed class PackagedGameTests
             using (var gz = new GZipStream(File.OpenRead(archive), CompressionMode.Decompress))
                 TarFile.ExtractToDirectory(gz, unpacked, overwriteFiles: false);
             var top = Directory.GetDirectories(unpacked).Single();
-            foreach (var file in new[] { "Orvanta", "README.txt", "THIRD-PARTY-NOTICES.txt", "FONT-LICENSE-OFL.txt", "orvanta.desktop", "orvanta.png",
+            foreach (var file in new[] { "Orvanta", "Orvanta.Server", "README.txt", "LICENSE.txt", "THIRD-PARTY-NOTICES.txt", "DOTNET-THIRD-PARTY-NOTICES.txt",
+                         "FONT-LICENSE-OFL.txt", "orvanta.desktop", "orvanta.png",
                          "content/General/config_event.json", "assets/fonts/orvanta-cjk.ttf", "assets/atlas/atlas.png" })
             {
                 Assert.True(File.Exists(Path.Combine(top, file)), $"{file} is missing from the archive");
             }
 
             Assert.Empty(Directory.GetFiles(top, "*.pdb"));
+            // The player's README is the Linux one: no other platform's lines, the version filled in.
+            var readme = File.ReadAllText(Path.Combine(top, "README.txt"));
+            Assert.Contains("./Orvanta", readme);
+            Assert.DoesNotContain("Orvanta.exe", readme);
+            Assert.DoesNotContain("@VERSION@", readme);
+            Assert.DoesNotMatch(@"(?m)^\[(linux|win|osx)\] ", readme);
 
             Skip.IfNot(GameRun.HasDisplay, GameRun.NoDisplay);
             var emptyPath = Path.Combine(unpacked, "no-tools");

@@ -148,7 +148,7 @@ public class WindowTests
     }
 
     [Theory]
-    [InlineData(new[] { "--nope" }, "unknown option '--nope'")]
+    [InlineData(new[] { "--nope" }, "Orvanta.Game: Unrecognized command or argument '--nope'.")]
     [InlineData(new[] { "--scene", "nowhere" }, "unknown scene 'nowhere'")]
     public void Bad_command_lines_stop_before_any_window_with_exit_code_2(string[] args, string message)
     {

@@ -54,7 +54,9 @@ internal sealed class PlayRun
         var file = Shot(name + ".txt");
         File.WriteAllText(file, script.Replace("{dir}", Dir, StringComparison.Ordinal));
         // Verbose: the tests read the game's info lines from its error stream.
-        var args = new List<string> { "--window", Window, "--data-dir", Data, "--lang", Lang, "--script", file, "--verbose" };
+        var args = new List<string> { "--data-dir", Data, "--lang", Lang, "--script", file, "--verbose" };
+        // An option is given once: the test's own window size wins over the default.
+        if (!extra.Contains("--window")) args.InsertRange(0, ["--window", Window]);
         // The game scene itself unless the test names one (the loading scene has tests of its own).
         if (!extra.Contains("--scene")) args.AddRange(["--scene", GameScenes.MainGame]);
         args.AddRange(extra);

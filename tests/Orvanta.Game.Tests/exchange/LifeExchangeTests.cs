@@ -6,6 +6,7 @@ using static Orvanta.Game.Tests.ExchangeKit;
 namespace Orvanta.Game.Tests;
 
 /// <summary>Export and import of a life: a byte-identical round trip, and every refusal naming its reason with the save untouched.</summary>
+[Collection(FlowCollection.Name)]
 public class LifeExchangeTests
 {
     private static readonly DateTime Now = new(2026, 12, 25, 11, 45, 0, DateTimeKind.Local);

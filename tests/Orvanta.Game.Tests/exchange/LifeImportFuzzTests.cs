@@ -11,6 +11,7 @@ namespace Orvanta.Game.Tests;
 /// members) never crash the importer and never replace the save unless the result is a save the
 /// game loads and plays. The full run is tools/faults/fuzz-import.sh (ORVANTA_IMPORT_FUZZ cases).
 /// </summary>
+[Collection(FlowCollection.Name)]
 public class LifeImportFuzzTests(ITestOutputHelper output)
 {
     public const string CasesVariable = "ORVANTA_IMPORT_FUZZ";

@@ -4,6 +4,7 @@ using Orvanta.Core;
 namespace Orvanta.Game.Tests;
 
 /// <summary>The past-lives archive through the day loop, its idempotent writes and its migrations.</summary>
+[Collection(FlowCollection.Name)]
 public class LifeArchiveTests
 {
     [Fact]

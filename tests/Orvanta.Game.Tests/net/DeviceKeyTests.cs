@@ -15,12 +15,12 @@ public sealed class DeviceKeyTests : IDisposable
     [Fact]
     public void The_secret_is_made_once_with_256_random_bits_and_read_back_on_the_next_run()
     {
-        var key = DeviceKey.Get(_dir);
+        var key = DeviceKey.Get(_dir, out _)!;
         Assert.Equal(64, key.Length);
         Assert.Equal(key, File.ReadAllText(KeyFile));
         CoreServices.ResetAll();
-        Assert.Equal(key, DeviceKey.Get(_dir));
-        Assert.NotEqual(key, DeviceKey.Get(Path.Combine(_dir, "elsewhere")));
+        Assert.Equal(key, DeviceKey.Get(_dir, out _)!);
+        Assert.NotEqual(key, DeviceKey.Get(Path.Combine(_dir, "elsewhere"), out _));
     }
 
     [Theory]
@@ -32,11 +32,54 @@ public sealed class DeviceKeyTests : IDisposable
         Directory.CreateDirectory(_dir);
         File.WriteAllText(KeyFile, damaged);
 
-        var key = DeviceKey.Get(_dir);
+        var key = DeviceKey.Get(_dir, out _)!;
 
         Assert.True(DeviceKey.IsKey(key));
         var aside = Assert.Single(Directory.GetFiles(_dir, DeviceKey.FileName + ".corrupt-*"));
         Assert.Equal(damaged, File.ReadAllText(aside));
+    }
+
+    /// <summary>A key that is damaged, not a file, or gone after one was made is told with where the old one is; one that cannot be had at all gives no key.</summary>
+    [SkippableTheory]
+    [InlineData("garbage", DeviceKey.ReplacedKey)]
+    [InlineData("fifo", DeviceKey.ReplacedKey)]
+    [InlineData("huge", DeviceKey.ReplacedKey)]
+    [InlineData("missing", DeviceKey.MissingKey)]
+    [InlineData("folder", DeviceKey.UnreadableKey)]
+    public void A_replaced_or_unusable_key_is_told_with_where_the_old_one_was(string damage, string told)
+    {
+        Skip.If(damage == "fifo" && OperatingSystem.IsWindows(), "FIFOs are made on Unix only");
+        CoreServices.Store = new Orvanta.Game.Tests.Ui.MemoryIntStore();
+        var first = DeviceKey.Get(_dir, out var none)!;
+        Assert.Null(none);
+        CoreServices.ResetAll();
+        CoreServices.Store = new Orvanta.Game.Tests.Ui.MemoryIntStore();
+        StoredSettings.Set(DeviceKey.MadeSetting, 1);
+        File.Delete(KeyFile);
+        switch (damage)
+        {
+            case "garbage": File.WriteAllText(KeyFile, "not a key"); break;
+            case "fifo": using (var p = System.Diagnostics.Process.Start("mkfifo", [KeyFile])) p.WaitForExit(); break;
+            case "huge": File.WriteAllText(KeyFile, new string('a', 1 << 20)); break;
+            case "folder": Directory.CreateDirectory(KeyFile); break;
+        }
+
+        var key = DeviceKey.Get(_dir, out var notice);
+
+        Assert.Equal(told, notice!.Key);
+        Assert.Equal(notice, Assert.Single(FileNotices.Pending()));
+        if (told == DeviceKey.UnreadableKey)
+        {
+            Assert.Null(key);
+            Assert.Equal(KeyFile, notice.Path);
+            Assert.True(Directory.Exists(KeyFile));
+            return;
+        }
+
+        Assert.True(DeviceKey.IsKey(key));
+        Assert.NotEqual(first, key);
+        if (told == DeviceKey.MissingKey) Assert.Equal(KeyFile, notice.Path);
+        else Assert.Equal(Assert.Single(Directory.GetFileSystemEntries(_dir, DeviceKey.FileName + ".corrupt-*")), notice.Path);
     }
 
     [SkippableFact]
@@ -44,11 +87,11 @@ public sealed class DeviceKeyTests : IDisposable
     public void A_secret_file_readable_by_others_is_made_user_only_again()
     {
         Skip.If(OperatingSystem.IsWindows(), "Unix file modes");
-        var key = DeviceKey.Get(_dir);
+        var key = DeviceKey.Get(_dir, out _)!;
         File.SetUnixFileMode(KeyFile, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
         CoreServices.ResetAll();
 
-        Assert.Equal(key, DeviceKey.Get(_dir));
+        Assert.Equal(key, DeviceKey.Get(_dir, out _)!);
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(KeyFile));
     }
 

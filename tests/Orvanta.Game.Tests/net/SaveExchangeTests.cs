@@ -10,7 +10,7 @@ public class SaveExchangeTests
 {
     private static string S(string key) => MultiLang.GI().S(key);
 
-    private static void Exchange(Func<IFrameRunner, NWG_UploadSD> start)
+    private static void Exchange(Func<IFrameRunner, NWG_UploadSD?> start)
     {
         var frames = new PumpedFrames();
         start(frames);
@@ -46,6 +46,9 @@ public class SaveExchangeTests
         var kept = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(path)!, "default.data.before-download-*"));
         Assert.Equal(local, File.ReadAllText(kept));
         Assert.Empty(G_Report.GI().getListR());
+        // The restarted game says once what happened and where the previous save is.
+        Assert.Equal(MultiLang.GI().S(SaveExchange.DownloadedKeptText, Path.GetFileName(kept)), SaveExchange.TakeRestartNotice());
+        Assert.Null(SaveExchange.TakeRestartNotice());
     }
 
     [Fact]
@@ -85,7 +88,7 @@ public class SaveExchangeTests
         closed.Stop();
         ServerLink.UseServer(new Uri($"http://127.0.0.1:{port}"));
 
-        foreach (var start in new Func<IFrameRunner, NWG_UploadSD>[] { SaveExchange.Upload, SaveExchange.Download })
+        foreach (var start in new Func<IFrameRunner, NWG_UploadSD?>[] { SaveExchange.Upload, SaveExchange.Download })
         {
             Exchange(start);
             f.Step();

@@ -9,6 +9,7 @@ namespace Orvanta.Game.Tests;
 /// report a text missing from the language table when its key is listed, so every fixed word the
 /// screens look up must be.
 /// </summary>
+[Collection(FlowCollection.Name)]
 public class ScreenKeysTests
 {
     [Fact]

@@ -33,8 +33,11 @@ public sealed partial class ServerProcessTests
         upload.Headers.Add("X-Orvanta-Key", ServerHarness.Key);
         Assert.Equal("Suc", await (await http.SendAsync(upload)).Content.ReadAsStringAsync());
 
+        Assert.Equal((0, "200 {\"status\":\"ok\"}\n"), await RunAsync(exe, "health", "--url", $"{address}/health/ready"));
+
         Assert.Equal(0, Kill(server.Id, 15));
         Assert.True(server.WaitForExit(TimeSpan.FromSeconds(30)), "the server did not stop on SIGTERM");
+        Assert.Equal(1, (await RunAsync(exe, "health", "--url", $"{address}/health/ready")).Code);
         Assert.Equal(0, server.ExitCode);
         lock (log) Assert.DoesNotContain("server error", log.ToString());
 
@@ -42,6 +45,14 @@ public sealed partial class ServerProcessTests
         var exported = await export.StandardOutput.ReadToEndAsync();
         await export.WaitForExitAsync();
         Assert.Equal((0, "{\"day\":4}\n"), (export.ExitCode, exported));
+    }
+
+    private static async Task<(int Code, string Output)> RunAsync(string exe, params string[] args)
+    {
+        using var p = Start(exe, args);
+        var output = await p.StandardOutput.ReadToEndAsync();
+        await p.WaitForExitAsync();
+        return (p.ExitCode, output);
     }
 
     private static Process Start(string exe, params string[] args)

@@ -25,10 +25,14 @@ public class CompareCommandTests
     [InlineData(RunComparison.Coverage, "狐仙", "+2.0 pt", true)]
     [InlineData(RunComparison.Coverage, "心魔劫", "-5.0 pt", true)]
     [InlineData(RunComparison.SlotDays, "打坐", "-10.0 pt", false)]
+    [InlineData(RunComparison.Repeated, "丰年", "+0.5", false)]
+    [InlineData(RunComparison.Novelty, "age 10-19", "-10.25", false)]
     // Figures compare was not written for: an object of name → lives reads as shares, a number as it is.
     [InlineData("achievements", "初入仙途", "+10.0 pt", true)]
     [InlineData("achievements", "长寿", "0 pt", false)]
     [InlineData(RunComparison.Other, "new figure", "+1", false)]
+    // An object named share… holds shares already, of lives compare cannot count: unmarked.
+    [InlineData("share new achievement by life", "1", "+10.0 pt", false)]
     public void Each_figure_both_runs_have_shows_its_change_and_is_marked_only_beyond_the_noise(string section, string figure, string change, bool marked)
     {
         var row = Assert.Single(Fixtures().Rows, r => r.Section == section && r.Name == figure);
@@ -43,7 +47,6 @@ public class CompareCommandTests
         var c = Fixtures();
 
         Assert.DoesNotContain(c.Rows, r => r.Name.Contains("only in a") || r.Section.Contains("personas") || r.Name.Contains("personas"));
-        Assert.DoesNotContain(c.Rows, r => r.Section == RunComparison.Repeated);
         var (gone, come) = c.SeenChanges();
         Assert.Equal(["心魔劫"], gone);
         Assert.Equal(["狐仙"], come);

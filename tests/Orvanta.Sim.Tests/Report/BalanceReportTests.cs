@@ -106,12 +106,13 @@ public class BalanceReportTests
         stats.Add(Life(0, 60, 1, 5, [], ("农夫", 300)));
         stats.Add(Life(1, 70, 1, 5, [], ("打坐", 300)));
 
-        var reasons = UnseenReasons.For(content.Root, stats, ["村口老者", "砸场子", "宗门覆灭", "狐仙", "不在表中"]);
+        var reasons = UnseenReasons.For(content.Root, stats, ["村口老者", "砸场子", "宗门覆灭", "狐仙", "新种子", "不在表中"]);
 
         Assert.Equal("linter: event '村口老者' is never drawn (chance or weight 0) and no effect or buff fires it", reasons["村口老者"]);
         Assert.Equal("bots: tied to the action '说书人', which no life took up", reasons["砸场子"]);
         Assert.Equal("bots: asks for 境界 ≥ 2; the best of 2 lives reached 1", reasons["宗门覆灭"]);
-        Assert.Equal("bots: a daily event (chance 2, weight 10) asking for 年龄 ≥ 12, 日期 ≥ 699: drawn in none of 2 lives", reasons["狐仙"]);
+        Assert.Equal("bots: a daily event with chance 2 and weight 10, asking for 年龄 ≥ 12, 日期 ≥ 699: drawn in none of 2 lives", reasons["狐仙"]);
+        Assert.Equal("bots: an event of '农夫', which took 50% of the slot-days, with chance 2 and weight 10, asking for 日期 ≥ 4730: drawn in none of 2 lives", reasons["新种子"]);
         Assert.False(reasons.ContainsKey("不在表中"));
     }
 }

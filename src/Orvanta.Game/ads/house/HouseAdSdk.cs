@@ -22,8 +22,12 @@ public static class HouseAdSdk
     static HouseAdSdk() => CoreServices.RegisterReset(() =>
     {
         Screen = null;
+        Wait = Task.Delay;
         lock (Gate) _random = new Random();
     });
+
+    /// <summary>How the network waits out its delays: real time, or the frames' time under the harness's fast clock.</summary>
+    public static Func<TimeSpan, Task> Wait { get; set; } = Task.Delay;
 
     /// <summary>The game scene's ad layer, or a test's.</summary>
     public static IHouseAdScreen? Screen { get; set; }
@@ -64,7 +68,7 @@ public static class HouseAdSdk
         {
             try
             {
-                if (delay > TimeSpan.Zero) await Task.Delay(delay).ConfigureAwait(false);
+                if (delay > TimeSpan.Zero) await Wait(delay).ConfigureAwait(false);
                 action();
             }
             catch (Exception e)

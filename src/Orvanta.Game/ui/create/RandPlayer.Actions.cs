@@ -36,6 +36,10 @@ public static partial class RandPlayer
                 win.Node.SetActive(false);
                 ShowTF();
                 break;
+            case CreationLegacy.Button:
+                win.Node.SetActive(false);
+                CreationLegacy.ShowPicker();
+                break;
             case PastLivesKey.Button:
                 PastLives.OpenFromScreen();
                 break;
@@ -58,6 +62,7 @@ public static partial class RandPlayer
         TellIfSettingsFailed();
         new SaveData().InitSD(m_oRandPD);
         SaveData.GI()!.Life().talents.AddRange(list_tf);
+        CreationLegacy.Begin(SaveData.GI()!.Life());
         Screens.ShowMainUI(true);
         Screens.FlushBottomMenu();
         // The main screen still shows the character start-up rolled; show the chosen one.

@@ -22,7 +22,7 @@ public static partial class RandPlayer
         var sb = new StringBuilder();
         sb.Append(Lang.S("初始化主角文本")).Append("\n\n");
         sb.Append(Columns(pieces, Lang.getE() != LanguageE.英语));
-        return UI_Fun.getUILabelString(UI_Fun.Black, sb.ToString()) + getTF_S();
+        return UI_Fun.getUILabelString(UI_Fun.Black, sb.ToString()) + getTF_S() + CreationLegacy.Text();
     }
 
     /// <summary>Air between the widest piece of the first column and the second column.</summary>
@@ -73,6 +73,6 @@ public static partial class RandPlayer
     {
         if (list_tf.Count == 0) return "";
         var links = list_tf.Select(n => Expain4CB.toCBString(ExplianE.初始化, n));
-        return "\n\n" + UI_Fun.getUILabelString(UI_Fun.Black, Lang.S("已选择天赋")) + string.Join(" ", links);
+        return "\n\n" + UI_Fun.getUILabelString(UI_Fun.Black, Lang.S("已选择天赋") + Lang.getPartS(Lang.m_oE)) + string.Join(" ", links);
     }
 }

@@ -66,6 +66,7 @@ public static partial class RandPlayer
         var keys = new List<string> { "重新生成", "选择天赋" };
         if (!Game_KV.GI().isRecordMode) keys.Add("观看广告");
         keys.Add(PastLivesKey.Button);
+        if (CreationLegacy.Choices().Count > 0) keys.Add(CreationLegacy.Button);
         keys.Add("开始游戏");
         var buttons = keys.Select(k => new MC_ActionTextD(Lang.S(k), k)).ToList();
 
@@ -98,19 +99,13 @@ public static partial class RandPlayer
     {
         pd.ClearBuff();
         var talents = GIC.G<PD_Init>();
-        var buffs = GIC.G<PD_Buff>();
         foreach (var tf in list_tf)
         {
             var d = talents.getD4Name(tf);
-            if (d?.add_n is null) continue;
-            for (var i = 0; i < d.add_n.Count; i++)
-            {
-                var n = d.add_n[i];
-                var v = d.add_rate is { } rates && i < rates.Count ? rates[i] : 0;
-                if (buffs.getD4Name(n) is not null) pd.AddBuff(n, v);
-                else Calculate.AddPD_Num(pd, n, v, null, null);
-            }
+            LegacyEffects.Pay(pd, d?.add_n, d?.add_rate);
         }
+
+        CreationLegacy.Apply(pd);
     }
 
     public static int getSelTF_Score()

@@ -7,10 +7,11 @@ namespace Orvanta.Game;
 
 /// <summary>
 /// The keyboard's focus ring over the window on top (or the main screen when none is open): Tab and
-/// Shift+Tab, or the arrows, move it between buttons and rows; Enter or Space press the focused one;
-/// Page Up and Page Down scroll the log or the list; F1 opens the key help and F2 the comfort
-/// settings. The ring shows from the first move key on and hides on a mouse press; while hidden,
-/// Enter and Space keep their plain meanings (<see cref="GameKeys"/>).
+/// Shift+Tab, or the arrows, move it between buttons and rows; Enter presses the focused one, while
+/// Space always keeps its own meaning (start or pause the life, <see cref="GameKeys"/>); Esc first
+/// clears the ring, and only the next Esc goes back. Page Up and Page Down scroll the log or the
+/// list; F1 opens the key help and F2 the comfort settings. The ring shows from the first move key
+/// on and hides on a mouse press; while hidden, Enter keeps its plain meaning.
 /// </summary>
 public sealed class FocusKeys : Component
 {
@@ -22,7 +23,7 @@ public sealed class FocusKeys : Component
 
     public FocusRing Ring { get; } = new();
 
-    /// <summary>The ring is drawn and Enter/Space press the focused stop.</summary>
+    /// <summary>The ring is drawn and Enter presses the focused stop.</summary>
     public bool Shown { get; set; }
 
     /// <summary>The focused stop while the ring is shown, else null; none while the screen takes no input (an advertisement's break).</summary>
@@ -33,7 +34,7 @@ public sealed class FocusKeys : Component
     /// <summary>
     /// Puts the ring on a scene's root: keys for the windows under <paramref name="windows"/> (the
     /// main screen <paramref name="main"/> when none is open), the ring drawn above everything, and
-    /// the key help. Install before <see cref="GameKeys"/>, so a focused button takes Enter and Space first.
+    /// the key help. Install before <see cref="GameKeys"/>, so a focused button takes Enter, and the ring Esc, first.
     /// </summary>
     public static FocusKeys Install(Node root, Node? windows, Node? main)
     {
@@ -54,6 +55,13 @@ public sealed class FocusKeys : Component
         if (GuideUp) return;
         var keys = input.Keyboard;
         if (input.Pointer.Pressed) Shown = false;
+        // Esc steps back one level at a time: the ring goes before any window does.
+        if (Shown && keys.WasPressed(Keys.Escape))
+        {
+            Shown = false;
+            keys.Consume(Keys.Escape);
+        }
+
         // A hidden ring needs no stops: the first move key finds them (and the window's first or preferred one).
         if (Shown) Track();
 
@@ -78,15 +86,12 @@ public sealed class FocusKeys : Component
         if (keys.WasPressed(Keys.PageUp)) Page(1);
         if (keys.WasPressed(Keys.PageDown)) Page(-1);
 
-        foreach (var k in PressKeys)
+        if (keys.WasPressed(Keys.Enter) && Focused is { } stop)
         {
-            if (!keys.WasPressed(k) || Focused is not { } stop) continue;
-            keys.Consume(k);
+            keys.Consume(Keys.Enter);
             Press(stop);
         }
     }
-
-    private static readonly Keys[] PressKeys = { Keys.Enter, Keys.Space };
 
     /// <summary>The node keys go to: the window on top, else the main screen.</summary>
     public Node? Scope()

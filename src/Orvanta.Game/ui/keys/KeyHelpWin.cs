@@ -10,7 +10,7 @@ public sealed class KeyHelpWin : Component, IKeyWindow
     public static readonly (string Key, string What)[] Rows =
     [
         ("按键Tab", "作用Tab"), ("按键方向", "作用方向"), ("按键回车", "作用回车"), ("按键空格", "作用空格"),
-        ("按键Esc", "作用Esc"), ("按键数字", "作用数字"), ("按键M", "作用M"), ("按键翻页", "作用翻页"), ("按键F1", "作用F1"),
+        ("按键Esc", "作用Esc"), ("按键数字", "作用数字"), ("按键M", "作用M"), ("按键L", "作用L"), ("按键翻页", "作用翻页"), ("按键F1", "作用F1"),
         ("按键F2", "作用F2"), ("按键F11", "作用F11"), ("按键F12", "作用F12"),
     ];
 

@@ -55,7 +55,8 @@ public static class LifeExchangeUi
             try
             {
                 if (new FileInfo(file).Length > LifeExportFormat.MaxChars) return new string(' ', LifeExportFormat.MaxChars + 1);
-                return File.ReadAllText(file);
+                // A FIFO or device named like an export is refused unread, never waited on.
+                return SafeRead.Text(file, LifeExportFormat.MaxChars);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

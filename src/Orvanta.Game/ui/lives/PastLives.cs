@@ -15,28 +15,20 @@ public static class PastLives
 
     private static MultiLang Lang => MultiLang.GI();
 
-    /// <summary>Opens the window over whatever is open; null when the archive cannot be read (a centre message says so).</summary>
+    /// <summary>Opens the window over whatever is open; an archive that cannot be read, or was set aside, is told in it.</summary>
     public static SimpleSelWin? Open(Action? closed = null)
     {
         if (GIM.G<UIManage>() is not { } ui) return null;
-        List<LifeRecord> lives;
-        try
-        {
-            lives = LifeRecorder.OpenArchive().Lives();
-        }
-        catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
-        {
-            EngineLog.Shared.Warning("Past lives: the archive could not be read: " + e.Message);
-            ui.ShowCenterText(Lang.S("尚无过往人生"));
-            return null;
-        }
+        var lives = LifeArchiveAccess.Use(LifeRecorder.ArchivePath(), a => a.Lives(), [], out var problem);
+        // Set aside earlier this run (at start, at a life's end): still said here until the notice is tapped.
+        problem ??= LifeArchiveAccess.Told();
 
         var d = new SimpleSelWinD
         {
             title = Lang.S("过往人生"),
             colName = [""],
             backText = Lang.S("返回"),
-            ClickText = lives.Count == 0 ? Lang.S("尚无过往人生") : "",
+            ClickText = problem is not null ? Lang.S(problem.Key, problem.Path) : lives.Count == 0 ? Lang.S("尚无过往人生") : "",
             ColCB4_Go = ShowDetails,
             ClickCB4_Go = ShowDetails,
             m_oWinRemoveCB = closed,
@@ -89,7 +81,8 @@ public static class PastLives
     public static string Details(LifeRecord r)
     {
         string Line(string key, object value) => Lang.S("键值对", Lang.S(key), value);
-        var jobs = string.Join(", ", r.Jobs.Where(j => j.Value > 0).Select(j => Word(j.Key) + " " + Lang.S("行动等级", j.Value)));
+        // Every job the life worked; the level only from the first level up, as the top bar shows it.
+        var jobs = string.Join(", ", r.Jobs.Select(j => j.Value > 0 ? Word(j.Key) + " " + Lang.S("行动等级", j.Value) : Word(j.Key)));
         var lines = new List<string>
         {
             Line("性别", Lang.S(r.IsMale ? "男性符号" : "女性符号")),
@@ -110,6 +103,13 @@ public static class PastLives
     private static void ShowDetails(TF_ChangeOne row)
     {
         if (row.getGo() is not LifeRecord r) return;
+        // A life with an epitaph opens on it; older records keep their details.
+        if (r.Epitaph is not null)
+        {
+            EpitaphWin.Open(r, current: false);
+            return;
+        }
+
         GIM.G<UIManage>()?.ShowExplain(row.getNameL(), r.Name, Details(r), Lang.S("自定义"), null, "");
     }
 }

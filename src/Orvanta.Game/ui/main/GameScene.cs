@@ -63,6 +63,8 @@ public static class GameScene
         root.AddComponent<ChronicleKeeper>();
         root.AddComponent<HoverExplain>();
         root.AddComponent<PastLivesKey>();
+        LifeRecorder.CheckArchive();
+        DeviceKey.CheckAtStart();
         LifeRecorder.CompleteCutOff();
         // A saved life that has ended opens on its epitaph, not as a paused game.
         EpitaphWin.OpenForCurrent();

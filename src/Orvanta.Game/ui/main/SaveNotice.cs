@@ -6,7 +6,8 @@ namespace Orvanta.Game;
 
 /// <summary>
 /// The notice over the top of the text log: "cannot save" (with the folder and the reason) for as
-/// long as saves fail, and once after start-up what became of a damaged save until it is tapped.
+/// long as saves fail, and once after start-up what became of a damaged save, and of every other
+/// file set aside or replaced (<see cref="FileNotices"/>), until it is tapped.
 /// </summary>
 public sealed class SaveNotice : Component
 {
@@ -16,6 +17,7 @@ public sealed class SaveNotice : Component
     private SaveLoadNotice? _loadNotice;
     private string? _shown;
     private int _seenChanges = -1;
+    private int _seenFiles = -1;
 
     /// <summary>The text on show, or null when the notice is hidden.</summary>
     public string? Shown => _shown;
@@ -34,21 +36,23 @@ public sealed class SaveNotice : Component
     protected override void Update()
     {
         // Words are made only when the state of saving moved, not every frame.
-        if (SaveHealth.Changes != _seenChanges) Refresh();
+        if (SaveHealth.Changes != _seenChanges || FileNotices.Changes != _seenFiles) Refresh();
     }
 
     /// <summary>A tap closes the damaged-save message; the cannot-save message stays until a save lands.</summary>
     public void Dismiss()
     {
         _loadNotice = null;
+        FileNotices.Clear();
         Refresh();
     }
 
     private void Refresh()
     {
         _seenChanges = SaveHealth.Changes;
+        _seenFiles = FileNotices.Changes;
         var text = SaveNoticeText.CannotSave();
-        if (text is null && SaveNoticeText.KeptAside(_loadNotice) is { } kept)
+        if (text is null && SaveNoticeText.SetAside(_loadNotice, FileNotices.Pending()) is { } kept)
         {
             text = kept + "\n" + MultiLang.GI().S("点击关闭");
         }

@@ -21,6 +21,16 @@ public static class SaveNoticeText
         return MultiLang.GI().S(notice.BackupUsed ? "存档损坏_用备份" : "存档损坏_新角色", notice.KeptAs);
     }
 
+    /// <summary>The damaged save and every other file set aside or replaced, one paragraph each; null when there is none.</summary>
+    public static string? SetAside(SaveLoadNotice? save, IReadOnlyList<FileNotice> files)
+    {
+        var lang = MultiLang.GI();
+        var parts = new List<string>();
+        if (KeptAside(save) is { } kept) parts.Add(kept);
+        foreach (var f in files) parts.Add(lang.S(f.Key, f.Path));
+        return parts.Count == 0 ? null : string.Join("\n", parts);
+    }
+
     public static string Reason(SaveProblem problem, string detail)
     {
         var lang = MultiLang.GI();

@@ -98,7 +98,7 @@ public sealed partial class BottomMenu
         {
             // The job key is a Chinese word; show its text so English players read its English name.
             title = all ? s : Lang.S(p),
-            colName = new List<string> { "！" + Lang.S("名称"), Lang.S("状态") },
+            colName = new List<string> { SimpleSelWinD.NameHeading(), Lang.S("状态") },
             m_oLeftL = "",
             backText = Lang.S("返回"),
             ColCB4_Go = ClickCB4Detail,
@@ -157,13 +157,17 @@ public sealed partial class BottomMenu
         var d = new CharacterOne_D
         {
             name = go.show,
-            explain = Lang.S("选择行动窗口说明"),
+            explain = ActionDescription(m_sDetailA),
             tx_sp = Player.getTX4Age(),
         };
         d.AddMCA(buttons, ActionCB);
         d.m_oGTH_CB = ShowDetailGHT_CB;
         CharacterManage.GI()?.ShowCharacterWin(d, new C_WinSetting { fixBtnW = true });
     }
+
+    /// <summary>The action's own description; the window's general note only for an action without one.</summary>
+    public static string ActionDescription(string action) =>
+        Lang.getD(action + "说明") is not null ? Lang.S(action + "说明") : Lang.S("选择行动窗口说明");
 
     public void ShowDetailGHT_CB(MC_ActionTextD s, CharacterWin win, Widget w)
     {

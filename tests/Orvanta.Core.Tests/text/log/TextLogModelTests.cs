@@ -132,6 +132,25 @@ public class TextLogModelTests
         Assert.Equal(99, pd.getDicNum("修为", false, false));
     }
 
+    /// <summary>The stop is told once, in a line kept past the week's page, with what a breakthrough needs.</summary>
+    [Theory]
+    [InlineData(0, "停下打坐：修为需战力10有0")]
+    [InlineData(10, "停下打坐：修为可突破")]
+    public void A_practice_stopped_at_the_realm_ceiling_says_so_once_with_the_next_step(double power, string told)
+    {
+        using var fx = new CoreFixture();
+        Log(fx);
+        var log = new MainMidText();
+        GIM.Register(log);
+        var pd = RulesWorld.Reset(("修为", 99), ("战力", power));
+        pd.StartA("打坐", 0, true);
+
+        MaTime.GI().NextDays(2, null, null);
+
+        Assert.Equal([told], Plain(log).Where(l => l.StartsWith("停下", StringComparison.Ordinal)));
+        Assert.Equal(-1, pd.getA_Idx("打坐"));
+    }
+
     [Fact]
     public void A_level_up_line_reads_as_one_exclamation()
     {

@@ -3,6 +3,7 @@ using Orvanta.Core;
 namespace Orvanta.Game.Tests;
 
 /// <summary>The export and import entry points without a window: what they tell the player, and that a refused import asks nothing and changes nothing.</summary>
+[Collection(FlowCollection.Name)]
 public class LifeExchangeUiTests
 {
     private static ConfirmWin Shown() => ConfirmWin.m_sConfirmWin ?? throw new InvalidOperationException("no message window");

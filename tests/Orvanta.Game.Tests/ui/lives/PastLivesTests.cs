@@ -3,6 +3,7 @@ using Orvanta.Core;
 namespace Orvanta.Game.Tests;
 
 /// <summary>What the past-lives window shows, without a window: the charts' figures and a life's details in both languages.</summary>
+[Collection(FlowCollection.Name)]
 public class PastLivesTests
 {
     private static LifeRecord Life(int i, params string[] events) => new()
@@ -38,18 +39,19 @@ public class PastLivesTests
     }
 
     [Theory]
-    [InlineData(2, "境界：", "农夫 2级", "1.5分钟")]
-    [InlineData(1, "Realm: ", "Lv 2", "1.5 min")]
-    public void A_lifes_details_name_every_figure_in_the_players_language(int language, string realm, string job, string played)
+    [InlineData(2, "境界：", "职业：农夫 2级, 郎中\n", "1.5分钟", "结局：寿终")]
+    [InlineData(1, "Realm: ", "Jobs: Farmer Lv 2, Physician\n", "1.5 min", "Ending: Lifespan ran out")]
+    public void A_lifes_details_name_every_figure_in_the_players_language(int language, string realm, string jobs, string played, string ending)
     {
         using var f = new GameFixture(language: language);
         var d = PastLives.Details(Life(5, "村口老者"));
 
         Assert.Contains(realm + PastLives.RealmName(1), d);
-        Assert.Contains(job, d);
+        // A job worked without reaching its first level is named too, without a level.
+        Assert.Contains(jobs, d);
         Assert.Contains(played, d);
+        Assert.Contains(ending, d);
         Assert.Contains(GameFixture.S("村口老者"), d);
-        Assert.DoesNotContain(GameFixture.S("郎中"), d);
         Assert.Equal(11, d.Split('\n').Length);
     }
 }

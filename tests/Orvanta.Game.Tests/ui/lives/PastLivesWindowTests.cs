@@ -53,7 +53,8 @@ public class PastLivesWindowTests
                 Realm = i + 1,
                 Age = 40 + 20 * i,
                 Days = 3600 * (i + 1),
-                Jobs = new Dictionary<string, int> { ["农夫"] = i + 1 },
+                // The newest life farmed without reaching the job's first level: its details still name the job.
+                Jobs = new Dictionary<string, int> { ["农夫"] = i == 2 ? 0 : i + 1 },
                 Events = events[i],
                 Points = 3 + i,
                 PlayedSeconds = 300 * (i + 1),

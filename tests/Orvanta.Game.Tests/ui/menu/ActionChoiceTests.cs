@@ -79,6 +79,23 @@ public class ActionChoiceTests
         Assert.Equal(new[] { "农夫", "放牧" }, variants.m_oWinD.list_go.Cast<SimpleSelWinOneD>().Select(r => r.tag));
     }
 
+    [Theory]
+    [InlineData(1, "低阶职业", "农夫", "Up at dawn, home at dusk. Small pay, but steady.")]
+    [InlineData(2, "低阶职业", "农夫", "日出而作，日入而息。收成微薄，胜在安稳。")]
+    [InlineData(1, "修炼", "打坐", "Breathe and still the mind to gather cultivation.")]
+    [InlineData(2, "修炼", "打坐", "吐纳调息，积累修为。")]
+    public void The_detail_window_tells_the_action_own_description(int language, string category, string action, string told)
+    {
+        using var f = new GameFixture(language: language);
+        f.Bottom.SetAction(0);
+        f.Bottom.CB4TypePre(GameFixture.Row(category));
+        f.Bottom.ClickType4Detail4All(GameFixture.Row(action));
+        // A job with variants opens their list first.
+        if (CharacterManage.GI()?.Top is null) f.Bottom.ClickType4Detail4P(GameFixture.Row(action));
+
+        Assert.Equal(told, CharacterManage.GI()!.Top!.m_oC_D!.explain);
+    }
+
     [Fact]
     public void Following_from_the_detail_window_and_unfollowing_from_the_followed_list_removes_the_row_at_once()
     {
