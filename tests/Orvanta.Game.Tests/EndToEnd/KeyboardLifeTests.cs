@@ -13,6 +13,11 @@ public class KeyboardLifeTests
     private static string BackToComfort =>
         string.Join("\n", Enumerable.Repeat("key LeftShift+Tab", 1 + PastLivesMenu.Rows.Length));
 
+    // From the first stop in reading order: in portrait the panel's first group, the buttons coming
+    // last (round back past Menu and Action2); in the wide layout Run, with Action1 next to it.
+    private static string ToAction1(string window) =>
+        window == "540x960" ? "key LeftShift+Tab\nkey LeftShift+Tab\nkey LeftShift+Tab" : "key Tab";
+
     [SkippableTheory]
     [InlineData("540x960")]
     [InlineData("1920x1080")]
@@ -43,9 +48,7 @@ public class KeyboardLifeTests
             key Enter
             wait-frames 40
             expect-text Game/MainUI/UpMenu/A1 Idle
-            key LeftShift+Tab
-            key LeftShift+Tab
-            key LeftShift+Tab
+            {ToAction1(window)}
             wait-frames 2
             screenshot {F("04-main-action1.png")}
             key Enter
