@@ -6,6 +6,7 @@ namespace Orvanta.Game.Tests;
 /// The built game under Xvfb: a life that ends shows its epitaph over the main screen; its button
 /// goes through the advertisement break and the reset to creation, which offers the legacy.
 /// </summary>
+[Collection(FlowCollection.Name)]
 public class EpitaphWindowTests
 {
     private const string Up = "Game/MainUI/UpMenu";
