@@ -28,6 +28,7 @@ public static class LifeEpitaphs
             Ending = verdict.Ending,
             Score = verdict.Score,
             Legacy = life.legacy ?? "",
+            PointsEarned = Calculate.getCZ_AddScore(),
             FirstBreakAge = life.RealmAges().Count > 1 ? life.RealmAges()[1] : -1,
             RarestEvent = rarest,
             RealmAges = [.. life.RealmAges()],

@@ -68,7 +68,7 @@ public class EpitaphWindowTests
     {
         Skip.If(!GameRun.HasDisplay, GameRun.NoDisplay);
         var play = new PlayRun(nameof(EpitaphWindowTests) + "-archive", lang);
-        EndingLife(play.Data);
+        EndingLife(play.Data, lived: true);
 
         var run = play.Run("archive", $"""
             wait-for {Up}/Name 20
@@ -76,6 +76,7 @@ public class EpitaphWindowTests
             key Space
             wait-for Stay 30
             wait-frames 60
+            screenshot {play.Shot("epitaph-lived.png")}
             click Stay
             wait-frames 30
             dump-tree {play.Shot("stayed.tree")}
@@ -104,12 +105,31 @@ public class EpitaphWindowTests
     }
 
     /// <summary>A saved life one day from its end, its last day drawn without an event, the tutorial done.</summary>
-    private static void EndingLife(string data)
+    /// <param name="lived">A long life: a golden core, two jobs, events met and answered.</param>
+    private static void EndingLife(string data, bool lived = false)
     {
         using var f = new GameFixture();
         f.Choose("农夫");
+        if (lived)
+        {
+            var life = SaveData.GI()!.Life();
+            f.Player.SetDicNum("年龄", f.Player.getDicNum("年龄", true, false) + 70);
+            f.Player.SetDicNum("境界", 3);
+            f.Player.getJob("农夫", true).exp = 12000;
+            f.Player.getJob("郎中", true).exp = 2000;
+            life.realm_ages = [6, 19, 34, 58];
+            foreach (var (e, option) in new[] { ("村口老者", "倾听教诲"), ("魔气弥漫", "联络乡勇"), ("降魔杵", "郑重接过") })
+            {
+                SaveData.GI()!.AddEvent(e, 100);
+                life.Chose(e, option);
+                life.MetRealm()[e] = 2;
+            }
+        }
+
         SaveData.GI()!.m_oTimeD = new TimeBase(1, 12, 30);
-        f.Player.SetDicNum("寿命", 1);
+        // One year left, whatever the realm adds to it.
+        var p = f.Player;
+        p.SetDicNum("寿命", p.getDicNum("寿命", true, true) - p.getDicNum("寿命", false, false) + 1);
         // The last day's draws are made (none): no event opens over the end, so the run repeats.
         SaveData.GI()!.isDayStart = true;
         StoredSettings.Set(StoredSettings.UnBeginnTutorial, 1);
