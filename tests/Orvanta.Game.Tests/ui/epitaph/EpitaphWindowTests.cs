@@ -18,12 +18,15 @@ public class EpitaphWindowTests
     {
         Skip.If(!GameRun.HasDisplay, GameRun.NoDisplay);
         var play = new PlayRun(nameof(EpitaphWindowTests), lang);
-        EndingLife(play.Data);
+        EndingLife(play.Data, money: 1000);
 
         var run = play.Run("end", $"""
             wait-for {Up}/Name 20
             wait-frames 45
             key Space
+            wait-frames 70
+            screenshot {play.Shot("notice.png")}
+            dump-tree {play.Shot("notice.tree")}
             wait-for NextLife 30
             wait-frames 90
             screenshot {play.Shot("epitaph.png")}
@@ -49,11 +52,13 @@ public class EpitaphWindowTests
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.True(play.HasNode("epitaph.tree", "Epitaph/Panel/NextLife"), "no epitaph with its next-life button");
         Assert.True(play.HasNode("epitaph.tree", "Epitaph/Panel/Seal"), "the epitaph shows no grade");
+        Assert.True(play.HasNode("notice.tree", "AchievementNotice"), "no notice of the achievement met while the life ran");
 
         var life = Assert.Single(LifeArchive.Open(Path.Combine(play.Data, "save", LifeArchive.FileName)).Lives());
         Assert.NotNull(life.Epitaph);
         Assert.NotEmpty(life.Epitaph.Title);
         Assert.Contains("成就·黄粱一梦", life.Epitaph.Unlocked);
+        Assert.Contains("成就·小有家财", life.Epitaph.Unlocked);
 
         // Through the reset: no save of the old life, and creation is open.
         Assert.False(play.HasNode("creation.tree", "Epitaph/Panel"), "the epitaph stayed open");
@@ -106,10 +111,12 @@ public class EpitaphWindowTests
 
     /// <summary>A saved life one day from its end, its last day drawn without an event, the tutorial done.</summary>
     /// <param name="lived">A long life: a golden core, two jobs, events met and answered.</param>
-    private static void EndingLife(string data, bool lived = false)
+    /// <param name="money">Money to hold: 1000 meets an achievement while the life runs.</param>
+    private static void EndingLife(string data, bool lived = false, int money = 0)
     {
         using var f = new GameFixture();
         f.Choose("农夫");
+        if (money > 0) f.Player.SetDicNum("金钱", money);
         if (lived)
         {
             var life = SaveData.GI()!.Life();
