@@ -22,6 +22,9 @@ public sealed class LifeRecorder : Component, IGimComponent, ILifeArchiveSink
 
     protected override void Awake() => GIM.Register(this);
 
+    // A saved life that has ended opens on its epitaph, not as a paused game; by the first frame the windows are up.
+    protected override void Start() => EpitaphWin.OpenForCurrent();
+
     /// <summary>Frames between the checks of the achievements met while a life runs.</summary>
     public const int InLifeCheckFrames = 30;
 

@@ -107,6 +107,16 @@ public class EpitaphWindowTests
         Assert.False(play.HasNode("stayed.tree", "Epitaph/Panel"), "Stay left the epitaph open");
         Assert.True(play.HasNode("achievements.tree", "Game/Windows/Achievements"), "no achievements window");
         Assert.True(play.HasNode("codex.tree", "Game/Windows/Codex"), "no codex window");
+
+        // The ended life saved: the next start opens on its epitaph, not on a paused game.
+        var again = play.Run("reopen", $"""
+            wait-for {Up}/Name 20
+            wait-for NextLife 10
+            wait-frames 30
+            screenshot {play.Shot("reopened.png")}
+            quit
+            """);
+        Assert.True(again.ExitCode == 0, again.ToString());
     }
 
     /// <summary>A saved life one day from its end, its last day drawn without an event, the tutorial done.</summary>
