@@ -91,11 +91,11 @@ public sealed class LifeArchive
         if (r.Epitaph is { } ep)
         {
             Exec(c, tx, """
-                INSERT INTO epitaphs (life_id, title, grade, ending, score, legacy, first_break_age, rarest_event, realm_ages)
-                VALUES ($id, $title, $grade, $ending, $score, $legacy, $first, $rarest, $ages);
+                INSERT INTO epitaphs (life_id, title, grade, ending, score, legacy, first_break_age, rarest_event, realm_ages, points_earned)
+                VALUES ($id, $title, $grade, $ending, $score, $legacy, $first, $rarest, $ages, $earned);
                 """,
                 ("$id", r.Id), ("$title", ep.Title), ("$grade", ep.Grade), ("$ending", ep.Ending), ("$score", ep.Score), ("$legacy", ep.Legacy),
-                ("$first", ep.FirstBreakAge), ("$rarest", ep.RarestEvent), ("$ages", JsonSerializer.Serialize(ep.RealmAges)));
+                ("$first", ep.FirstBreakAge), ("$rarest", ep.RarestEvent), ("$ages", JsonSerializer.Serialize(ep.RealmAges)), ("$earned", ep.PointsEarned));
             foreach (var a in ep.Unlocked) Unlock(c, tx, a, r.Id);
         }
 
@@ -223,7 +223,7 @@ public sealed class LifeArchive
             }
         }
 
-        using (var cmd = Command(c, null, "SELECT life_id, title, grade, ending, score, legacy, first_break_age, rarest_event, realm_ages FROM epitaphs;"))
+        using (var cmd = Command(c, null, "SELECT life_id, title, grade, ending, score, legacy, first_break_age, rarest_event, realm_ages, points_earned FROM epitaphs;"))
         using (var rd = cmd.ExecuteReader())
         {
             while (rd.Read())
@@ -238,6 +238,7 @@ public sealed class LifeArchive
                     FirstBreakAge = rd.GetInt32(6),
                     RarestEvent = rd.GetString(7),
                     RealmAges = JsonSerializer.Deserialize<List<int>>(rd.GetString(8)) ?? [],
+                    PointsEarned = rd.GetInt32(9),
                     Unlocked = unlocked.GetValueOrDefault(rd.GetString(0)) ?? [],
                 };
             }
