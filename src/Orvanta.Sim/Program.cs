@@ -10,6 +10,7 @@ public static class Program
         ["format"] = () => new FormatCommand(),
         ["live"] = () => new LiveCommand(),
         ["compare"] = () => new CompareCommand(),
+        ["new-event"] = () => new Author.NewEventCommand(),
     };
 
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
