@@ -10,6 +10,7 @@ public static class Program
         ["format"] = () => new FormatCommand(),
         ["live"] = () => new LiveCommand(),
         ["compare"] = () => new CompareCommand(),
+        ["new-event"] = () => new Author.NewEventCommand(),
     };
 
 #pragma warning disable RS0030 // the entry point hands the console to the commands
