@@ -17,6 +17,16 @@ public class SD_Life
     /// <summary>The legacy this life was begun with, or empty.</summary>
     public string legacy = "";
 
-    /// <summary>The achievements noticed while the life ran (already in the archive).</summary>
-    public List<string> noticed = new();
+    /// <summary>Event → the options chosen in it this life, in the order first chosen.</summary>
+    public Dictionary<string, List<string>> choices = new();
+
+    /// <summary>Event → the realm the life was at when it first met it.</summary>
+    public Dictionary<string, int> met_realm = new();
+
+    /// <summary>Keeps an option chosen in an event, once.</summary>
+    public void Chose(string e, string option)
+    {
+        if (!choices.TryGetValue(e, out var list)) choices[e] = list = new List<string>();
+        if (!list.Contains(option)) list.Add(option);
+    }
 }

@@ -76,6 +76,18 @@ public sealed class LifeArchive
             Exec(c, tx, "INSERT INTO life_events (life_id, event, first) VALUES ($id, $e, $first);", ("$id", r.Id), ("$e", e), ("$first", met ? 0 : 1));
         }
 
+        foreach (var (e, options) in r.Choices)
+        {
+            foreach (var o in options)
+                Exec(c, tx, "INSERT OR IGNORE INTO codex_choices (event, option, life_id) VALUES ($e, $o, $id);", ("$e", e), ("$o", o), ("$id", r.Id));
+        }
+
+        foreach (var e in r.Events.Distinct())
+        {
+            Exec(c, tx, "INSERT OR IGNORE INTO codex_realms (event, realm, life_id) VALUES ($e, $r, $id);",
+                ("$e", e), ("$r", r.MetRealm.TryGetValue(e, out var realm) ? realm : r.Realm), ("$id", r.Id));
+        }
+
         if (r.Epitaph is { } ep)
         {
             Exec(c, tx, """
@@ -138,6 +150,37 @@ public sealed class LifeArchive
         Fill("SELECT DISTINCT ending FROM epitaphs WHERE ending <> '';", f.Endings);
         Fill("SELECT name FROM achievements;", f.Achievements);
         return f;
+    }
+
+    /// <summary>The codex: every event any life met, with the realm it was first met at and every option ever chosen in it.</summary>
+    public Dictionary<string, CodexEntry> Codex()
+    {
+        using var c = Connect();
+        var d = new Dictionary<string, CodexEntry>(StringComparer.Ordinal);
+        using (var cmd = Command(c, null, "SELECT event, realm FROM codex_realms;"))
+        using (var rd = cmd.ExecuteReader())
+        {
+            while (rd.Read()) d[rd.GetString(0)] = new CodexEntry(rd.GetInt32(1), []);
+        }
+
+        using (var cmd = Command(c, null, "SELECT DISTINCT event FROM life_events;"))
+        using (var rd = cmd.ExecuteReader())
+        {
+            // Lives recorded before the codex was kept: met, at an unknown realm.
+            while (rd.Read()) d.TryAdd(rd.GetString(0), new CodexEntry(-1, []));
+        }
+
+        using (var cmd = Command(c, null, "SELECT event, option FROM codex_choices ORDER BY rowid;"))
+        using (var rd = cmd.ExecuteReader())
+        {
+            while (rd.Read())
+            {
+                if (!d.TryGetValue(rd.GetString(0), out var entry)) d[rd.GetString(0)] = entry = new CodexEntry(-1, []);
+                entry.Options.Add(rd.GetString(1));
+            }
+        }
+
+        return d;
     }
 
     /// <summary>How many earlier lives met each event.</summary>

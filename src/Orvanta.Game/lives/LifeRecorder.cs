@@ -48,6 +48,12 @@ public sealed class LifeRecorder : Component, IGimComponent, ILifeArchiveSink
     {
         LifeEpitaphs.TrackRealm(sd);
         var life = sd.Life();
+        if (life.met_realm.Count < sd.dic_event.Count)
+        {
+            var realm = (int)sd.m_oPlayer.getDicNum(MP_Data.KeyRealm, false, false);
+            foreach (var e in sd.dic_event.Keys) life.met_realm.TryAdd(e, realm);
+        }
+
         try
         {
             if (_archive is null || _archive.Path != ArchivePath()) _archive = OpenArchive();

@@ -3,6 +3,7 @@ using Orvanta.Core;
 namespace Orvanta.Game.Tests;
 
 /// <summary>Achievements live in the archive only, once each, whichever way a life's end or a restart comes.</summary>
+[Collection(FlowCollection.Name)]
 public class AchievementArchiveTests
 {
     [Fact]

@@ -60,13 +60,57 @@ public class EpitaphWindowTests
         Assert.True(File.Exists(play.Shot("creation-legacy.png")), run.ToString());
     }
 
-    /// <summary>A saved life one day from its end, the tutorial done.</summary>
+    [SkippableTheory]
+    [InlineData("en")]
+    [InlineData("zh")]
+    public void Staying_with_the_ended_life_leads_to_past_lives_the_achievements_and_the_codex(string lang)
+    {
+        Skip.If(!GameRun.HasDisplay, GameRun.NoDisplay);
+        var play = new PlayRun(nameof(EpitaphWindowTests) + "-archive", lang);
+        EndingLife(play.Data);
+
+        var run = play.Run("archive", $"""
+            wait-for {Up}/Name 20
+            wait-frames 45
+            key Space
+            wait-for Stay 30
+            wait-frames 60
+            click Stay
+            wait-frames 30
+            dump-tree {play.Shot("stayed.tree")}
+            key L
+            wait-for Game/Windows/PastLives/Achievements 20
+            wait-frames 40
+            screenshot {play.Shot("pastlives.png")}
+            click Game/Windows/PastLives/Achievements
+            wait-for Game/Windows/Achievements 20
+            wait-frames 40
+            screenshot {play.Shot("achievements.png")}
+            dump-tree {play.Shot("achievements.tree")}
+            key Escape
+            wait-frames 30
+            click Game/Windows/PastLives/Codex
+            wait-for Game/Windows/Codex 20
+            wait-frames 40
+            screenshot {play.Shot("codex.png")}
+            dump-tree {play.Shot("codex.tree")}
+            quit
+            """);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.False(play.HasNode("stayed.tree", "Epitaph/Panel"), "Stay left the epitaph open");
+        Assert.True(play.HasNode("achievements.tree", "Game/Windows/Achievements"), "no achievements window");
+        Assert.True(play.HasNode("codex.tree", "Game/Windows/Codex"), "no codex window");
+    }
+
+    /// <summary>A saved life one day from its end, its last day drawn without an event, the tutorial done.</summary>
     private static void EndingLife(string data)
     {
         using var f = new GameFixture();
         f.Choose("农夫");
         SaveData.GI()!.m_oTimeD = new TimeBase(1, 12, 30);
         f.Player.SetDicNum("寿命", 1);
+        // The last day's draws are made (none): no event opens over the end, so the run repeats.
+        SaveData.GI()!.isDayStart = true;
         StoredSettings.Set(StoredSettings.UnBeginnTutorial, 1);
         SaveData.Save(null, null, false);
         SaveData.FlushSaves();
