@@ -13,7 +13,7 @@ namespace Orvanta.Sim;
 public sealed class CheckCommand : ISimCommand
 {
 
-    private static readonly Dictionary<string, string> Needs = new()
+    internal static readonly Dictionary<string, string> Needs = new()
     {
         ["--content"] = "a folder",
         ["--seed"] = "a whole number",

@@ -13,7 +13,7 @@ namespace Orvanta.Sim;
 public sealed class LiveCommand : ISimCommand
 {
 
-    private static readonly Dictionary<string, string> Needs = new()
+    internal static readonly Dictionary<string, string> Needs = new()
     {
         ["--data-dir"] = "a folder",
         ["--content"] = "a folder",

@@ -65,6 +65,9 @@ public static class SimCommandLine
         ], Runs: "A B"),
     ];
 
+    /// <summary>The options "--help" explains for <paramref name="verb"/>, as written on the command line.</summary>
+    internal static IEnumerable<string> OptionsOf(string verb) => Verbs.Single(v => v.Name == verb).Options.Select(o => "--" + o.Name);
+
     /// <summary>The root command; a verb's action hands the words after the verb to that verb.</summary>
     public static RootCommand Build(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr)
     {

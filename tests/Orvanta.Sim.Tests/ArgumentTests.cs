@@ -90,4 +90,22 @@ public class ArgumentTests
         Assert.Equal(0, Program.Run(["--version"], version, new StringWriter()));
         Assert.Matches(@"^\d+\n$", version.ToString());
     }
+
+    // A verb reads its own values; the command line must know every option a verb reads, or it refuses them.
+    [Theory]
+    [InlineData("check")]
+    [InlineData("play")]
+    [InlineData("live")]
+    [InlineData("compare")]
+    public void The_command_line_knows_every_option_each_verb_reads(string verb)
+    {
+        var reads = verb switch
+        {
+            "check" => CheckCommand.Needs.Keys,
+            "play" => PlayCommand.Needs.Keys,
+            "live" => LiveCommand.Needs.Keys,
+            _ => CompareCommand.Needs.Keys,
+        };
+        Assert.Equal(reads.Order(StringComparer.Ordinal), SimCommandLine.OptionsOf(verb).Order(StringComparer.Ordinal));
+    }
 }

@@ -7,7 +7,7 @@ namespace Orvanta.Sim;
 public sealed class CompareCommand : ISimCommand
 {
 
-    private static readonly Dictionary<string, string> Needs = new()
+    internal static readonly Dictionary<string, string> Needs = new()
     {
         ["--report"] = "a folder",
     };

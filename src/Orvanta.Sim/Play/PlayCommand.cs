@@ -14,7 +14,7 @@ namespace Orvanta.Sim;
 public sealed class PlayCommand : ISimCommand
 {
 
-    private static readonly Dictionary<string, string> Needs = new()
+    internal static readonly Dictionary<string, string> Needs = new()
     {
         ["--lives"] = "a whole number above 0",
         ["--seed"] = "a whole number",
