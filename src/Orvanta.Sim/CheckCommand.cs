@@ -89,6 +89,8 @@ public sealed class CheckCommand : ISimCommand
         try
         {
             Manage.GI().init();
+            // The game reads the tutorial's table too, at the game scene's start: the same loader here.
+            if (Manage.GI().isInitEnd) BeginXXYD.GI().Init();
         }
         catch (Exception e)
         {

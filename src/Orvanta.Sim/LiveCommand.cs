@@ -26,7 +26,7 @@ public sealed class LiveCommand : ISimCommand
     {
         string? data = null;
         var content = SimSession.DefaultContent;
-        var seed = Environment.TickCount;
+        var seed = new FreshRandomSource().Next(0, int.MaxValue);
         var days = int.MaxValue;
         var report = false;
         for (var i = 0; i < args.Length; i++)

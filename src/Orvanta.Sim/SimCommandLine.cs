@@ -9,7 +9,7 @@ namespace Orvanta.Sim;
 /// </summary>
 public static class SimCommandLine
 {
-    private sealed record Verb(string Name, string Help, Func<ISimCommand> Make, (string Name, string? Value, string Help)[] Options, string? Runs = null);
+    private sealed record Verb(string Name, string Help, Func<ISimCommand> Make, (string Name, string? Value, string Help)[] Options, (string Name, string Help)? Inputs = null);
 
     private const string ContentHelp = "the tables' folder (it holds General/; default: the repository's content/)";
 
@@ -62,7 +62,11 @@ public static class SimCommandLine
         new("compare", "compare two runs, each a play --json output file or a play --report folder, figure by figure", () => new CompareCommand(),
         [
             ("report", "DIR", "also write the comparison as a page with both runs' charts overlaid"),
-        ], Runs: "A B"),
+        ], Inputs: ("runs", "A and B, each a play --json output file or a play --report folder")),
+        new("new-event", "write the events of compact source files into the event table and their texts into the language table, both languages", () => new Author.NewEventCommand(),
+        [
+            ("content", "DIR", ContentHelp),
+        ], Inputs: ("files", "the compact event source files")),
     ];
 
     /// <summary>The options "--help" explains for <paramref name="verb"/>, as written on the command line.</summary>
@@ -83,8 +87,8 @@ public static class SimCommandLine
             }
             if (verb.Name == "play")
                 command.Options.Add(new Option<bool>(WorkerPool.WorkerOption) { Hidden = true });
-            if (verb.Runs is not null)
-                command.Arguments.Add(new Argument<string[]>("runs") { Description = "the two runs", HelpName = verb.Runs, Arity = ArgumentArity.ZeroOrMore });
+            if (verb.Inputs is { } inputs)
+                command.Arguments.Add(new Argument<string[]>(inputs.Name) { Description = inputs.Help, Arity = ArgumentArity.ZeroOrMore });
             var make = verb.Make;
             command.SetAction(_ => make().Run(args.Skip(1).ToArray(), stdout, stderr));
             root.Subcommands.Add(command);

@@ -8,6 +8,7 @@ namespace Orvanta.Game.Tests;
 /// Builds the Linux archive a player downloads, unpacks it into an empty folder and starts it with
 /// no .NET on the path: the packaged game must find its tables and art beside itself.
 /// </summary>
+[Collection(nameof(PackagedGameTests))]
 public sealed class PackagedGameTests
 {
     [SkippableFact]

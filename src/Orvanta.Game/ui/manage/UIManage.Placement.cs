@@ -90,13 +90,17 @@ public sealed partial class UIManage
         var scale = wide && w.IsTop ? CardScale : 1f;
         go.LocalScale = new Vector2(scale);
         var f = wide || !w.IsTop ? 0f : getFixH();
-        if (wide && w.IsTop && w.Bg is { } page && page.SpriteName != UiLook.White)
+        if (wide && w.IsTop && w.Bg is { } page)
         {
-            // The page's paper becomes a shade over the main screen: the card's own frame stays paper.
-            page.SpriteName = UiLook.White;
-            page.Type = SpriteType.Simple;
-            page.Color = UiLook.Shade;
-            page.Alpha = UiLook.ShadeAlpha;
+            // The page's paper becomes a shade over the whole main screen: the card's own frame stays paper.
+            if (page.SpriteName != UiLook.White)
+            {
+                page.SpriteName = UiLook.White;
+                page.Type = SpriteType.Simple;
+                page.Color = UiLook.Shade;
+                page.Alpha = UiLook.ShadeAlpha;
+            }
+
             page.Size = UiLook.ShadeSize;
         }
         else if (w.IsTop && !wide)
