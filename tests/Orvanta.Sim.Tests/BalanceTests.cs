@@ -36,11 +36,13 @@ public class BalanceTests
         "成就·一宗之望", "成就·一技通神", // it never takes the sect elder's road and no job passes level 2
         "成就·万宗会盟", "成就·封印之战", "成就·封渊之人", "成就·心魔尽散", "成就·义结金兰", // events of the invasion's last chain and of practices it never takes up
         "成就·五百载", // its oldest life ends before 400
+        "成就·历经雷劫", "成就·真仙之躯", "成就·仙尊在上", "成就·仙途一瞥", // its lives climb to realms 3 to 8, never beyond nor below
+        "成就·富可敌国", // it spends its money as it goes
         "成就·众生相", "成就·廿世沧桑", // six endings in ten lives, and twenty lives, are beyond a row of ten
         "成就·天之骄子", // it buys three talents only now and then
     ];
 
-    private static readonly string[] EndingsOutOfTheBotsReach = ["结局·凡尘一梦", "结局·寿终正寝", "结局·封渊"];
+    private static readonly string[] EndingsOutOfTheBotsReach = ["结局·凡尘一梦", "结局·寿终正寝", "结局·封渊", "结局·初窥门径"];
 
     private static JsonElement Play(params string[] args)
     {

@@ -115,8 +115,14 @@ public static class LangKeys
         "文字标准", "文字较大", "文字最大", "舒适设置说明",
     ];
 
+    /// <summary>The epitaph, achievements, codex and legacies (the grades are the epitaph's too).</summary>
+    public static readonly string[] Epitaph =
+    [
+        "墓志铭", "墓志概要", "墓志职业", "墓志时刻", "墓志首破", "墓志未破", "墓志奇遇", "墓志无奇遇", "墓志结局", "墓志点数", "墓志新成就", "墓志无成就", "墓志遗泽", "再入轮回", "留下读日志", "境界年龄图", "成就", "成就计数", "未解锁", "成就解锁于", "成就提示", "遗泽", "遗泽说明", "不带遗泽", "遗泽已选", "解锁遗泽", "事件录", "事件录计数", "事件未见", "事件录所选", "事件录未选", "事件录境界", "品第甲上", "品第甲", "品第乙", "品第丙", "品第丁",
+    ];
+
     /// <summary>Every listed key once, in list order.</summary>
-    public static IReadOnlyList<string> All { get; } = Kinds.Concat(Rules).Concat(Log).Concat(Explain).Concat(Sim).Concat(Screen).Concat(Net).Concat(Ads).Concat(Menu).Concat(Formats).Concat(Lives).Concat(Comfort).Concat(Chronicle).Distinct().ToArray();
+    public static IReadOnlyList<string> All { get; } = Kinds.Concat(Rules).Concat(Log).Concat(Explain).Concat(Sim).Concat(Screen).Concat(Net).Concat(Ads).Concat(Menu).Concat(Formats).Concat(Lives).Concat(Comfort).Concat(Epitaph).Concat(Chronicle).Distinct().ToArray();
 
     /// <summary>The listed keys the loaded table lacks or whose English or Chinese text is empty, each with its problem.</summary>
     public static List<(string Key, string Problem)> FindMissing(MultiLang lang)

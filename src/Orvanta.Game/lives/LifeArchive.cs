@@ -91,11 +91,11 @@ public sealed class LifeArchive
         if (r.Epitaph is { } ep)
         {
             Exec(c, tx, """
-                INSERT INTO epitaphs (life_id, title, grade, ending, score, legacy, first_break_age, rarest_event, realm_ages)
-                VALUES ($id, $title, $grade, $ending, $score, $legacy, $first, $rarest, $ages);
+                INSERT INTO epitaphs (life_id, title, grade, ending, score, legacy, first_break_age, rarest_event, realm_ages, points_earned)
+                VALUES ($id, $title, $grade, $ending, $score, $legacy, $first, $rarest, $ages, $earned);
                 """,
                 ("$id", r.Id), ("$title", ep.Title), ("$grade", ep.Grade), ("$ending", ep.Ending), ("$score", ep.Score), ("$legacy", ep.Legacy),
-                ("$first", ep.FirstBreakAge), ("$rarest", ep.RarestEvent), ("$ages", JsonSerializer.Serialize(ep.RealmAges)));
+                ("$first", ep.FirstBreakAge), ("$rarest", ep.RarestEvent), ("$ages", JsonSerializer.Serialize(ep.RealmAges)), ("$earned", ep.PointsEarned));
             foreach (var a in ep.Unlocked) Unlock(c, tx, a, r.Id);
         }
 
@@ -116,7 +116,7 @@ public sealed class LifeArchive
     private static bool Unlock(SqliteConnection c, SqliteTransaction tx, string achievement, string lifeId)
     {
         using var cmd = Command(c, tx, "INSERT OR IGNORE INTO achievements (name, life_id, unlocked_utc) VALUES ($n, $id, $t);",
-            ("$n", achievement), ("$id", lifeId), ("$t", DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture)));
+            ("$n", achievement), ("$id", lifeId), ("$t", CoreServices.Clock.Now.ToUniversalTime().ToString("O", CultureInfo.InvariantCulture)));
         return cmd.ExecuteNonQuery() == 1;
     }
 
@@ -223,7 +223,7 @@ public sealed class LifeArchive
             }
         }
 
-        using (var cmd = Command(c, null, "SELECT life_id, title, grade, ending, score, legacy, first_break_age, rarest_event, realm_ages FROM epitaphs;"))
+        using (var cmd = Command(c, null, "SELECT life_id, title, grade, ending, score, legacy, first_break_age, rarest_event, realm_ages, points_earned FROM epitaphs;"))
         using (var rd = cmd.ExecuteReader())
         {
             while (rd.Read())
@@ -238,6 +238,7 @@ public sealed class LifeArchive
                     FirstBreakAge = rd.GetInt32(6),
                     RarestEvent = rd.GetString(7),
                     RealmAges = JsonSerializer.Deserialize<List<int>>(rd.GetString(8)) ?? [],
+                    PointsEarned = rd.GetInt32(9),
                     Unlocked = unlocked.GetValueOrDefault(rd.GetString(0)) ?? [],
                 };
             }
@@ -290,7 +291,7 @@ public sealed class LifeArchive
         for (var v = current + 1; v <= LifeSchema.Migrations.Length; v++)
         {
             Exec(c, tx, LifeSchema.Migrations[v - 1]);
-            Exec(c, tx, "INSERT INTO schema_version (version, applied) VALUES ($v, $t);", ("$v", v), ("$t", DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture)));
+            Exec(c, tx, "INSERT INTO schema_version (version, applied) VALUES ($v, $t);", ("$v", v), ("$t", CoreServices.Clock.Now.ToUniversalTime().ToString("O", CultureInfo.InvariantCulture)));
         }
 
         tx.Commit();

@@ -58,5 +58,7 @@ internal static class LifeSchema
             realm INTEGER NOT NULL,
             life_id TEXT NOT NULL);
         """,
+        // 4: the points a life earned, beside the stored total the record keeps.
+        "ALTER TABLE epitaphs ADD COLUMN points_earned INTEGER NOT NULL DEFAULT 0;",
     ];
 }

@@ -3,22 +3,21 @@ using ScottPlot;
 namespace Orvanta.Sim.Report;
 
 /// <summary>
-/// Every achievement ranked by the share of lives that unlocked it (new to their player), the ones
-/// no life reached in red at the right; the endings' shares are named in the caption.
+/// Every achievement ranked by the share of players that unlocked it (a player lives a row of lives
+/// with its archive, and unlocks each achievement once), the ones no life reached in red at the right.
 /// </summary>
 public static class AchievementChart
 {
     public static Plot Make(LifeStats stats)
     {
         var t = stats.Tables;
-        var lives = Math.Max(1, stats.Lives.Count);
-        var ranked = (t?.Achievements.Values.ToList() ?? []).OrderByDescending(n => n).Select(n => n * 100.0 / lives).ToArray();
+        var inRow = t?.InRow ?? 1;
+        var players = Math.Max(1, (stats.Lives.Count + inRow - 1) / inRow);
+        var ranked = (t?.Achievements.Values.ToList() ?? []).OrderByDescending(n => n).Select(n => n * 100.0 / players).ToArray();
         var reached = ranked.Count(v => v > 0);
-        var endings = t is null ? "" : string.Join(", ", t.Endings.Where(e => e.Value > 0).OrderByDescending(e => e.Value)
-            .Select(e => $"{e.Key.Replace("结局·", "", StringComparison.Ordinal)} {Share.Percent(e.Value, lives)}"));
-        var plot = ChartStyle.New("Achievements: share of lives that unlocked each",
-            $"achievements, most unlocked first: {reached} of {ranked.Length} reached ({t?.InRow ?? 1} lives a player), never in red; endings: {endings}",
-            "lives that unlocked it (%)");
+        var plot = ChartStyle.New("Achievements: share of players that unlocked each",
+            $"achievements, most unlocked first: {reached} of {ranked.Length} reached by {players} players of {inRow} lives; never in red",
+            "players that unlocked it (%)");
         var bars = ranked.Select((v, i) => new Bar
         {
             Position = i + 1,

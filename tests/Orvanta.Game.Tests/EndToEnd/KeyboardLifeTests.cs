@@ -5,6 +5,7 @@ namespace Orvanta.Game.Tests;
 /// choice, the start, an event answered, the menu, the key help and larger text. The screenshots
 /// (kept under artefacts/) show the focus ring at each step.
 /// </summary>
+[Collection(nameof(KeyboardLifeTests))]
 public class KeyboardLifeTests
 {
     private const string CharacterWin = "Game/Windows/CharacterManage/CharacterWins/CharacterWin";

@@ -65,7 +65,7 @@ public static class CodexWin
         var text = new List<string>();
         if (Lang.getD(e.explain) is not null) text.Add(Lang.S(e.explain));
         if (found.Realm >= 0) text.Add(Lang.S("事件录境界", PastLives.RealmName(found.Realm)));
-        text.Add(found.Options.Count == 0 ? Lang.S("事件录未选") : Lang.S("事件录所选", string.Join("、", found.Options.Select(PastLives.Word))));
+        text.Add(found.Options.Count == 0 ? Lang.S("事件录未选") : Lang.S("事件录所选", string.Join(PastLives.Comma, found.Options.Select(PastLives.Word))));
         GIM.G<UIManage>()?.ShowExplain(row.getNameL(), PastLives.Word(e.name), string.Join("\n", text), Lang.S("自定义"), null, "");
     }
 }

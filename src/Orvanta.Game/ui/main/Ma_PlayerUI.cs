@@ -119,12 +119,15 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
         isPause = true;
         fTime = 0f;
         GIM.G<UpMenu>()?.FlushSP(fTime);
-        // The epitaph says what the life was worth and how to go on; without it, the two centre messages do.
-        if (EpitaphWin.OpenForCurrent()) return;
         var ui = GIM.G<UIManage>();
         ui?.ShowCenterText(MultiLang.GI().S("游戏无法开始文本"));
         ui?.ShowCenterText(MultiLang.GI().S("游戏结束重生点", Calculate.getCZ_AddScore()));
+        // Then the epitaph, once the two messages have faded, so neither is read through the other.
+        Invoke(EpitaphDelay, () => EpitaphWin.OpenForCurrent());
     }
+
+    /// <summary>Seconds from the life's end to its epitaph: the two centre messages' time on screen.</summary>
+    public const float EpitaphDelay = 3.2f;
 
     public void FlushUpMenu() => GIM.G<UpMenu>()?.FlushA();
 
