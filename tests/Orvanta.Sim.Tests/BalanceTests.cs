@@ -15,6 +15,8 @@ public class BalanceTests
 
     private static readonly Lazy<JsonElement> Mixer = new(() => Play("--lives", Lives.ToString(), "--seed", Seed.ToString(), "--bot", "mixer"));
     private static readonly Lazy<JsonElement> Planner = new(() => Play("--lives", Lives.ToString(), "--seed", Seed.ToString(), "--bot", "planner"));
+    // Ten lives a player with the archive kept, so the achievements of many lives are reached too.
+    private static readonly Lazy<JsonElement> InRow = new(() => Play("--lives", "2000", "--seed", Seed.ToString(), "--in-row", "10"));
     private static readonly Lazy<JsonElement> Mortal = new(() => Play("--lives", "40", "--seed", Seed.ToString(), "--mortal"));
 
     // Tied to 放牧, which neither bot takes up: the mixer ranks it below every practice, the planner
@@ -25,6 +27,22 @@ public class BalanceTests
         "牧童短笛", "羊群产羔", "山中猛虎", "走失的牛", // 放牧
         "文会", "考据", "孤本", // 读书
     ];
+
+    // What the random mixer never reaches in 2000 lives, and why (the play report names the condition).
+    private static readonly string[] AchievementsOutOfTheBotsReach =
+    [
+        "成就·凡人不惑", "成就·凡人知天命", "成就·凡人花甲", "成就·善终", "成就·英年早逝", "成就·黄粱一梦", // it always cultivates and lives past 70; the mortal bot dies in its twenties
+        "成就·不争之德", // every life of it earns war merit
+        "成就·一宗之望", "成就·一技通神", // it never takes the sect elder's road and no job passes level 2
+        "成就·万宗会盟", "成就·封印之战", "成就·封渊之人", "成就·心魔尽散", "成就·义结金兰", // events of the invasion's last chain and of practices it never takes up
+        "成就·五百载", // its oldest life ends before 400
+        "成就·历经雷劫", "成就·真仙之躯", "成就·仙尊在上", "成就·仙途一瞥", // its lives climb to realms 3 to 8, never beyond nor below
+        "成就·富可敌国", // it spends its money as it goes
+        "成就·众生相", "成就·廿世沧桑", // six endings in ten lives, and twenty lives, are beyond a row of ten
+        "成就·天之骄子", // it buys three talents only now and then
+    ];
+
+    private static readonly string[] EndingsOutOfTheBotsReach = ["结局·凡尘一梦", "结局·寿终正寝", "结局·封渊", "结局·初窥门径"];
 
     private static JsonElement Play(params string[] args)
     {
@@ -110,5 +128,19 @@ public class BalanceTests
         var mixer = Mixer.Value;
         Assert.True(Num(mixer, "lives_dear_talents") > 0 && Num(mixer, "lives_no_talents") > 0);
         Assert.True(Num(mixer, "median_realm_dear_talents") > Num(mixer, "median_realm_no_talents"));
+    }
+
+    [Fact]
+    public void Every_achievement_and_ending_is_reached_by_some_life_or_is_named_out_of_reach()
+    {
+        var s = InRow.Value;
+        var achievements = s.GetProperty("achievements").EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetInt32());
+        var endings = s.GetProperty("endings").EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetInt32());
+        Assert.True(achievements.Count >= 80 && endings.Count >= 6);
+        var why = s.GetProperty("achievements_unreached").EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetString());
+        var unexplained = achievements.Where(kv => kv.Value == 0 && !AchievementsOutOfTheBotsReach.Contains(kv.Key)).Select(kv => kv.Key + ": " + why[kv.Key]).ToList();
+        Assert.True(unexplained.Count == 0, string.Join("\n", unexplained));
+        Assert.Empty(endings.Where(kv => kv.Value == 0).Select(kv => kv.Key).Except(EndingsOutOfTheBotsReach));
+        Assert.True(Num(s.GetProperty("share_new_achievement_by_life"), "1") > 0.5);
     }
 }

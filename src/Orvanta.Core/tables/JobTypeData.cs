@@ -8,8 +8,6 @@ public partial class JobTypeData
     /// <summary>Ids of added actions start above every id a file is expected to use.</summary>
     private const int AddedIdBase = 100000;
 
-    private static JobTypeData? m_sJobTypeData;
-
     private JobTypeDataD m_oData = new();
 
     // Name → first record (in name_data order) that is or brings an action of that name.
@@ -18,12 +16,7 @@ public partial class JobTypeData
     // Names listed in some job's add_a.
     private HashSet<string> _addedByJob = new();
 
-    static JobTypeData()
-    {
-        CoreServices.RegisterReset(() => m_sJobTypeData = null);
-    }
-
-    public static JobTypeData GI() => m_sJobTypeData ??= new JobTypeData();
+    public static JobTypeData GI() => CoreContext.Current.JobTypes ??= new JobTypeData();
 
     public void Init()
     {
@@ -35,6 +28,8 @@ public partial class JobTypeData
         {
             var from = source.GetValueOrDefault(key);
             TableCheckPlace.Run(FileName, from ?? key, r.CheckLists);
+            // 0 (or none) means no highest level; below it the level cap indexes the ladder before its first row.
+            if (r.max_lv < 0) throw new TableLoadException(FileName, from ?? key, "max_lv", $"{r.max_lv} is below 0 (0 means no highest level)");
             TableIndex.AddName(FileName, root.name_data, r.name, r, from ?? key, from is null ? "name" : "add_a");
         }
 

@@ -9,6 +9,7 @@ namespace Orvanta.Game.Tests;
 /// the main screen's notice tells it, and the file is kept (aside when damaged, in place otherwise);
 /// only a damaged one is replaced by a new archive that records the next life.
 /// </summary>
+[Collection(FlowCollection.Name)]
 public class LifeArchiveAccessTests
 {
     [SkippableTheory]
