@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json.Nodes;
+using Orvanta.Cli;
 
 namespace Orvanta.Sim.Author;
 
@@ -11,8 +12,6 @@ namespace Orvanta.Sim.Author;
 /// </summary>
 public sealed class NewEventCommand : ISimCommand
 {
-    public const string Usage = "usage: Orvanta.Sim new-event FILE... [--content DIR]   (DIR holds General/; default: the repository's content/)";
-
     // The ids this tool hands out: events and texts alike, clear of the other writers' ranges.
     public const int FirstId = 30000;
     public const int LastId = 49999;
@@ -33,20 +32,17 @@ public sealed class NewEventCommand : ISimCommand
             }
             else
             {
-                stderr.WriteLine($"error: unknown or incomplete argument '{args[i]}'");
-                stderr.WriteLine(Usage);
-                return 2;
+                return CliRunner.Refuse(Program.Name, $"unknown or incomplete argument '{args[i]}'", stderr, "new-event");
             }
         }
         content ??= FormatCommand.RepositoryContent(Directory.GetCurrentDirectory());
         if (files.Count == 0 || content is null || !Directory.Exists(Path.Combine(content, "General")))
         {
-            stderr.WriteLine(files.Count == 0 ? "error: no source file given" : "error: no content/General folder (give --content DIR)");
-            stderr.WriteLine(Usage);
-            return 2;
+            return CliRunner.Refuse(Program.Name, files.Count == 0 ? "no source file given" : "no content/General folder (give --content DIR)", stderr, "new-event");
         }
 
         var events = new List<CompactEvent>();
+        var sourceOf = new Dictionary<CompactEvent, string>();
         var errors = new List<string>();
         foreach (var f in files)
         {
@@ -56,7 +52,11 @@ public sealed class NewEventCommand : ISimCommand
                 continue;
             }
             var found = new List<string>();
-            events.AddRange(CompactEventParser.Parse(File.ReadAllText(f), found));
+            foreach (var e in CompactEventParser.Parse(File.ReadAllText(f), found))
+            {
+                events.Add(e);
+                sourceOf[e] = f;
+            }
             errors.AddRange(found.Select(e => f + ": " + e));
         }
         foreach (var dup in events.GroupBy(e => e.Name).Where(g => g.Count() > 1))
@@ -80,7 +80,7 @@ public sealed class NewEventCommand : ISimCommand
         if (taken.Count > 0)
         {
             foreach (var (e, id) in taken)
-                stderr.WriteLine($"error: line {e.Line}: the event table already has an event named {e.Name} (record {id}); give this one another name");
+                stderr.WriteLine($"error: {sourceOf[e]}: line {e.Line}: the event table already has an event named {e.Name} (record {id}); give this one another name");
             return 1;
         }
         foreach (var e in events)
