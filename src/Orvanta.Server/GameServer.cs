@@ -85,7 +85,7 @@ public sealed class GameServer : IAsyncDisposable
         if (options.LoggingConfiguration is { } logging) builder.Logging.AddConfiguration(logging);
         builder.Services.AddHealthChecks().AddCheck("database", new StoreHealthCheck(store), tags: ["ready"]);
         var gamePath = "/" + options.GameName;
-        builder.Services.AddRateLimiter(o => RateLimits.Configure(o, options.RateLimits, gamePath));
+        builder.Services.AddRateLimiter(o => RateLimits.Configure(o, options.RateLimits));
 
         var app = builder.Build();
         if (options.JsonLogs) log.Logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Orvanta.Server");
@@ -93,10 +93,11 @@ public sealed class GameServer : IAsyncDisposable
         // Behind a reverse proxy every request comes from the proxy: the client's address is the one
         // it forwards, believed only from the proxies the operator names, so limits stay per client.
         if (options.TrustedProxies.Count > 0) app.UseForwardedHeaders(ForwardedHeaders(options.TrustedProxies));
-        app.UseRateLimiter();
+        // Routing first: the limiter counts a request by the endpoint it matched, however it was spelt.
         app.UseRouting();
+        app.UseRateLimiter();
         var endpoint = new GameEndpoint(store, options, log);
-        app.MapMethods(gamePath, [HttpMethods.Get, HttpMethods.Post], endpoint.HandleAsync);
+        app.MapMethods(gamePath, [HttpMethods.Get, HttpMethods.Post], endpoint.HandleAsync).WithMetadata(GameRoute.Instance);
         // Live: the process answers. Ready: the database answers too (a load balancer sends players only then).
         app.MapHealthChecks("/health", new HealthCheckOptions { Predicate = _ => false, ResponseWriter = HealthAnswer.WriteAsync });
         app.MapHealthChecks("/health/live", new HealthCheckOptions { Predicate = _ => false, ResponseWriter = HealthAnswer.WriteAsync });

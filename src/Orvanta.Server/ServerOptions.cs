@@ -20,6 +20,8 @@ public sealed class ServerOptions
 
     public RateLimitSettings RateLimits { get; set; } = new();
 
+    public ReportBoundSettings Reports { get; set; } = new();
+
     /// <summary>The largest save upload accepted, in bytes.</summary>
     public int MaxSaveBytes { get; set; } = 256 * 1024;
 

@@ -133,8 +133,11 @@ public sealed class CheckCommand : ISimCommand
             {
                 // A load check of one record: its fixed text, and where it was found.
                 var record = error.PlaceRecord is null ? "" : $"record {error.PlaceRecord}: ";
-                var field = error.PlaceField is null ? "" : $" (field {error.PlaceField})";
-                report.WriteLine($"error: {error.PlaceFile}: {record}{line}{field}");
+                var field = error.PlaceField is null ? "" : $"field {error.PlaceField}: ";
+                var meaning = LoadCheckMeaning.Describe(line, error.PlaceField);
+                report.WriteLine(meaning is null
+                    ? $"error: {error.PlaceFile}: {record}{field}{line}"
+                    : $"error: {error.PlaceFile}: {record}{field}{meaning} (logged as \"{line.Trim()}\")");
             }
             else if (failure is null || line != failure.Message)
             {

@@ -12,6 +12,9 @@ public static class StoredSettings
     public const string IsPingJiaInApp = "isPingJiaInApp";
     public const string SetAction = "SetAction";
 
+    /// <summary>How many dated copies of the save (before a download or an import) are kept; 0 or absent keeps the default.</summary>
+    public const string KeptBackups = "kept_backups";
+
     public static int Get(string key) => CoreServices.Store.GetInt(key, 0);
 
     /// <summary>Sets and saves at once: points and switches must survive a crash.</summary>

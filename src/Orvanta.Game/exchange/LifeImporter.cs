@@ -85,6 +85,7 @@ public static class LifeImporter
             }
 
             SaveFile.Write(path, bytes);
+            DatedBackups.Prune(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

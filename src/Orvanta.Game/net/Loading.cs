@@ -20,7 +20,10 @@ public sealed partial class Loading : Component
     public const string LoadingText = "加载进度_首";
     public const string ProgressText = "加载进度";
 
-    /// <summary>How long (game time) the version check may take before it counts as a connection failure.</summary>
+    /// <summary>
+    /// How long the version check may take before it counts as a connection failure: real time, as a
+    /// server's answer does not come sooner when script runs step the game clock faster.
+    /// </summary>
     public static TimeSpan VersionTimeout { get; set; } = TimeSpan.FromSeconds(10);
 
     public SceneLoad? ao;
@@ -31,7 +34,7 @@ public sealed partial class Loading : Component
 
     private Task<string?>? _answer;
     private Task? _serverReady;
-    private double? _askedAt;
+    private long? _askedAt;
 
     protected override void Start() => 隐私政策.GI()?.init(init);
 
@@ -73,9 +76,9 @@ public sealed partial class Loading : Component
             else if (_askedAt is null)
             {
                 // The time-out is the server's to answer in: it counts from when the embedded one listens.
-                if (_serverReady is not { IsCompleted: false }) _askedAt = Clock.Time;
+                if (_serverReady is not { IsCompleted: false }) _askedAt = System.Diagnostics.Stopwatch.GetTimestamp();
             }
-            else if (Clock.Time - _askedAt.Value >= VersionTimeout.TotalSeconds)
+            else if (System.Diagnostics.Stopwatch.GetElapsedTime(_askedAt.Value) >= VersionTimeout)
             {
                 _answer = null;
                 Answered(null, $"no answer within {VersionTimeout.TotalSeconds:F0} s");

@@ -37,6 +37,10 @@ internal static class OptionsReader
         r.ReportPerMinute = s.GetInt("rate-report", 1) ?? r.ReportPerMinute;
         o.MaxSaveBytes = s.GetInt("max-save-bytes", 1) ?? o.MaxSaveBytes;
         o.MaxReportBytes = s.GetInt("max-report-bytes", 1) ?? o.MaxReportBytes;
+        o.Reports.PerDevice = s.GetInt("reports-per-device", 1) ?? o.Reports.PerDevice;
+        if (s.GetInt("reports-max-mb", 1) is { } mb) o.Reports.TotalBytes = mb * 1024L * 1024;
+        if (o.Reports.TotalBytes < o.MaxReportBytes)
+            throw new UsageException($"--reports-max-mb must hold at least one report of --max-report-bytes ({o.MaxReportBytes} bytes)");
         return o;
     }
 

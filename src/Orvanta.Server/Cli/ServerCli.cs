@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Data.Common;
 using System.Diagnostics;
 using Orvanta.Cli;
@@ -42,7 +43,7 @@ public static class ServerCli
                     return 0;
                 case "reports":
                     await using (var store = await StoreFactory.OpenAsync(options, stop))
-                        await PrintReportsAsync(store, s.GetInt("last", 1) ?? 20, s.Get("uid"), output, stop);
+                        await PrintReportsAsync(store, options.Reports, s.GetInt("last", 1) ?? 20, s.Get("uid"), output, stop);
                     return 0;
                 case "saves":
                     var uid = s.Get("uid") ?? throw new UsageException("saves needs --uid");
@@ -54,8 +55,11 @@ public static class ServerCli
         }
     }
 
-    private static async Task PrintReportsAsync(IGameStore store, int last, string? uid, TextWriter output, CancellationToken ct)
+    private static async Task PrintReportsAsync(IGameStore store, ReportBoundSettings bounds, int last, string? uid, TextWriter output, CancellationToken ct)
     {
+        var usage = await store.ReportUsageAsync(ct);
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{usage.Count} reports kept, {usage.Bytes} bytes of at most {bounds.TotalBytes} ({100.0 * usage.Bytes / bounds.TotalBytes:F1}%), at most {bounds.PerDevice} per device"));
         var reports = await store.ListReportsAsync(last, uid, ct);
         if (reports.Count == 0) output.WriteLine("no reports");
         foreach (var r in reports)

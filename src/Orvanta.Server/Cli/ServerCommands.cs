@@ -35,6 +35,8 @@ internal static class ServerCommands
         ("rate-report", "N", "error reports per minute and device (default 30; six times that per address)"),
         ("max-save-bytes", "N", "the largest save upload accepted (default 262144)"),
         ("max-report-bytes", "N", "the largest error report accepted (default 524288)"),
+        ("reports-per-device", "N", "a device's newest error reports kept, older ones pruned (default 100)"),
+        ("reports-max-mb", "N", "megabytes all error reports may hold, the oldest pruned first (default 64)"),
     ];
 
     public static RootCommand Build(Func<string, string?> environment, Action act)

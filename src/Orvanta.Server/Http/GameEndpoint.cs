@@ -102,7 +102,7 @@ internal sealed class GameEndpoint(IGameStore store, ServerOptions options, Serv
         }
         try
         {
-            await store.AddReportAsync(report with { Uid = uid, Received = DateTimeOffset.UtcNow }, ctx.RequestAborted);
+            await store.AddReportAsync(report with { Uid = uid, Received = DateTimeOffset.UtcNow }, options.Reports, ctx.RequestAborted);
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
@@ -121,7 +121,15 @@ internal sealed class GameEndpoint(IGameStore store, ServerOptions options, Serv
             await Refuse(ctx, StatusCodes.Status400BadRequest, "uid is missing or malformed");
             return (null, null);
         }
-        if (await BodyReader.ReadAsync(ctx, limit) is { } body) return (uid, body);
+        if (await BodyReader.ReadAsync(ctx, limit) is { } body)
+        {
+            if (System.Text.Unicode.Utf8.IsValid(body)) return (uid, body);
+            // Stored as text, invalid bytes would become replacement characters: refused, not mended.
+            log.Warn($"{fun} uid={uid} refused: not valid UTF-8 ({body.Length} bytes)");
+            await Refuse(ctx, StatusCodes.Status400BadRequest, $"{what} must be UTF-8 text");
+            return (uid, null);
+        }
+
         log.Warn($"{fun} uid={uid} refused: larger than {limit} bytes");
         await Refuse(ctx, StatusCodes.Status413PayloadTooLarge, $"{what} may hold at most {limit} bytes");
         return (uid, null);

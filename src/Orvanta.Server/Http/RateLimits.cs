@@ -5,12 +5,16 @@ using Microsoft.AspNetCore.RateLimiting;
 
 namespace Orvanta.Server.Http;
 
-/// <summary>Fixed one-minute windows per address and per device; the version check is generous, saves and reports strict.</summary>
+/// <summary>
+/// Fixed one-minute windows per address and per device; the version check is generous, saves and
+/// reports strict. A request counts by the route it matched, so every spelling the router accepts
+/// ("/game_orvanta", "/GAME_ORVANTA/") shares one limit.
+/// </summary>
 internal static class RateLimits
 {
     private enum Kind { None, Check, Save, Report }
 
-    public static void Configure(RateLimiterOptions o, RateLimitSettings s, string gamePath)
+    public static void Configure(RateLimiterOptions o, RateLimitSettings s)
     {
         o.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
         o.OnRejected = (context, _) =>
@@ -22,14 +26,14 @@ internal static class RateLimits
             return IsDownload(context.HttpContext) ? ValueTask.CompletedTask : new ValueTask(response.WriteAsync("too many requests"));
         };
         // Keys are tuples of the kind and the address or device: no text is built per request.
-        var byAddress = PartitionedRateLimiter.Create<HttpContext, (Kind, IPAddress?)>(ctx => KindOf(ctx, gamePath) switch
+        var byAddress = PartitionedRateLimiter.Create<HttpContext, (Kind, IPAddress?)>(ctx => KindOf(ctx) switch
         {
             Kind.Check => Window((Kind.Check, ctx.Connection.RemoteIpAddress), s.CheckPerMinute),
             Kind.Save => Window((Kind.Save, ctx.Connection.RemoteIpAddress), Times(s.SavePerMinute, s.AddressFactor)),
             Kind.Report => Window((Kind.Report, ctx.Connection.RemoteIpAddress), Times(s.ReportPerMinute, s.AddressFactor)),
             _ => RateLimitPartition.GetNoLimiter<(Kind, IPAddress?)>(default),
         });
-        var byDevice = PartitionedRateLimiter.Create<HttpContext, (Kind, string)>(ctx => KindOf(ctx, gamePath) switch
+        var byDevice = PartitionedRateLimiter.Create<HttpContext, (Kind, string)>(ctx => KindOf(ctx) switch
         {
             Kind.Save => Window((Kind.Save, ctx.Request.Query["uid"].ToString()), s.SavePerMinute),
             Kind.Report => Window((Kind.Report, ctx.Request.Query["uid"].ToString()), s.ReportPerMinute),
@@ -48,9 +52,9 @@ internal static class RateLimits
 
     private static int Times(int a, int b) => (int)Math.Min(int.MaxValue, (long)a * b);
 
-    private static Kind KindOf(HttpContext ctx, string gamePath)
+    private static Kind KindOf(HttpContext ctx)
     {
-        if (!ctx.Request.Path.Equals(gamePath, StringComparison.Ordinal)) return Kind.None;
+        if (ctx.GetEndpoint()?.Metadata.GetMetadata<GameRoute>() is null) return Kind.None;
         return ctx.Request.Query["fun"].ToString() switch
         {
             Fun.UploadSD or Fun.DownloadSD => Kind.Save,

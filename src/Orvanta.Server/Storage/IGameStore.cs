@@ -12,7 +12,11 @@ public interface IGameStore : IAsyncDisposable
     /// <summary>The newest save of a device whose bound key hash equals <paramref name="keyHash"/>.</summary>
     Task<SaveRead> GetSaveAsync(string uid, byte[] keyHash, CancellationToken ct);
 
-    Task AddReportAsync(ErrorReport report, CancellationToken ct);
+    /// <summary>Adds a report, then prunes the oldest: the device's beyond its share, then any beyond the total bytes.</summary>
+    Task AddReportAsync(ErrorReport report, ReportBoundSettings bounds, CancellationToken ct);
+
+    /// <summary>How many reports are kept and the bytes they hold (the operator's view).</summary>
+    Task<ReportUsage> ReportUsageAsync(CancellationToken ct);
 
     /// <summary>The newest <paramref name="last"/> reports, of one device when <paramref name="uid"/> is given, oldest first.</summary>
     Task<IReadOnlyList<ErrorReport>> ListReportsAsync(int last, string? uid, CancellationToken ct);

@@ -7,6 +7,7 @@ namespace Orvanta.Game.Tests;
 /// A FIFO where the game expects one of its files (the ad settings, an export, the device id) is
 /// refused unread: the read comes back at once and the game goes on as without the file.
 /// </summary>
+[Collection(FlowCollection.Name)]
 public class SpecialFilesTests
 {
     [SkippableTheory]

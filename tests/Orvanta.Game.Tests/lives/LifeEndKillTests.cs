@@ -8,6 +8,7 @@ namespace Orvanta.Game.Tests;
 /// told to, so the kill lands exactly in that gap): neither the save nor the record is lost, because
 /// the next start completes the record from the save, once.
 /// </summary>
+[Collection(FlowCollection.Name)]
 public class LifeEndKillTests
 {
     private const string Up = "Game/MainUI/UpMenu";

@@ -102,7 +102,7 @@ public class LoadWindowTests
             wait-seconds 3
             dump-tree {"{dir}"}/6s.tree
             wait-for {Message}/OK 15
-            expect-text {Message}/Title 服务器连接失败，请查看是否连接网络。有问题可以加Q群000000000咨询。
+            expect-text {Message}/Title 服务器连接失败，请查看是否连接网络。
             screenshot {"{dir}"}/failed.png
             click {Message}/OK
             wait-frames 30

@@ -19,6 +19,7 @@ public sealed class ServerCliTests
 
         var (code, output, _) = await RunAsync("reports", "--data-dir", db.DataDir);
         Assert.Equal(0, code);
+        Assert.Matches(@"^2 reports kept, \d+ bytes of at most 67108864 \(0\.0%\), at most 100 per device\n", output);
         Assert.Matches(@"#1 \d{4}-\d\d-\d\d \d\d:\d\d:\d\dZ uid=dev1 save=none\n  condi:first \n  stacktrace:at A\n  trail: \[\{""msg"":""Msg_Show_你好""\}\]\n#2 .* uid=dev2 save=2 chars\n", output);
         Assert.DoesNotContain("dev1", (await RunAsync("reports", "--last", "1", "--data-dir", db.DataDir)).Output);
         Assert.DoesNotContain("dev1", (await RunAsync("reports", "--uid", "dev2", "--data-dir", db.DataDir)).Output);

@@ -220,6 +220,67 @@ public abstract class ServerContract
         Assert.Equal(System.Net.HttpStatusCode.OK, (await h.Http.GetAsync(new Uri(h.Server.BaseAddress, "/health"))).StatusCode);
     }
 
+    /// <summary>Every spelling the router serves shares the one limit of the route it matched.</summary>
+    [SkippableTheory]
+    [InlineData("/game_orvanta")]
+    [InlineData("/GAME_ORVANTA")]
+    [InlineData("//Game_Orvanta/")]
+    [InlineData("/Game_orvanta/")]
+    public async Task Other_spellings_of_the_address_count_against_the_same_limit(string path)
+    {
+        await using var h = await StartAsync(o => o.RateLimits.ReportPerMinute = 2);
+        var b = h.Server.BaseAddress;
+        var statuses = new List<int>();
+        foreach (var where in new[] { "/Game_Orvanta", path, path })
+        {
+            using var content = new StringContent("{}");
+            statuses.Add((int)(await h.Http.PostAsync(new Uri($"{b.Scheme}://{b.Authority}{where}?fun=UpLoadError&uid=dev1"), content)).StatusCode);
+        }
+
+        Assert.Equal([200, 200, 429], statuses);
+        Assert.Equal(2, (await h.Server.Store.ReportUsageAsync(default)).Count);
+    }
+
+    /// <summary>A flood of reports keeps each device's newest and the total under its bound, the oldest going first.</summary>
+    [SkippableTheory]
+    [InlineData(3, 1_000_000, new[] { "a3", "a4", "a5", "b1", "b2" })]
+    [InlineData(100, 2500, new[] { "a5", "b2" })]
+    [InlineData(1, 1_000_000, new[] { "a5", "b2" })]
+    public async Task Reports_are_bounded_per_device_and_in_total_the_oldest_pruned_first(int perDevice, long total, string[] kept)
+    {
+        await using var h = await StartAsync(o =>
+        {
+            o.RateLimits.ReportPerMinute = 100;
+            o.Reports.PerDevice = perDevice;
+            o.Reports.TotalBytes = total;
+        });
+        var pad = new string('x', 1000);
+        foreach (var (uid, n) in new[] { ("a", 1), ("a", 2), ("b", 1), ("a", 3), ("a", 4), ("b", 2), ("a", 5) })
+            Assert.Equal(200, (await h.ReportAsync("dev" + uid, JsonSerializer.Serialize(new { error_info = uid + n + pad }))).Status);
+
+        var reports = await h.Server.Store.ListReportsAsync(100, null, default);
+        Assert.Equal(kept.Order(), reports.Select(r => r.ErrorInfo[..2]).Order());
+        var usage = await h.Server.Store.ReportUsageAsync(default);
+        Assert.Equal(kept.Length, usage.Count);
+        Assert.InRange(usage.Bytes, 1, total);
+        Assert.Equal(reports.Sum(r => r.Bytes), usage.Bytes);
+    }
+
+    [SkippableTheory]
+    [InlineData(new byte[] { (byte)'{', (byte)'"', (byte)'a', (byte)'"', (byte)':', (byte)'"', 0xFF, (byte)'"', (byte)'}' })]
+    [InlineData(new byte[] { (byte)'{', (byte)'"', (byte)'a', (byte)'"', (byte)':', (byte)'"', 0xC3, (byte)'"', (byte)'}' })]
+    [InlineData(new byte[] { (byte)'{', (byte)'"', (byte)'a', (byte)'"', (byte)':', (byte)'"', 0xED, 0xA0, 0x80, (byte)'"', (byte)'}' })]
+    public async Task A_save_or_report_that_is_not_valid_utf8_is_refused_and_the_previous_save_kept(byte[] body)
+    {
+        await using var h = await StartAsync(o => o.RateLimits.SavePerMinute = 100);
+        await h.UploadAsync("dev1", Save);
+        Assert.Equal((400, "a save must be UTF-8 text"), (await h.SendAsync(HttpMethod.Post, "fun=UploadSD&uid=dev1", ServerHarness.Key, body)) is var (st, b, _) ? (st, b) : default);
+        Assert.Equal(400, (await h.SendAsync(HttpMethod.Post, "fun=UpLoadError&uid=dev1", null, body, doubleSlash: false)).Status);
+        Assert.Equal((200, Save), Short(await h.DownloadAsync("dev1")));
+        Assert.Single(await h.Server.Store.ListSavesAsync("dev1", default));
+        Assert.Equal(0, (await h.Server.Store.ReportUsageAsync(default)).Count);
+    }
+
     [SkippableFact]
     public async Task Health_says_the_process_is_live_and_ready_once_the_database_answers()
     {

@@ -31,7 +31,9 @@ public sealed class StoreHealthCheckTests
 
         public Task<SaveRead> GetSaveAsync(string uid, byte[] keyHash, CancellationToken ct) => throw new NotSupportedException();
 
-        public Task AddReportAsync(ErrorReport report, CancellationToken ct) => throw new NotSupportedException();
+        public Task AddReportAsync(ErrorReport report, ReportBoundSettings bounds, CancellationToken ct) => throw new NotSupportedException();
+
+        public Task<ReportUsage> ReportUsageAsync(CancellationToken ct) => throw new NotSupportedException();
 
         public Task<IReadOnlyList<ErrorReport>> ListReportsAsync(int last, string? uid, CancellationToken ct) => throw new NotSupportedException();
 

@@ -13,10 +13,10 @@ public abstract class MigrationContract
         await using var db = await CreateDatabaseAsync();
         await using (var h = await ServerHarness.StartAsync(db))
             Assert.Equal(200, (await h.UploadAsync("dev1", "{\"day\":1}")).Status);
-        Assert.Equal(2, await db.ScalarAsync("SELECT COUNT(*) FROM schema_version WHERE version IN (1, 2);"));
-        Assert.Equal(2, await db.ScalarAsync("SELECT MAX(version) FROM schema_version;"));
+        Assert.Equal(3, await db.ScalarAsync("SELECT COUNT(*) FROM schema_version WHERE version IN (1, 2, 3);"));
+        Assert.Equal(3, await db.ScalarAsync("SELECT MAX(version) FROM schema_version;"));
         await using var again = await ServerHarness.StartAsync(db);
-        Assert.Equal(2, await db.ScalarAsync("SELECT COUNT(*) FROM schema_version;"));
+        Assert.Equal(3, await db.ScalarAsync("SELECT COUNT(*) FROM schema_version;"));
         Assert.Equal("{\"day\":1}", (await again.DownloadAsync("dev1")).Body);
     }
 
@@ -33,6 +33,8 @@ public abstract class MigrationContract
 
         await using var h = await ServerHarness.StartAsync(db);
         Assert.Equal(["condi:before"], (await h.Server.Store.ListReportsAsync(5, "old", default)).Select(r => r.ErrorInfo));
+        // The report's size is counted for the bound on reports.
+        Assert.Equal(new ReportUsage(1, "condi:before".Length + 2), await h.Server.Store.ReportUsageAsync(default));
         // Its save predates keys: nobody has proved the device is theirs, so it is not handed out...
         Assert.Equal(403, (await h.DownloadAsync("old")).Status);
         // ...until the device uploads with its key, which keeps the old version beside the new one.
@@ -45,10 +47,10 @@ public abstract class MigrationContract
     public async Task A_newer_schema_than_the_server_knows_refuses_to_start_with_a_clear_message()
     {
         await using var db = await CreateDatabaseAsync();
-        await db.OpenAtVersionAsync(2);
-        await db.ExecuteAsync("INSERT INTO schema_version (version, applied) VALUES (3, CURRENT_TIMESTAMP);");
+        await db.OpenAtVersionAsync(3);
+        await db.ExecuteAsync("INSERT INTO schema_version (version, applied) VALUES (4, CURRENT_TIMESTAMP);");
         var e = await Assert.ThrowsAsync<SchemaTooNewException>(() => ServerHarness.StartAsync(db));
-        Assert.Equal((3, 2), (e.Found, e.Known));
-        Assert.Contains("has schema version 3, but this server knows versions up to 2", e.Message);
+        Assert.Equal((4, 3), (e.Found, e.Known));
+        Assert.Contains("has schema version 4, but this server knows versions up to 3", e.Message);
     }
 }

@@ -31,6 +31,8 @@ public class CompareCommandTests
     [InlineData("achievements", "初入仙途", "+10.0 pt", true)]
     [InlineData("achievements", "长寿", "0 pt", false)]
     [InlineData(RunComparison.Other, "new figure", "+1", false)]
+    // An object named share… holds shares already, of lives compare cannot count: unmarked.
+    [InlineData("share new achievement by life", "1", "+10.0 pt", false)]
     public void Each_figure_both_runs_have_shows_its_change_and_is_marked_only_beyond_the_noise(string section, string figure, string change, bool marked)
     {
         var row = Assert.Single(Fixtures().Rows, r => r.Section == section && r.Name == figure);

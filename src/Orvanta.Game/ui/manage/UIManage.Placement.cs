@@ -23,6 +23,9 @@ public sealed partial class UIManage
         }
     }
 
+    /// <summary>The window's height in pixels.</summary>
+    public float ScreenPixelHeight => Screen.Y;
+
     /// <summary>The visible width in layout units: 720 in portrait, the whole window's width in the wide layout.</summary>
     public float getScreenW()
     {

@@ -84,16 +84,35 @@ public sealed class PostgresGameStore : IGameStore
         return SaveAccess.Decide(r.IsDBNull(0) ? null : r.GetFieldValue<byte[]>(0), keyHash, r.IsDBNull(1) ? null : r.GetString(1));
     }
 
-    public async Task AddReportAsync(ErrorReport report, CancellationToken ct)
+    public async Task AddReportAsync(ErrorReport report, ReportBoundSettings bounds, CancellationToken ct)
     {
         await using var c = await _db.OpenConnectionAsync(ct);
         await using var tx = await c.BeginTransactionAsync(ct);
         await ExecAsync(c, tx, ct,
             "INSERT INTO devices (uid, first_seen, last_seen) VALUES ($1, $2, $2) ON CONFLICT (uid) DO UPDATE SET last_seen = excluded.last_seen;",
             report.Uid, report.Received.ToUniversalTime());
-        await ExecAsync(c, tx, ct, "INSERT INTO reports (received, uid, error_info, trail, save) VALUES ($1, $2, $3, $4, $5);",
-            report.Received.ToUniversalTime(), report.Uid, report.ErrorInfo, report.Trail, (object?)report.Save ?? DBNull.Value);
+        await ExecAsync(c, tx, ct, "INSERT INTO reports (received, uid, error_info, trail, save, bytes) VALUES ($1, $2, $3, $4, $5, $6);",
+            report.Received.ToUniversalTime(), report.Uid, report.ErrorInfo, report.Trail, (object?)report.Save ?? DBNull.Value, report.Bytes);
+        await using (var perDevice = Named(c, tx, ReportPruning.PerDevice, ("u", report.Uid), ("keep", bounds.PerDevice)))
+            await perDevice.ExecuteNonQueryAsync(ct);
+        await using (var total = Named(c, tx, ReportPruning.Total, ("max", bounds.TotalBytes)))
+            await total.ExecuteNonQueryAsync(ct);
         await tx.CommitAsync(ct);
+    }
+
+    public async Task<ReportUsage> ReportUsageAsync(CancellationToken ct)
+    {
+        await using var cmd = _db.CreateCommand(ReportPruning.Usage);
+        await using var r = await cmd.ExecuteReaderAsync(ct);
+        await r.ReadAsync(ct);
+        return new ReportUsage(r.GetInt64(0), r.GetInt64(1));
+    }
+
+    private static NpgsqlCommand Named(NpgsqlConnection c, NpgsqlTransaction tx, string sql, params (string Name, object Value)[] args)
+    {
+        var cmd = new NpgsqlCommand(sql, c, tx);
+        foreach (var (name, value) in args) cmd.Parameters.AddWithValue(name, value);
+        return cmd;
     }
 
     public async Task<IReadOnlyList<ErrorReport>> ListReportsAsync(int last, string? uid, CancellationToken ct)

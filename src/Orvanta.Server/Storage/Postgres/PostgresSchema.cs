@@ -30,5 +30,10 @@ internal static class PostgresSchema
         ALTER TABLE devices ADD COLUMN key_bound TIMESTAMPTZ;
         CREATE INDEX reports_by_uid ON reports (uid, id);
         """,
+        """
+        ALTER TABLE reports ADD COLUMN bytes BIGINT NOT NULL DEFAULT 0;
+        UPDATE reports SET bytes = octet_length(error_info) + octet_length(trail) + COALESCE(octet_length(save), 0);
+        CREATE INDEX reports_bytes ON reports (id, bytes);
+        """,
     ];
 }

@@ -111,12 +111,12 @@ public sealed class SqliteGameStore : IGameStore
         return SaveAccess.Decide(r.IsDBNull(0) ? null : (byte[])r.GetValue(0), keyHash, body);
     }
 
-    public async Task AddReportAsync(ErrorReport report, CancellationToken ct)
+    public async Task AddReportAsync(ErrorReport report, ReportBoundSettings bounds, CancellationToken ct)
     {
         await _writer.WaitAsync(ct);
         try
         {
-            await AddReportLockedAsync(report, ct);
+            await AddReportLockedAsync(report, bounds, ct);
         }
         finally
         {
@@ -124,16 +124,27 @@ public sealed class SqliteGameStore : IGameStore
         }
     }
 
-    private async Task AddReportLockedAsync(ErrorReport report, CancellationToken ct)
+    private async Task AddReportLockedAsync(ErrorReport report, ReportBoundSettings bounds, CancellationToken ct)
     {
         await using var c = await OpenConnectionAsync(ct);
         await using var tx = (SqliteTransaction)await c.BeginTransactionAsync(ct);
         var at = Time(report.Received);
         await ExecAsync(c, tx, "INSERT INTO devices (uid, first_seen, last_seen) VALUES ($u, $t, $t) ON CONFLICT (uid) DO UPDATE SET last_seen = excluded.last_seen;",
             ("$u", report.Uid), ("$t", at));
-        await ExecAsync(c, tx, "INSERT INTO reports (received, uid, error_info, trail, save) VALUES ($t, $u, $e, $r, $s);",
-            ("$t", at), ("$u", report.Uid), ("$e", report.ErrorInfo), ("$r", report.Trail), ("$s", (object?)report.Save ?? DBNull.Value));
+        await ExecAsync(c, tx, "INSERT INTO reports (received, uid, error_info, trail, save, bytes) VALUES ($t, $u, $e, $r, $s, $b);",
+            ("$t", at), ("$u", report.Uid), ("$e", report.ErrorInfo), ("$r", report.Trail), ("$s", (object?)report.Save ?? DBNull.Value), ("$b", report.Bytes));
+        await ExecAsync(c, tx, ReportPruning.PerDevice, ("@u", report.Uid), ("@keep", bounds.PerDevice));
+        await ExecAsync(c, tx, ReportPruning.Total, ("@max", bounds.TotalBytes));
         await tx.CommitAsync(ct);
+    }
+
+    public async Task<ReportUsage> ReportUsageAsync(CancellationToken ct)
+    {
+        await using var c = await OpenConnectionAsync(ct);
+        await using var cmd = Command(c, null, ReportPruning.Usage);
+        await using var r = await cmd.ExecuteReaderAsync(ct);
+        await r.ReadAsync(ct);
+        return new ReportUsage(r.GetInt64(0), r.GetInt64(1));
     }
 
     public async Task<IReadOnlyList<ErrorReport>> ListReportsAsync(int last, string? uid, CancellationToken ct)

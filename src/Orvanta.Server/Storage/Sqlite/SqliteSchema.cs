@@ -29,5 +29,11 @@ internal static class SqliteSchema
         ALTER TABLE devices ADD COLUMN key_bound TEXT;
         CREATE INDEX reports_by_uid ON reports (uid, id);
         """,
+        // 3: each report's size, summed from the index alone when the total bound is checked.
+        """
+        ALTER TABLE reports ADD COLUMN bytes INTEGER NOT NULL DEFAULT 0;
+        UPDATE reports SET bytes = length(CAST(error_info AS BLOB)) + length(CAST(trail AS BLOB)) + COALESCE(length(CAST(save AS BLOB)), 0);
+        CREATE INDEX reports_bytes ON reports (id, bytes);
+        """,
     ];
 }
