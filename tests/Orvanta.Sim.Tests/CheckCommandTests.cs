@@ -174,11 +174,12 @@ public class CheckCommandTests
     }
 
     [Fact]
-    public void Unknown_verbs_and_options_print_the_usage()
+    public void Unknown_verbs_and_options_point_at_the_help()
     {
         var err = new StringWriter();
         Assert.Equal(2, Program.Run(["nope"], TextWriter.Null, err));
         Assert.Equal(2, Program.Run(["check", "--bogus"], TextWriter.Null, err));
-        Assert.Contains("usage", err.ToString());
+        Assert.Contains("Try 'Orvanta.Sim --help' for the options.", err.ToString());
+        Assert.Contains("Try 'Orvanta.Sim check --help' for the options.", err.ToString());
     }
 }

@@ -29,6 +29,12 @@ public class TableRefusalTests
             foreach (var k in new[] { "f_rand", "rand_k", "rand_v", "rand4Unlv", "f_r_type" })
                 e.Remove(k);
         }),
+        ["realm name with no text"] = ("config_exp.json", d => d["3"]!["jj_s"] = "无此境界"),
+        ["job with a negative highest level"] = ("config_game_job_type.json", d => d["16"]!["max_lv"] = -1),
+        ["job with highest level 0 (none)"] = ("config_game_job_type.json", d => d["16"]!["max_lv"] = 0),
+        ["table nested deeper than the reader allows"] = ("config_event.json", d => d["1"]!["deep"] = Nest(80)),
+        ["tutorial nested deeper than the reader allows"] = ("config_begin_yindao.json", d => d.First().Value!["deep"] = Nest(80)),
+        ["tutorial step with no tag"] = ("config_begin_yindao.json", d => d.First().Value!["tag"] = ""),
         ["empty experience ladder"] = ("config_exp.json", d => d.Clear()),
         ["empty portrait table"] = ("config_touxiang.json", d => d.Clear()),
         ["fraction in a whole number"] = ("config_exp.json", d => d["2"]!["exp"] = 0.5),
@@ -48,6 +54,12 @@ public class TableRefusalTests
         { "jobs requiring each other", "error: /General/config_game_job_type.json: record 1, field ask_k: job requirements form a cycle: 农夫 → 镖师 → 农夫" },
         { "event with no option", "error: /General/config_event.json: record 1, field action: the event has no option" },
         { "event firing itself from every option", "error: /General/config_event.json: record 1, field fix_k: every option fires the next event, without end: 村口老者 → 村口老者" },
+        { "realm name with no text", "error: /General/config_exp.json: record 3, field jj_s: the realm name '无此境界' has no record in /General/config_multi_language.json" },
+        { "job with a negative highest level", "error: /General/config_game_job_type.json: record 16, field max_lv: -1 is below 0 (0 means no highest level)" },
+        { "job with highest level 0 (none)", "" },
+        { "table nested deeper than the reader allows", "error: /General/config_event.json: record 1, field deep: The maximum configured depth of 64 has been exceeded" },
+        { "tutorial nested deeper than the reader allows", "error: /General/config_begin_yindao.json: record 1, field deep: The maximum configured depth of 64 has been exceeded" },
+        { "tutorial step with no tag", "error: /General/config_begin_yindao.json: record 1, field tag: is empty" },
         { "empty experience ladder", "error: /General/config_exp.json: field data: the table has no records" },
         { "empty portrait table", "error: /General/config_touxiang.json: field data: the table has no records" },
         { "fraction in a whole number", "error: /General/config_exp.json: record 2, field exp: 0.5 could not be converted to a whole number" },
@@ -96,4 +108,18 @@ public class TableRefusalTests
     private static void Add(JsonNode record, string list, string value) => record[list]!.AsArray().Add(value);
 
     private static JsonArray Repeat(string s, int n) => new([.. Enumerable.Repeat(s, n).Select(x => (JsonNode)JsonValue.Create(x))]);
+
+    private static JsonArray Nest(int depth)
+    {
+        var root = new JsonArray();
+        var at = root;
+        for (var i = 1; i < depth; i++)
+        {
+            var inner = new JsonArray();
+            at.Add(inner);
+            at = inner;
+        }
+
+        return root;
+    }
 }

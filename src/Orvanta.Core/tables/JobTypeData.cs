@@ -28,6 +28,8 @@ public partial class JobTypeData
         {
             var from = source.GetValueOrDefault(key);
             TableCheckPlace.Run(FileName, from ?? key, r.CheckLists);
+            // 0 (or none) means no highest level; below it the level cap indexes the ladder before its first row.
+            if (r.max_lv < 0) throw new TableLoadException(FileName, from ?? key, "max_lv", $"{r.max_lv} is below 0 (0 means no highest level)");
             TableIndex.AddName(FileName, root.name_data, r.name, r, from ?? key, from is null ? "name" : "add_a");
         }
 

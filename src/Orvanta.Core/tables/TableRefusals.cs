@@ -2,8 +2,9 @@ namespace Orvanta.Core;
 
 /// <summary>
 /// Table faults that would crash or lock play, refused after every table has loaded: a table the
-/// rules need rows from left empty, a cycle in composite properties or in job requirements, an
-/// event with no option, and an event chain that fires itself without end. Each names file,
+/// rules need rows from left empty, a realm name with no language record, a cycle in composite
+/// properties or in job requirements, an event with no option, and an event chain that fires
+/// itself without end. Each names file,
 /// record, field and the path of the fault.
 /// </summary>
 public static class TableRefusals
@@ -24,9 +25,23 @@ public static class TableRefusals
             }
         }
 
+        CheckRealmNames();
         CheckPropertyCycles();
         CheckJobCycles();
         CheckEvents();
+    }
+
+    // A realm's name is shown through the language table: a key with no record there stops play where it is first shown.
+    private static void CheckRealmNames()
+    {
+        var lang = MultiLang.GI();
+        foreach (var (key, r) in GIC.G<ExpData>().getDic())
+        {
+            if (r.jj_s.Length > 0 && lang.getD(r.jj_s) is null)
+            {
+                throw new TableLoadException(ExpData.FileName, key, "jj_s", $"the realm name '{r.jj_s}' has no record in {MultiLang.FileName}");
+            }
+        }
     }
 
     private static void CheckPropertyCycles()

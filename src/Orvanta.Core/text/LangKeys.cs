@@ -43,6 +43,12 @@ public static class LangKeys
         "游戏无法开始文本", "年龄", "境界",
     ];
 
+    /// <summary>The chronicle beside the log: its title, its lines and the date they carry.</summary>
+    public static readonly string[] Chronicle =
+    [
+        "编年史", "编年空", "编年新年", "编年突破", "编年升级", "编年事件", "编年获得", "编年失去", "编年日期",
+    ];
+
     /// <summary>The game's screens: buttons, window titles, messages.</summary>
     public static readonly string[] Screen =
     [
@@ -116,7 +122,7 @@ public static class LangKeys
     ];
 
     /// <summary>Every listed key once, in list order.</summary>
-    public static IReadOnlyList<string> All { get; } = Kinds.Concat(Rules).Concat(Log).Concat(Explain).Concat(Sim).Concat(Screen).Concat(Net).Concat(Ads).Concat(Menu).Concat(Formats).Concat(Lives).Concat(Comfort).Concat(Epitaph).Distinct().ToArray();
+    public static IReadOnlyList<string> All { get; } = Kinds.Concat(Rules).Concat(Log).Concat(Explain).Concat(Sim).Concat(Screen).Concat(Net).Concat(Ads).Concat(Menu).Concat(Formats).Concat(Lives).Concat(Comfort).Concat(Epitaph).Concat(Chronicle).Distinct().ToArray();
 
     /// <summary>The listed keys the loaded table lacks or whose English or Chinese text is empty, each with its problem.</summary>
     public static List<(string Key, string Problem)> FindMissing(MultiLang lang)

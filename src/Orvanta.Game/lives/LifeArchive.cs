@@ -116,7 +116,7 @@ public sealed class LifeArchive
     private static bool Unlock(SqliteConnection c, SqliteTransaction tx, string achievement, string lifeId)
     {
         using var cmd = Command(c, tx, "INSERT OR IGNORE INTO achievements (name, life_id, unlocked_utc) VALUES ($n, $id, $t);",
-            ("$n", achievement), ("$id", lifeId), ("$t", DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture)));
+            ("$n", achievement), ("$id", lifeId), ("$t", CoreServices.Clock.Now.ToUniversalTime().ToString("O", CultureInfo.InvariantCulture)));
         return cmd.ExecuteNonQuery() == 1;
     }
 
@@ -291,7 +291,7 @@ public sealed class LifeArchive
         for (var v = current + 1; v <= LifeSchema.Migrations.Length; v++)
         {
             Exec(c, tx, LifeSchema.Migrations[v - 1]);
-            Exec(c, tx, "INSERT INTO schema_version (version, applied) VALUES ($v, $t);", ("$v", v), ("$t", DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture)));
+            Exec(c, tx, "INSERT INTO schema_version (version, applied) VALUES ($v, $t);", ("$v", v), ("$t", CoreServices.Clock.Now.ToUniversalTime().ToString("O", CultureInfo.InvariantCulture)));
         }
 
         tx.Commit();

@@ -107,13 +107,13 @@ public sealed class LifeRecorder : Component, IGimComponent, ILifeArchiveSink
             if (archive.Has(id)) return null;
             if (Environment.GetEnvironmentVariable(PauseVariable) == "record")
             {
-                Console.WriteLine(PausedLine);
-                Console.Out.Flush();
+                GameConsole.Out.WriteLine(PausedLine);
+                GameConsole.Out.Flush();
                 Thread.Sleep(TimeSpan.FromSeconds(60));
             }
 
             LifeEpitaphs.TrackRealm(sd);
-            var record = LifeRecords.FromSave(sd, SaveData.getScore(), DateTime.UtcNow) with { Epitaph = LifeEpitaphs.Make(sd, archive) };
+            var record = LifeRecords.FromSave(sd, SaveData.getScore(), CoreServices.Clock.Now.ToUniversalTime()) with { Epitaph = LifeEpitaphs.Make(sd, archive) };
             return archive.Add(record) ? record : null;
         }, null, out _);
     }

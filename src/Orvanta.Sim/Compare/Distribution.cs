@@ -49,6 +49,7 @@ public sealed class Distribution
         var n = _sorted.Length;
         if (n < 2)
             return 0;
+#pragma warning disable RS0030 // a fixed-seed bootstrap of the figures, apart from the lives' source
         var random = new Random(BootstrapSeed);
         var picks = new int[n];
         var medians = new double[Resamples];
@@ -65,5 +66,6 @@ public sealed class Distribution
         }
         var mean = medians.Average();
         return Math.Sqrt(medians.Sum(m => (m - mean) * (m - mean)) / (Resamples - 1));
+#pragma warning restore RS0030
     }
 }

@@ -4,6 +4,7 @@ using System.Net.Sockets;
 namespace Orvanta.Game.Tests.Net;
 
 /// <summary>The loading scene in the real window: against the embedded server, a newer version, and a server that never answers.</summary>
+[Collection(nameof(LoadWindowTests))]
 public class LoadWindowTests
 {
     private const string Size = "540x960";

@@ -108,14 +108,14 @@ public class CompareCommandTests
 
         (string[] Args, int Code, string Error)[] cases =
         [
-            ([missing, good], 1, $"error: {missing} is neither a file nor a folder"),
-            ([notJson, good], 1, $"error: {notJson} is not the JSON of play --json"),
-            ([good, otherJson], 1, $"error: {otherJson} is JSON but not the figures of play --json (no \"lives\" count)"),
-            ([good, content.Root], 1, $"error: {content.Root} is a folder without statistics.json: not a play --report folder"),
-            ([good], 2, "error: compare needs two runs, A and B"),
-            ([good, good, good], 2, "error: compare takes two runs, not a third"),
-            ([good, good, "--report"], 2, "error: --report needs a folder"),
-            ([good, good, "--bogus"], 2, "error: unknown argument '--bogus'"),
+            ([missing, good], 1, $"Orvanta.Sim: {missing} is neither a file nor a folder"),
+            ([notJson, good], 1, $"Orvanta.Sim: {notJson} is not the JSON of play --json"),
+            ([good, otherJson], 1, $"Orvanta.Sim: {otherJson} is JSON but not the figures of play --json (no \"lives\" count)"),
+            ([good, content.Root], 1, $"Orvanta.Sim: {content.Root} is a folder without statistics.json: not a play --report folder"),
+            ([good], 2, "Orvanta.Sim: compare needs two runs, A and B"),
+            ([good, good, good], 2, "Orvanta.Sim: compare takes two runs, not a third"),
+            ([good, good, "--report"], 2, "Orvanta.Sim: Required argument missing for option: '--report'."),
+            ([good, good, "--bogus"], 2, "Orvanta.Sim: unknown argument '--bogus'"),
         ];
         foreach (var (args, expectedCode, error) in cases)
         {

@@ -4,6 +4,7 @@ namespace Orvanta.Game.Tests.Ui;
 /// The demo scene of the common windows in the real window (Xvfb): each window opened, clicked and
 /// closed in both languages; screenshots and tree dumps are kept under artefacts/.
 /// </summary>
+[Collection(nameof(WindowsDemoWindowTests))]
 public class WindowsDemoWindowTests
 {
     private const string Size = "540x960";

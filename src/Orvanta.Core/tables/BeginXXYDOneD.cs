@@ -1,6 +1,4 @@
-using Orvanta.Core;
-
-namespace Orvanta.Game;
+namespace Orvanta.Core;
 
 /// <summary>One step of the tutorial: its text in both languages and the element or happening it waits for.</summary>
 public class BeginXXYDOneD

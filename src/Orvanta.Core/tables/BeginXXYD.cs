@@ -1,6 +1,4 @@
-using Orvanta.Core;
-
-namespace Orvanta.Game;
+namespace Orvanta.Core;
 
 /// <summary>The tutorial table: steps by id and, per guide type, in file order. Read once per run of the program.</summary>
 public class BeginXXYD
