@@ -38,8 +38,9 @@ licences() { # licences FOLDER RID
 
 # The READMEs are one text for every platform: a line starting "[linux] ", "[win] " or "[osx] "
 # is kept, without the mark, in that platform's archive only.
-readme() { # readme OS FILE
-  sed -e "s/^\[$1\] //" -e '/^\[[a-z]*\] /d' -e "s/@VERSION@/$version/g" "$2"
+readme() { # readme OS FILE (Windows gets CRLF line ends)
+  local eol=; [ "$1" = win ] && eol='\r'
+  sed -e "s/^\[$1\] //" -e '/^\[[a-z]*\] /d' -e "s/@VERSION@/$version/g" -e "s/\$/$eol/" "$2"
 }
 
 pack() { # pack NAME RID: the folder dist/stage/NAME into its archive

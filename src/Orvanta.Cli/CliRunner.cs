@@ -18,8 +18,13 @@ public static class CliRunner
         // The stamped build, not the version of whichever assembly started the process.
         foreach (var option in root.Options.OfType<VersionOption>()) option.Action = new PrintVersion(version);
         var result = root.Parse(args);
+        var verb = result.CommandResult.Command == root ? null : result.CommandResult.Command.Name;
         if (result.Errors.Count > 0 && result.Action is not (HelpAction or PrintVersion))
-            return Refuse(program, result.Errors[0].Message, error);
+        {
+            // A word it does not know says more than the command it then misses.
+            var first = result.Errors.FirstOrDefault(e => result.UnmatchedTokens.Any(t => e.Message.Contains($"'{t}'", StringComparison.Ordinal))) ?? result.Errors[0];
+            return Refuse(program, first.Message, error, verb);
+        }
         try
         {
             // Signals stay with the program: the server stops gracefully on its own terms.
@@ -28,18 +33,18 @@ public static class CliRunner
         }
         catch (UsageException e)
         {
-            return Refuse(program, e.Message, error);
+            return Refuse(program, e.Message, error, verb);
         }
     }
 
     public static int Run(RootCommand root, string program, string version, IReadOnlyList<string> args, TextWriter output, TextWriter error) =>
         RunAsync(root, program, version, args, output, error).GetAwaiter().GetResult();
 
-    /// <summary>Prints a fault in the one style and gives the exit code of a command line that cannot be followed.</summary>
-    public static int Refuse(string program, string message, TextWriter error)
+    /// <summary>Prints a fault in the one style and gives the exit code of a command line that cannot be followed; <paramref name="verb"/> points the help at that command.</summary>
+    public static int Refuse(string program, string message, TextWriter error, string? verb = null)
     {
         error.WriteLine($"{program}: {message}");
-        error.WriteLine($"Try '{program} --help' for the options.");
+        error.WriteLine($"Try '{program}{(verb is null ? "" : " " + verb)} --help' for the options.");
         return UsageExitCode;
     }
 

@@ -11,19 +11,19 @@ public static class ArgError
     {
         var a = args[i];
         if (!needs.TryGetValue(a, out var need))
-            return $"error: unknown argument '{a}'";
+            return $"unknown argument '{a}'";
         if (need.Length == 0)
-            return $"error: '{a}' cannot be used here";
+            return $"'{a}' cannot be used here";
         if (i + 1 >= args.Length)
-            return $"error: {a} needs {need}";
-        return $"error: {a} needs {need}, not '{args[i + 1]}'";
+            return $"{a} needs {need}";
+        return $"{a} needs {need}, not '{args[i + 1]}'";
     }
 
     /// <summary>An error for a path that cannot serve as what the option needs, or null when it can.</summary>
     public static string? FolderProblem(string option, string path)
     {
         if (File.Exists(path))
-            return $"error: {option} {path} is a file, not a folder";
+            return $"{option} {path} is a file, not a folder";
         try
         {
             Directory.CreateDirectory(path);
@@ -31,7 +31,7 @@ public static class ArgError
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return $"error: {option} {path} cannot be made: {e.Message}";
+            return $"{option} {path} cannot be made: {e.Message}";
         }
     }
 
@@ -39,10 +39,10 @@ public static class ArgError
     public static string? FileProblem(string option, string path)
     {
         if (Directory.Exists(path))
-            return $"error: {option} {path} is a folder, not a file";
+            return $"{option} {path} is a folder, not a file";
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir) && File.Exists(dir))
-            return $"error: {option} {path}: {dir} is a file, not a folder";
+            return $"{option} {path}: {dir} is a file, not a folder";
         return null;
     }
 }

@@ -1,3 +1,4 @@
+using Orvanta.Cli;
 using Orvanta.Core;
 using Orvanta.Sim.Lint;
 
@@ -11,9 +12,8 @@ namespace Orvanta.Sim;
 /// </summary>
 public sealed class CheckCommand : ISimCommand
 {
-    private const string Usage = "usage: Orvanta.Sim check [--content DIR] [--data DIR] [--seed N] [--verbose]";
 
-    private static readonly Dictionary<string, string> Needs = new()
+    internal static readonly Dictionary<string, string> Needs = new()
     {
         ["--content"] = "a folder",
         ["--seed"] = "a whole number",
@@ -45,22 +45,18 @@ public sealed class CheckCommand : ISimCommand
                     verbose = true;
                     break;
                 default:
-                    stderr.WriteLine(ArgError.Describe(args, i, Needs));
-                    stderr.WriteLine(Usage);
-                    return 2;
+                    return CliRunner.Refuse(Program.Name, ArgError.Describe(args, i, Needs), stderr, "check");
             }
         }
 
         if (!Directory.Exists(content))
         {
-            stderr.WriteLine("error: content folder not found: " + content);
-            return 2;
+            return CliRunner.Refuse(Program.Name, "content folder not found: " + content, stderr, "check");
         }
 
         if (keptData is not null && ArgError.FolderProblem("--data", keptData) is { } dataProblem)
         {
-            stderr.WriteLine(dataProblem);
-            return 2;
+            return CliRunner.Refuse(Program.Name, dataProblem, stderr, "check");
         }
 
         // A given data folder (with its save) is used and kept; otherwise a fresh one is made and removed.
@@ -135,8 +131,11 @@ public sealed class CheckCommand : ISimCommand
             {
                 // A load check of one record: its fixed text, and where it was found.
                 var record = error.PlaceRecord is null ? "" : $"record {error.PlaceRecord}: ";
-                var field = error.PlaceField is null ? "" : $" (field {error.PlaceField})";
-                report.WriteLine($"error: {error.PlaceFile}: {record}{line}{field}");
+                var field = error.PlaceField is null ? "" : $"field {error.PlaceField}: ";
+                var meaning = LoadCheckMeaning.Describe(line, error.PlaceField);
+                report.WriteLine(meaning is null
+                    ? $"error: {error.PlaceFile}: {record}{field}{line}"
+                    : $"error: {error.PlaceFile}: {record}{field}{meaning} (logged as \"{line.Trim()}\")");
             }
             else if (failure is null || line != failure.Message)
             {

@@ -1,3 +1,4 @@
+using Orvanta.Cli;
 using System.Text;
 using System.Text.Json;
 
@@ -9,7 +10,6 @@ namespace Orvanta.Sim;
 /// </summary>
 public sealed class FormatCommand : ISimCommand
 {
-    public const string Usage = "usage: Orvanta.Sim format [--check] [--content DIR]   (DIR holds General/; default: the repository's content/)";
 
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
@@ -26,9 +26,7 @@ public sealed class FormatCommand : ISimCommand
                     content = args[++i];
                     break;
                 default:
-                    stderr.WriteLine($"error: unknown or incomplete argument '{args[i]}'");
-                    stderr.WriteLine(Usage);
-                    return 2;
+                    return CliRunner.Refuse(Program.Name, $"unknown or incomplete argument '{args[i]}'", stderr, "format");
             }
         }
 
@@ -36,8 +34,7 @@ public sealed class FormatCommand : ISimCommand
         var tables = content is null ? null : Path.Combine(content, "General");
         if (tables is null || !Directory.Exists(tables))
         {
-            stderr.WriteLine($"error: no tables folder {(tables ?? "content/General above the current folder")} (give --content DIR)");
-            return 2;
+            return CliRunner.Refuse(Program.Name, $"no tables folder {(tables ?? "content/General above the current folder")} (give --content DIR)", stderr, "format");
         }
 
         int outOfLayout = 0, broken = 0;

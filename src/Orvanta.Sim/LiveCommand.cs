@@ -1,3 +1,4 @@
+using Orvanta.Cli;
 using System.Globalization;
 using Orvanta.Core;
 
@@ -11,9 +12,8 @@ namespace Orvanta.Sim;
 /// </summary>
 public sealed class LiveCommand : ISimCommand
 {
-    private const string Usage = "usage: Orvanta.Sim live --data-dir DIR [--content DIR] [--seed S] [--days N] [--report]";
 
-    private static readonly Dictionary<string, string> Needs = new()
+    internal static readonly Dictionary<string, string> Needs = new()
     {
         ["--data-dir"] = "a folder",
         ["--content"] = "a folder",
@@ -26,7 +26,7 @@ public sealed class LiveCommand : ISimCommand
     {
         string? data = null;
         var content = SimSession.DefaultContent;
-        var seed = Environment.TickCount;
+        var seed = new FreshRandomSource().Next(0, int.MaxValue);
         var days = int.MaxValue;
         var report = false;
         for (var i = 0; i < args.Length; i++)
@@ -47,23 +47,18 @@ public sealed class LiveCommand : ISimCommand
                     report = true;
                     break;
                 default:
-                    stderr.WriteLine(ArgError.Describe(args, i, Needs));
-                    stderr.WriteLine(Usage);
-                    return 2;
+                    return CliRunner.Refuse(Program.Name, ArgError.Describe(args, i, Needs), stderr, "live");
             }
         }
 
         if (data is null)
         {
-            stderr.WriteLine("error: --data-dir is needed");
-            stderr.WriteLine(Usage);
-            return 2;
+            return CliRunner.Refuse(Program.Name, "--data-dir is needed", stderr, "live");
         }
 
         if (ArgError.FolderProblem("--data-dir", data) is { } problem)
         {
-            stderr.WriteLine(problem);
-            return 2;
+            return CliRunner.Refuse(Program.Name, problem, stderr, "live");
         }
 
         var log = new ListLogSink();
@@ -86,7 +81,7 @@ public sealed class LiveCommand : ISimCommand
         }
         catch (Exception e) when (e is TableLoadException or MissingTextException)
         {
-            stderr.WriteLine("error: " + e.Message);
+            stderr.WriteLine($"{Program.Name}: {e.Message}");
             return 1;
         }
         finally

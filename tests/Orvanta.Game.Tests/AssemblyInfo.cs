@@ -1,4 +1,5 @@
 // The windowless tests share the game's class-wide state (GIM, CoreServices, the current windows), so
-// they sit in collections that run one at a time. The window tests each start their own game process
-// with its own data folder, so they run side by side, before those collections.
-[assembly: CollectionBehavior(MaxParallelThreads = 6)]
+// every test class sits in the assembly's one collection unless it names another, and those run one at
+// a time. A window test class starts its own game processes on their own data folders: it names its
+// own collection and so runs beside the others.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerAssembly, MaxParallelThreads = 6)]

@@ -7,21 +7,23 @@ public class ArgumentTests
 {
     public static TheoryData<string, string> BadLines => new()
     {
-        { "play --lives -1", "error: --lives needs a whole number above 0, not '-1'" },
-        { "play --lives abc", "error: --lives needs a whole number above 0, not 'abc'" },
-        { "play --lives", "error: --lives needs a whole number above 0" },
-        { "play --jobs 0", "error: --jobs needs a whole number above 0, not '0'" },
-        { "play --lang fr", "error: --lang needs en or zh, not 'fr'" },
-        { "play --colour red", "error: unknown argument '--colour'" },
-        { "play --log {dir}", "error: --log {dir} is a folder, not a file" },
-        { "play --log {file}/x.log", "error: --log {file}/x.log: {file} is a file, not a folder" },
-        { "play --content {file}", "error: --content {file} is not a folder" },
-        { "check --seed x", "error: --seed needs a whole number, not 'x'" },
-        { "check --data {file}", "error: --data {file} is a file, not a folder" },
-        { "live", "error: --data-dir is needed" },
-        { "live --data-dir {file}", "error: --data-dir {file} is a file, not a folder" },
-        { "live --data-dir {file}/below", "error: --data-dir {file}/below cannot be made" },
-        { "frobnicate", "error: unknown command 'frobnicate'" },
+        { "play --lives -1", "Orvanta.Sim: --lives needs a whole number above 0, not '-1'\nTry 'Orvanta.Sim play --help' for the options." },
+        { "play --lives abc", "Orvanta.Sim: --lives needs a whole number above 0, not 'abc'" },
+        { "play --lives", "Orvanta.Sim: Required argument missing for option: '--lives'." },
+        { "play --jobs 0", "Orvanta.Sim: --jobs needs a whole number above 0, not '0'" },
+        { "play --lang fr", "Orvanta.Sim: --lang needs en or zh, not 'fr'" },
+        { "play --colour red", "Orvanta.Sim: Unrecognized command or argument '--colour'." },
+        { "play --log {dir}", "Orvanta.Sim: --log {dir} is a folder, not a file" },
+        { "play --log {file}/x.log", "Orvanta.Sim: --log {file}/x.log: {file} is a file, not a folder" },
+        { "play --content {file}", "Orvanta.Sim: --content {file} is not a folder" },
+        { "check --seed x", "Orvanta.Sim: --seed needs a whole number, not 'x'\nTry 'Orvanta.Sim check --help' for the options." },
+        { "check --data {file}", "Orvanta.Sim: --data {file} is a file, not a folder" },
+        { "live", "Orvanta.Sim: --data-dir is needed\nTry 'Orvanta.Sim live --help' for the options." },
+        { "live --data-dir {file}", "Orvanta.Sim: --data-dir {file} is a file, not a folder" },
+        { "live --data-dir {file}/below", "Orvanta.Sim: --data-dir {file}/below cannot be made" },
+        { "frobnicate", "Orvanta.Sim: Unrecognized command or argument 'frobnicate'.\nTry 'Orvanta.Sim --help' for the options." },
+        { "bench --fast", "Orvanta.Sim: Unrecognized command or argument '--fast'.\nTry 'Orvanta.Sim bench --help' for the options." },
+        { "format --content", "Orvanta.Sim: Required argument missing for option: '--content'." },
     };
 
     [Theory]
@@ -41,7 +43,7 @@ public class ArgumentTests
             var code = Program.Run(Fill(line).Split(' '), stdout, stderr);
 
             Assert.Equal(2, code);
-            Assert.StartsWith(Fill(message), stderr.ToString());
+            Assert.StartsWith(Fill(message), stderr.ToString().Replace("\r\n", "\n"));
         }
         finally
         {
@@ -69,5 +71,41 @@ public class ArgumentTests
         {
             Directory.Delete(root, true);
         }
+    }
+
+    [Fact]
+    public void Help_explains_every_verb_and_option_and_version_prints_the_build()
+    {
+        var stdout = new StringWriter();
+        Assert.Equal(0, Program.Run(["--help"], stdout, new StringWriter()));
+        foreach (var verb in new[] { "check", "format", "play", "bench", "live", "compare", "new-event" })
+        {
+            Assert.Matches($@"\n  {verb}\b[^\n]* [a-z]{{3,}}", stdout.ToString());
+            var help = new StringWriter();
+            Assert.Equal(0, Program.Run([verb, "--help"], help, new StringWriter()));
+            Assert.Matches(@"\n  --[a-z-]+ [^\n]* [a-z]{3,}", help.ToString());
+            Assert.DoesNotContain("--worker", help.ToString());
+        }
+        var version = new StringWriter();
+        Assert.Equal(0, Program.Run(["--version"], version, new StringWriter()));
+        Assert.Matches(@"^\d+\n$", version.ToString());
+    }
+
+    // A verb reads its own values; the command line must know every option a verb reads, or it refuses them.
+    [Theory]
+    [InlineData("check")]
+    [InlineData("play")]
+    [InlineData("live")]
+    [InlineData("compare")]
+    public void The_command_line_knows_every_option_each_verb_reads(string verb)
+    {
+        var reads = verb switch
+        {
+            "check" => CheckCommand.Needs.Keys,
+            "play" => PlayCommand.Needs.Keys,
+            "live" => LiveCommand.Needs.Keys,
+            _ => CompareCommand.Needs.Keys,
+        };
+        Assert.Equal(reads.Order(StringComparer.Ordinal), SimCommandLine.OptionsOf(verb).Order(StringComparer.Ordinal));
     }
 }

@@ -92,11 +92,18 @@ public class CheckCommandTests
     }
 
     [Fact]
-    public void A_load_check_line_names_the_file_and_record_it_was_found_in()
+    public void A_load_check_line_names_the_file_and_record_it_was_found_in_and_what_is_wrong()
     {
         using var content = new SimContent(copyShipped: true);
         string? practice = null;
         string? buff = null;
+        string? ev = null;
+        content.Edit("config_event.json", data =>
+        {
+            var (key, node) = data.First(p => p.Value!["rand_k"] is JsonArray a && (string?)a[0] != "无");
+            ev = key;
+            node!["rand_v"]![0] = "0";
+        });
         content.Edit("config_practice.json", data =>
         {
             var (key, node) = data.First(p => p.Value!["fix_v"] is JsonArray { Count: > 0 });
@@ -114,9 +121,10 @@ public class CheckCommandTests
         var (code, output, _) = SimContent.Check(content.Root);
 
         Assert.Equal(1, code);
-        Assert.Contains($"error: /General/config_practice.json: record {practice}: fix_k, fix_v", output);
-        Assert.Contains($"error: /General/config_pd_buff.json: record {buff}: PD_Buff InitOver", output);
-        Assert.Contains("error lines: 2", output);
+        Assert.Contains($"error: /General/config_practice.json: record {practice}: field fix_k, fix_v: the lists fix_k and fix_v have different lengths (logged as \"fix_k, fix_v\")", output);
+        Assert.Contains($"error: /General/config_pd_buff.json: record {buff}: field end_event: the buff's end event is not an event of the event table (logged as \"PD_Buff InitOver\")", output);
+        Assert.Contains($"error: /General/config_event.json: record {ev}: field rand_v[0]: the option has a random check whose amount is 0", output);
+        Assert.Contains("error lines: 3", output);
     }
 
     [Fact]
@@ -166,11 +174,12 @@ public class CheckCommandTests
     }
 
     [Fact]
-    public void Unknown_verbs_and_options_print_the_usage()
+    public void Unknown_verbs_and_options_point_at_the_help()
     {
         var err = new StringWriter();
         Assert.Equal(2, Program.Run(["nope"], TextWriter.Null, err));
         Assert.Equal(2, Program.Run(["check", "--bogus"], TextWriter.Null, err));
-        Assert.Contains("usage", err.ToString());
+        Assert.Contains("Try 'Orvanta.Sim --help' for the options.", err.ToString());
+        Assert.Contains("Try 'Orvanta.Sim check --help' for the options.", err.ToString());
     }
 }

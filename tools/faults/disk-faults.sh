@@ -4,7 +4,7 @@
 # that is a file. Checks that the player is told and that the last good save is byte-identical.
 # usage (as root, with an X display): DISPLAY=:N tools/faults/disk-faults.sh [SHOTS_DIR]
 set -uo pipefail
-cd "$(dirname "$0")/../.."
+cd "$(dirname "$0")/../.." || exit 1
 game=${GAME:-src/Orvanta.Game/bin/Debug/net10.0/Orvanta.Game}
 sim=${SIM:-src/Orvanta.Sim/bin/Debug/net10.0/Orvanta.Sim.dll}
 shots=${1:-$(mktemp -d)}

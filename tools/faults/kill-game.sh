@@ -3,7 +3,7 @@
 # after each kill that the next start continues the same life with at most one game day lost.
 # usage: DISPLAY=:N tools/faults/kill-game.sh [N] [PARALLEL]   (needs built Orvanta.Game and Orvanta.Sim)
 set -uo pipefail
-cd "$(dirname "$0")/../.."
+cd "$(dirname "$0")/../.." || exit 1
 n=${1:-300}; par=${2:-4}
 game=${GAME:-src/Orvanta.Game/bin/Debug/net10.0/Orvanta.Game}
 sim=${SIM:-src/Orvanta.Sim/bin/Debug/net10.0/Orvanta.Sim.dll}

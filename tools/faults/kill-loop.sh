@@ -3,7 +3,7 @@
 # that the next start loads the same life with at most one game day lost.
 # usage: tools/faults/kill-loop.sh [N] [PARALLEL]   (needs a built Orvanta.Sim)
 set -uo pipefail
-cd "$(dirname "$0")/../.."
+cd "$(dirname "$0")/../.." || exit 1
 n=${1:-1000}; par=${2:-4}
 sim=${SIM:-src/Orvanta.Sim/bin/Debug/net10.0/Orvanta.Sim.dll}
 work=$(mktemp -d)

@@ -4,6 +4,7 @@
 # could not be asked (curl failed), or when fewer cases were checked than listed.
 # Loopback only. Usage: tools/server/bad-input.sh
 set -uo pipefail
+# shellcheck source=tools/server/common.sh
 source "$(dirname "$0")/common.sh"
 trap 'kill "$pid" 2>/dev/null; rm -rf "$work"' EXIT
 start_server "$work/server.log" --db "$work/bad.db" --rate-report 3 || exit 1

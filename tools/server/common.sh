@@ -1,6 +1,7 @@
+# shellcheck shell=bash disable=SC2034 # work, port and pid are read by the scripts that source this file
 # Shared by the scripts here (sourced): build the server, make a scratch folder, pick a loopback
 # port, and start_server LOG ARGS... starts the built executable there and waits until it answers.
-cd "$(dirname "${BASH_SOURCE[0]}")/../.."
+cd "$(dirname "${BASH_SOURCE[0]}")/../.." || exit 1
 dotnet build -c Release -m:4 src/Orvanta.Server >/dev/null
 exe=src/Orvanta.Server/bin/Release/net10.0/Orvanta.Server
 work=$(mktemp -d)

@@ -3,6 +3,7 @@
 # still download, and the file must stay intact. Needs root (it mounts a 2 MB tmpfs). Loopback only.
 # Usage: tools/server/full-disk-test.sh
 set -euo pipefail
+# shellcheck source=tools/server/common.sh
 source "$(dirname "$0")/common.sh"
 mkdir -p "$work/disk" "$work/sent" "$work/answers"
 mount -t tmpfs -o size=2m tmpfs "$work/disk"

@@ -5,6 +5,7 @@
 set -euo pipefail
 rounds=${1:-100}
 per=${2:-16}
+# shellcheck source=tools/server/common.sh
 source "$(dirname "$0")/common.sh"
 trap '[ -n "$pid" ] && kill -9 "$pid" 2>/dev/null; rm -rf "$work"' EXIT
 mkdir -p "$work/sent" "$work/answers"

@@ -6,6 +6,7 @@ set -euo pipefail
 seconds=${1:-10}
 pg=${2:-${ORVANTA_LOAD_PG:-}}
 command -v wrk >/dev/null || { echo "wrk is missing (apt-get install wrk)" >&2; exit 1; }
+# shellcheck source=tools/server/common.sh
 source "$(dirname "$0")/common.sh"
 trap '[ -n "$pid" ] && kill "$pid" 2>/dev/null; rm -rf "$work"' EXIT
 

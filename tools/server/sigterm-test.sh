@@ -3,6 +3,7 @@
 # the 5-second shutdown time-out must fail cleanly (no answer, nothing half stored), and the server
 # must exit 0 with an intact file. Loopback only. Usage: tools/server/sigterm-test.sh
 set -euo pipefail
+# shellcheck source=tools/server/common.sh
 source "$(dirname "$0")/common.sh"
 trap 'rm -rf "$work"' EXIT
 mkdir -p "$work/sent" "$work/answers"

@@ -2,60 +2,55 @@ namespace Orvanta.Core;
 
 /// <summary>
 /// The one holder of everything Core needs from outside, and the one switch that puts every
-/// class-wide state of Core back to its start.
+/// class-wide state of Core back to its start. The services live in <see cref="CoreContext.Current"/>.
 /// </summary>
 public static class CoreServices
 {
     private static readonly object ResetLock = new();
     private static readonly List<Action> ResetHooks = [];
 
-    private static IAssetReader? _assets;
-    private static IDataFolder? _data;
-    private static IIntStore? _store;
-    private static IRandomSource? _random;
-    private static IClock? _clock;
-    private static ILogSink? _log;
+    private static CoreContext C => CoreContext.Current;
 
     /// <summary>Streaming assets; by default the content/ folder beside the program.</summary>
     public static IAssetReader Assets
     {
-        get => _assets ??= new DirectoryAssetReader(Path.Combine(AppContext.BaseDirectory, "content"));
-        set => _assets = value;
+        get => C.Assets ??= new DirectoryAssetReader(Path.Combine(AppContext.BaseDirectory, "content"));
+        set => C.Assets = value;
     }
 
     public static IDataFolder Data
     {
-        get => _data ?? throw new InvalidOperationException("CoreServices.Data is not set");
-        set => _data = value;
+        get => C.Data ?? throw new InvalidOperationException("CoreServices.Data is not set");
+        set => C.Data = value;
     }
 
     public static IIntStore Store
     {
-        get => _store ?? throw new InvalidOperationException("CoreServices.Store is not set");
-        set => _store = value;
+        get => C.Store ?? throw new InvalidOperationException("CoreServices.Store is not set");
+        set => C.Store = value;
     }
 
-    public static bool HasData => _data is not null;
+    public static bool HasData => C.Data is not null;
 
-    public static bool HasStore => _store is not null;
+    public static bool HasStore => C.Store is not null;
 
     /// <summary>The game's rule is a freshly seeded generator per draw; tests and the Sim install a seeded one.</summary>
     public static IRandomSource Random
     {
-        get => _random ??= new FreshRandomSource();
-        set => _random = value;
+        get => C.Random ??= new FreshRandomSource();
+        set => C.Random = value;
     }
 
     public static IClock Clock
     {
-        get => _clock ??= new SystemClock();
-        set => _clock = value;
+        get => C.Clock ??= new SystemClock();
+        set => C.Clock = value;
     }
 
     public static ILogSink Log
     {
-        get => _log ??= new ConsoleLogSink();
-        set => _log = value;
+        get => C.Log ??= new ConsoleLogSink();
+        set => C.Log = value;
     }
 
     /// <summary>
@@ -73,7 +68,10 @@ public static class CoreServices
         }
     }
 
-    /// <summary>Forgets every service and runs every reset hook, so that no test sees another's state.</summary>
+    /// <summary>
+    /// A fresh <see cref="CoreContext"/> (services, registries, save, tables), then every reset hook of the
+    /// state that still lives in classes, so that no test sees another's state.
+    /// </summary>
     public static void ResetAll()
     {
         Action[] hooks;
@@ -82,19 +80,7 @@ public static class CoreServices
             hooks = [.. ResetHooks];
         }
 
-        _assets = null;
-        _data = null;
-        _store = null;
-        _random = null;
-        _clock = null;
-        _log = null;
-
-        GIC.Reset();
-        GIM.Clear();
-        Manage.Reset();
-        Game_KV.Reset();
-        KV.Reset();
-        G_Fun.Reset();
+        CoreContext.Current = new CoreContext();
         foreach (var hook in hooks)
         {
             hook();

@@ -3,23 +3,22 @@ namespace Orvanta.Core;
 /// <summary>Base of the plain singletons, made on first use and kept by full type name.</summary>
 public class GIC
 {
-    private static readonly object Gate = new();
-    private static readonly Dictionary<string, object> dic_gi = [];
 
     /// <summary>The one instance of T, made with its constructor without arguments when first asked for.</summary>
     public static T G<T>() where T : GIC, new()
     {
         var name = typeof(T).FullName ?? typeof(T).Name;
-        lock (Gate)
+        var c = CoreContext.Current;
+        lock (c.GicGate)
         {
-            if (dic_gi.TryGetValue(name, out var existing))
+            if (c.Gic.TryGetValue(name, out var existing))
             {
                 // Only reachable through T itself, so the entry is always a T.
                 return (existing as T)!;
             }
 
             var made = new T();
-            dic_gi[name] = made;
+            c.Gic[name] = made;
             return made;
         }
     }
@@ -27,17 +26,10 @@ public class GIC
     /// <summary>Whether an instance of T has been made (without making one).</summary>
     public static bool Has<T>() where T : GIC
     {
-        lock (Gate)
+        var c = CoreContext.Current;
+        lock (c.GicGate)
         {
-            return dic_gi.ContainsKey(typeof(T).FullName ?? typeof(T).Name);
-        }
-    }
-
-    internal static void Reset()
-    {
-        lock (Gate)
-        {
-            dic_gi.Clear();
+            return c.Gic.ContainsKey(typeof(T).FullName ?? typeof(T).Name);
         }
     }
 }

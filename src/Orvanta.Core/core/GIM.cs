@@ -7,7 +7,7 @@ namespace Orvanta.Core;
 /// </summary>
 public static class GIM
 {
-    private static readonly Dictionary<string, object> dic_gi = [];
+    private static Dictionary<string, object> dic_gi => CoreContext.Current.Gim;
 
     /// <summary>Registers under the component's own run-time type name, replacing an earlier entry.</summary>
     public static void Register(object component)

@@ -11,20 +11,19 @@ public static partial class G_Fun
     public const int ColYellow = 14;
 
     private static readonly object lock_go = new();
-    private static volatile bool isPrint = true;
 
     /// <summary>The game's one log function; silent while the print switch is off.</summary>
     public static void Print(string o, string tag = "", int col = ColGray)
     {
-        if (isPrint)
+        if (CoreContext.Current.IsPrint)
         {
             CoreServices.Log.Info(o, tag, col);
         }
     }
 
-    public static void SetPrint(bool b) => isPrint = b;
+    public static void SetPrint(bool b) => CoreContext.Current.IsPrint = b;
 
-    public static bool GetIsPrint() => isPrint;
+    public static bool GetIsPrint() => CoreContext.Current.IsPrint;
 
     /// <summary>Whole text of a file of the streaming-assets folder ("" when it cannot be read).</summary>
     public static string readFile(string filePath)
@@ -35,6 +34,4 @@ public static partial class G_Fun
             : filePath;
         return CoreServices.Assets.ReadText(relative) ?? "";
     }
-
-    internal static void Reset() => isPrint = true;
 }

@@ -12,10 +12,7 @@ public sealed class Game_KV
     public const string DefaultChatGroup = "";
     public const string DefaultStorePage = "https://orvanta.invalid/store";
 
-    private static Game_KV? m_sGame_KV;
-    private static string _serverHost = DefaultServerHost;
-    private static string _chatGroup = DefaultChatGroup;
-    private static string _storePage = DefaultStorePage;
+    private static CoreContext C => CoreContext.Current;
 
     public bool bIsClient = true;
     public bool isShowTime = true;
@@ -35,34 +32,27 @@ public sealed class Game_KV
     public bool isUnStartJQ;
     public bool isRecordMode;
     public int add_score = 5;
-    public string m_sURL = _serverHost;
+    public string m_sURL = C.ServerHost;
     public int port = 80;
     public string game_name = "Game_Orvanta";
-    public string qun_name = _chatGroup;
+    public string qun_name = C.ChatGroup;
     public string qudao = "taptap";
 
-    public static Game_KV GI() => m_sGame_KV ??= new Game_KV();
+    public static Game_KV GI() => C.GameKv ??= new Game_KV();
 
     /// <summary>Sets the three values that are settings rather than constants (null keeps the current one).</summary>
     public static void Configure(string? serverHost = null, string? chatGroup = null, string? storePage = null)
     {
-        _serverHost = serverHost ?? _serverHost;
-        _chatGroup = chatGroup ?? _chatGroup;
-        _storePage = storePage ?? _storePage;
-        if (m_sGame_KV is not null)
+        var c = C;
+        c.ServerHost = serverHost ?? c.ServerHost;
+        c.ChatGroup = chatGroup ?? c.ChatGroup;
+        c.StorePage = storePage ?? c.StorePage;
+        if (c.GameKv is { } kv)
         {
-            m_sGame_KV.m_sURL = _serverHost;
-            m_sGame_KV.qun_name = _chatGroup;
+            kv.m_sURL = c.ServerHost;
+            kv.qun_name = c.ChatGroup;
         }
     }
 
-    public string GetGameUrl() => _storePage;
-
-    internal static void Reset()
-    {
-        _serverHost = DefaultServerHost;
-        _chatGroup = DefaultChatGroup;
-        _storePage = DefaultStorePage;
-        m_sGame_KV = null;
-    }
+    public string GetGameUrl() => C.StorePage;
 }

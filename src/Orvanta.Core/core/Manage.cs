@@ -3,16 +3,18 @@ namespace Orvanta.Core;
 /// <summary>The start-up manager and the game's single source of random numbers.</summary>
 public sealed partial class Manage
 {
-    private static Manage? m_sManage;
-
-    public static ManageSave m_sSa { get; private set; } = new();
+    public static ManageSave m_sSa => CoreContext.Current.Sa;
 
     public bool isInitEnd;
 
     /// <summary>Every table of this start-up has loaded, so a save can be checked against them.</summary>
-    internal static bool TablesLoaded { get; set; }
+    internal static bool TablesLoaded
+    {
+        get => CoreContext.Current.TablesLoaded;
+        set => CoreContext.Current.TablesLoaded = value;
+    }
 
-    public static Manage GI() => m_sManage ??= new Manage();
+    public static Manage GI() => CoreContext.Current.Manage ??= new Manage();
 
     public bool getIsInitEnd() => isInitEnd;
 
@@ -24,11 +26,4 @@ public sealed partial class Manage
 
     /// <summary>min + u × (max − min), u uniform in [0, 1).</summary>
     public static float Next(float min, float max) => min + (float)getRand().NextDouble() * (max - min);
-
-    internal static void Reset()
-    {
-        m_sManage = null;
-        m_sSa = new ManageSave();
-        TablesLoaded = false;
-    }
 }

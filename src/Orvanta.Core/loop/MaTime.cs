@@ -3,16 +3,12 @@ namespace Orvanta.Core;
 /// <summary>The day loop: runs batches of days, each with its event, chance event, progress, date and buffs.</summary>
 public partial class MaTime
 {
-    private static MaTime? m_sMaTime;
-
     public SaveData sd = null!;
     public MP_Data player = null!;
     public bool isRunDay;
     public bool isDayInEvent;
 
-    static MaTime() => CoreServices.RegisterReset(() => m_sMaTime = null);
-
-    public static MaTime GI() => m_sMaTime ??= new MaTime();
+    public static MaTime GI() => CoreContext.Current.MaTime ??= new MaTime();
 
     /// <summary>Every entry point starts here, so a save replaced by a new life is picked up.</summary>
     public void FlushPD()

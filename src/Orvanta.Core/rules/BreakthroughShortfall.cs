@@ -21,6 +21,19 @@ public sealed record BreakthroughShortfall(double Have, double Need, string? Fur
         return new BreakthroughShortfall(have, realm.tp_ft, FurthestPart(pd, next.exp - 1));
     }
 
+    public const string TextKey = "突破所差";
+
+    /// <summary>"Combat power 152K / 187K — Spirit Sense is the furthest behind", in the language of the game.</summary>
+    public string Text()
+    {
+        var lang = MultiLang.GI();
+        return lang.S(TextKey, G_Fun.NumToString4DB_Show(Have, 0, false), G_Fun.NumToString4DB_Show(Need, 0, false),
+            Furthest == null ? "" : lang.S(Furthest));
+    }
+
+    /// <summary>Whether the action is a breakthrough: it asks for the breakthrough's combat power.</summary>
+    public static bool IsBreakthrough(PracticeDataOneD p) => p.fix_k?.Contains("进阶战力") == true;
+
     /// <summary>The capped part with the lowest share of <paramref name="ceiling"/>; else the first uncapped part.</summary>
     public static string? FurthestPart(MP_Data pd, double ceiling)
     {

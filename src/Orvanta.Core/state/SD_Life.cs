@@ -11,12 +11,29 @@ public class SD_Life
     public List<string> talents = new();
     public long played_ms;
 
+    // The archive's extras stay out of the file until a life has them, so an older save reads and writes back unchanged.
+
     /// <summary>The age at which each realm was first reached (index = realm; realm 0 at the start).</summary>
-    public List<int> realm_ages = new();
+    public List<int>? realm_ages;
 
-    /// <summary>The legacy this life was begun with, or empty.</summary>
-    public string legacy = "";
+    /// <summary>The legacy this life was begun with.</summary>
+    public string? legacy;
 
-    /// <summary>The achievements noticed while the life ran (already in the archive).</summary>
-    public List<string> noticed = new();
+    /// <summary>Event → the options chosen in it this life, in the order first chosen.</summary>
+    public Dictionary<string, List<string>>? choices;
+
+    /// <summary>Event → the realm the life was at when it first met it.</summary>
+    public Dictionary<string, int>? met_realm;
+
+    public List<int> RealmAges() => realm_ages ??= new List<int>();
+
+    public Dictionary<string, int> MetRealm() => met_realm ??= new Dictionary<string, int>();
+
+    /// <summary>Keeps an option chosen in an event, once.</summary>
+    public void Chose(string e, string option)
+    {
+        choices ??= new Dictionary<string, List<string>>();
+        if (!choices.TryGetValue(e, out var list)) choices[e] = list = new List<string>();
+        if (!list.Contains(option)) list.Add(option);
+    }
 }

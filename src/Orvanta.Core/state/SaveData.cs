@@ -11,7 +11,11 @@ public partial class SaveData
 {
     private static readonly TimeBase FirstDay = new(1, 1, 1);
 
-    private static SaveData? m_sSaveData;
+    private static SaveData? m_sSaveData
+    {
+        get => CoreContext.Current.Save;
+        set => CoreContext.Current.Save = value;
+    }
 
     // Filled by InitSD or by the reader; a file without them is treated as damaged.
     public MP_Data m_oPlayer = null!;

@@ -78,6 +78,11 @@ public partial class EventOneD
 
     internal void CheckAction(string file)
     {
+        if (PartFault is { } fault)
+        {
+            throw fault;
+        }
+
         if (fix_k is not null)
         {
             G_Fun.RemoveListEnter(fix_k);

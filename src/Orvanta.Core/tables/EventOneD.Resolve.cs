@@ -87,7 +87,8 @@ public partial class EventOneD
         {
             for (var j = 0; j < opt.Keys.Count; j++)
             {
-                if (At(marks, j) == 1)
+                // Any mark but 0 is a failure's entry, as the outcome's exclusive-or reads it.
+                if (At(marks, j) != 0)
                     Keep(j);
             }
         }

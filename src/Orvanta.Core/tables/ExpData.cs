@@ -19,15 +19,11 @@ public class ExpData : GIC
         TableIndex.FillIds(root.data, r => r.id, (r, id) => r.id = id);
         var lv = new List<int>();
         var add = new List<int>();
-        var seen = new HashSet<int>();
+        var rows = new List<string>();
         foreach (var (key, r) in root.data)
         {
-            // A repeated index would shift the levels away from the realm rows that name them.
-            if (!seen.Add(r.idx))
-            {
-                throw new TableLoadException(FileName, key, "idx", $"level {r.idx} is given twice");
-            }
-
+            // A repeated index is inserted at its place and shifts the later levels up; the thresholds
+            // must still ascend (checked below).
             if (r.idx < 0 || r.idx > lv.Count)
             {
                 throw new TableLoadException(FileName, key, "idx", $"level {r.idx} cannot be placed: only {lv.Count} rows stand before it");
@@ -35,6 +31,7 @@ public class ExpData : GIC
 
             lv.Insert(r.idx, r.exp);
             add.Insert(r.idx, r.add_exp);
+            rows.Insert(r.idx, key);
         }
 
         // Every level rule assumes the thresholds grow with the level.
@@ -42,8 +39,7 @@ public class ExpData : GIC
         {
             if (lv[i] <= lv[i - 1])
             {
-                var row = root.data.First(p => p.Value.idx == i);
-                throw new TableLoadException(FileName, row.Key, "exp", $"threshold {lv[i]} of level {i} is not above {lv[i - 1]} of level {i - 1}");
+                throw new TableLoadException(FileName, rows[i], "exp", $"threshold {lv[i]} of level {i} is not above {lv[i - 1]} of level {i - 1}");
             }
         }
 
@@ -52,8 +48,7 @@ public class ExpData : GIC
         {
             if (add[i] == 0)
             {
-                var row = root.data.First(p => p.Value.idx == i);
-                TableCheckPlace.Run(FileName, row.Key, () => CoreServices.Log.Error(
+                TableCheckPlace.Run(FileName, rows[i], () => CoreServices.Log.Error(
                     $"add_exp: 0 at level {i} makes the level factor of level {i + 1} and above infinite"));
             }
         }

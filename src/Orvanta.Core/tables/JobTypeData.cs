@@ -8,8 +8,6 @@ public partial class JobTypeData
     /// <summary>Ids of added actions start above every id a file is expected to use.</summary>
     private const int AddedIdBase = 100000;
 
-    private static JobTypeData? m_sJobTypeData;
-
     private JobTypeDataD m_oData = new();
 
     // Name → first record (in name_data order) that is or brings an action of that name.
@@ -18,12 +16,7 @@ public partial class JobTypeData
     // Names listed in some job's add_a.
     private HashSet<string> _addedByJob = new();
 
-    static JobTypeData()
-    {
-        CoreServices.RegisterReset(() => m_sJobTypeData = null);
-    }
-
-    public static JobTypeData GI() => m_sJobTypeData ??= new JobTypeData();
+    public static JobTypeData GI() => CoreContext.Current.JobTypes ??= new JobTypeData();
 
     public void Init()
     {

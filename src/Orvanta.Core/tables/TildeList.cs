@@ -46,4 +46,11 @@ internal static class TildeList
 
         return list;
     }
+
+    /// <summary>The parts as numbers, a part that is not one read as 0 (its fault is raised elsewhere).</summary>
+    public static List<double> DoublesOrZero(string s) =>
+        [.. s.Split('~').Select(p => double.TryParse(p, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0)];
+
+    public static List<int> IntsOrZero(string s) =>
+        [.. s.Split('~').Select(p => int.TryParse(p, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0)];
 }

@@ -5,16 +5,9 @@ public class TouXiangD
 {
     public const string FileName = "/General/config_touxiang.json";
 
-    private static TouXiangD? m_sTouXiangD;
-
     private TouXiangDD? m_oData;
 
-    static TouXiangD()
-    {
-        CoreServices.RegisterReset(() => m_sTouXiangD = null);
-    }
-
-    public static TouXiangD GI() => m_sTouXiangD ??= new TouXiangD();
+    public static TouXiangD GI() => CoreContext.Current.Portraits ??= new TouXiangD();
 
     public void Init()
     {

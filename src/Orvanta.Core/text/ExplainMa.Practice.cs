@@ -36,6 +36,9 @@ public partial class ExplainMa
             sb.Append('\n');
         sb.Append(result);
 
+        if (BreakthroughShortfall.IsBreakthrough(p) && BreakthroughShortfall.Of(pd) is { } shortfall)
+            sb.Append('\n').Append(shortfall.Text());
+
         var events = GIC.G<EventG>().getListD4Type(name);
         if (events.Count > 0)
         {

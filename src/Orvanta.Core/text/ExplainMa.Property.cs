@@ -10,6 +10,8 @@ public partial class ExplainMa
         if (GIC.G<PropertyData>().getD4Name(name) == null)
             return fallback;
         var block = GetFixBlockS(name, pd);
+        if (name == BreakthroughShortfall.PowerKey && BreakthroughShortfall.Of(pd) is { } shortfall)
+            block = block.Length == 0 ? shortfall.Text() : shortfall.Text() + "\n\n" + block;
         var one = pd.getDicNum().GetValueOrDefault(name);
         if (one == null || one.list_gen.Count == 0)
             return block;

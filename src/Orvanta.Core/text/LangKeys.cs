@@ -24,7 +24,7 @@ public static class LangKeys
     /// <summary>The day loop, the calendar and the text log.</summary>
     public static readonly string[] Log =
     [
-        "新的一周", "游戏开始对白", "游戏继续对白", "游戏通关文本", "内容", "受限境界", "自动执行", "年", "月", "日",
+        "新的一周", "游戏开始对白", "游戏继续对白", "游戏通关文本", "内容", "受限境界", "突破所差", "自动执行", "年", "月", "日",
         "经验", "经验已满", "需突破", "需突破次级说明", "感叹号", "机缘", "升级", "突破成功",
         "行动受限境界", "突破所需", "突破可行", "突破所缺", "境界已达巅峰",
     ];
@@ -43,6 +43,12 @@ public static class LangKeys
         "游戏无法开始文本", "年龄", "境界",
     ];
 
+    /// <summary>The chronicle beside the log: its title, its lines and the date they carry.</summary>
+    public static readonly string[] Chronicle =
+    [
+        "编年史", "编年空", "编年新年", "编年突破", "编年升级", "编年事件", "编年获得", "编年失去", "编年日期",
+    ];
+
     /// <summary>The game's screens: buttons, window titles, messages.</summary>
     public static readonly string[] Screen =
     [
@@ -54,7 +60,7 @@ public static class LangKeys
         "行动", "观看广告", "角色重生", "设置成功", "返回", "进行", "选择天赋", "选择天赋窗口",
         "选择成功", "选择行动", "选择行动窗口说明", "重新生成", "重生点数不足", "重置游戏", "需要设定行动",
         "存档失败提示", "存档失败_只读", "存档失败_磁盘已满", "存档失败_是文件夹", "存档失败_其他", "存档损坏_用备份",
-        "存档损坏_新角色", "设置无法保存", "点击关闭",
+        "存档损坏_新角色", "设置无法保存", "点击关闭", "行序号",
         "设置文件已另存", "往生录已另存", "往生录被占用", "往生录版本较新", "往生录无法打开",
         "设备密钥已更换", "设备密钥已丢失", "设备密钥无法读取",
     ];
@@ -65,7 +71,7 @@ public static class LangKeys
         "菜单标题", "重置游戏", "调整速度", "观看广告", "反馈错误", "关闭声音", "关闭新手教程", "关闭顶部广告", "改变语言",
         "确认重置游戏", "确定观看广告", "确定关闭顶部广告", "积分不足", "设置成功", "调整速度文本", "确认调整速度", "重生积分",
         "正常速度", "三倍速度", "七倍速度", "三十倍速度", "一百倍速度", "关闭声音文本", "新手教程文本", "改变语言文本",
-        "改变语言后文本", "打开", "关闭", "反馈错误文本", "上传存档", "下载存档", "反馈错误详情", "下载存档文本", "评论",
+        "改变语言后文本", "打开", "关闭", "当前设置", "速度门槛", "反馈错误文本", "上传存档", "下载存档", "反馈错误详情", "下载存档文本", "评论",
         "前往", "取消", "获得积分", "点数", "返回", "广告暂未开放",
     ];
 
@@ -73,7 +79,7 @@ public static class LangKeys
     public static readonly string[] Net =
     [
         "上传成功", "上传失败", "游戏运行异常", "重新连接", "显示错误", "开始游戏文本", "版本对比等待", "服务器连接失败",
-        "服务器连接失败_Q群", "服务器连接失败_群", "加载进度_首", "加载进度", "没有存档", "没有存档或没有权限",
+        "服务器连接失败_Q群", "服务器连接失败_群", "加载进度_首", "加载进度", "没有存档", "没有存档或没有权限", "下载存档完成", "下载存档完成_旧档",
     ];
 
     /// <summary>The advertisements: the ad manager's messages, the points they earn, the house network's break and banner.</summary>
@@ -109,8 +115,14 @@ public static class LangKeys
         "文字标准", "文字较大", "文字最大", "舒适设置说明",
     ];
 
+    /// <summary>The epitaph, achievements, codex and legacies (the grades are the epitaph's too).</summary>
+    public static readonly string[] Epitaph =
+    [
+        "墓志铭", "墓志概要", "墓志职业", "墓志时刻", "墓志首破", "墓志未破", "墓志奇遇", "墓志无奇遇", "墓志结局", "墓志点数", "墓志新成就", "墓志无成就", "墓志遗泽", "再入轮回", "留下读日志", "境界年龄图", "成就", "成就计数", "未解锁", "成就解锁于", "成就提示", "遗泽", "遗泽说明", "不带遗泽", "遗泽已选", "解锁遗泽", "事件录", "事件录计数", "事件未见", "事件录所选", "事件录未选", "事件录境界", "品第甲上", "品第甲", "品第乙", "品第丙", "品第丁",
+    ];
+
     /// <summary>Every listed key once, in list order.</summary>
-    public static IReadOnlyList<string> All { get; } = Kinds.Concat(Rules).Concat(Log).Concat(Explain).Concat(Sim).Concat(Screen).Concat(Net).Concat(Ads).Concat(Menu).Concat(Formats).Concat(Lives).Concat(Comfort).Distinct().ToArray();
+    public static IReadOnlyList<string> All { get; } = Kinds.Concat(Rules).Concat(Log).Concat(Explain).Concat(Sim).Concat(Screen).Concat(Net).Concat(Ads).Concat(Menu).Concat(Formats).Concat(Lives).Concat(Comfort).Concat(Epitaph).Concat(Chronicle).Distinct().ToArray();
 
     /// <summary>The listed keys the loaded table lacks or whose English or Chinese text is empty, each with its problem.</summary>
     public static List<(string Key, string Problem)> FindMissing(MultiLang lang)

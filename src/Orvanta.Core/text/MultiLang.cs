@@ -8,7 +8,11 @@ public sealed partial class MultiLang
 {
     public const string FileName = "/General/config_multi_language.json";
 
-    private static MultiLang? m_sMultiLang;
+    private static MultiLang? m_sMultiLang
+    {
+        get => CoreContext.Current.MultiLang;
+        set => CoreContext.Current.MultiLang = value;
+    }
 
     public MultiLangD m_oData = new();
     public LanguageE m_oE;
@@ -18,11 +22,7 @@ public sealed partial class MultiLang
 
     private readonly List<TextProblem> _problems = [];
 
-    static MultiLang() => CoreServices.RegisterReset(() =>
-    {
-        m_sMultiLang = null;
-        SystemLanguage = null;
-    });
+    static MultiLang() => CoreServices.RegisterReset(() => SystemLanguage = null);
 
     /// <summary>
     /// The device's system language by its engine name ("ChineseSimplified", "ChineseTraditional",

@@ -13,7 +13,7 @@ public sealed class StartupPhases
 
     public double Mark(string name)
     {
-        var ms = (DateTime.Now - _processStart).TotalMilliseconds;
+        var ms = (WallClock.Now - _processStart).TotalMilliseconds;
         _marks.Add((name, ms));
         return ms;
     }

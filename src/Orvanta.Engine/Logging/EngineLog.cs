@@ -45,7 +45,7 @@ public sealed class EngineLog
 
     public void Add(LogKind kind, string text, string tag = "")
     {
-        var entry = new LogEntry(DateTime.Now, kind, text ?? "", tag ?? "");
+        var entry = new LogEntry(WallClock.Now, kind, text ?? "", tag ?? "");
         lock (_lock)
         {
             _recent.Enqueue(entry);
@@ -54,8 +54,10 @@ public sealed class EngineLog
         if (EchoToConsole && kind >= ConsoleMinimum)
         {
             var line = Format(entry);
+#pragma warning disable RS0030 // the engine's one console writer
             if (kind == LogKind.Error || EchoInfoToStdErr) (ConsoleError ?? Console.Error).WriteLine(line);
             else (ConsoleOut ?? Console.Out).WriteLine(line);
+#pragma warning restore RS0030
         }
         LineAdded?.Invoke(entry);
         if (kind == LogKind.Error) ErrorLogged?.Invoke(entry);

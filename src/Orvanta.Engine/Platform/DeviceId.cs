@@ -22,7 +22,7 @@ public static class DeviceId
             if (info.Exists || Directory.Exists(path))
             {
                 // Keep a damaged file for inspection rather than overwriting it silently.
-                File.Move(path, path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss"), overwrite: false);
+                File.Move(path, path + ".corrupt-" + WallClock.UtcNow.ToString("yyyyMMddHHmmss"), overwrite: false);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

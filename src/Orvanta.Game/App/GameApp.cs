@@ -14,7 +14,7 @@ public static class GameApp
     {
         if (DisplayCheck.Missing(Environment.GetEnvironmentVariable) is { } noDisplay)
         {
-            Console.Error.WriteLine($"Orvanta: {noDisplay}");
+            GameConsole.Error.WriteLine($"Orvanta: {noDisplay}");
             return 1;
         }
         var startup = new StartupPhases();
@@ -31,7 +31,7 @@ public static class GameApp
             }
             catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine($"script {options.ScriptFile}: {e.Message}");
+                GameConsole.Error.WriteLine($"script {options.ScriptFile}: {e.Message}");
                 return 2;
             }
         }
@@ -40,7 +40,7 @@ public static class GameApp
         var sceneName = options.Scene ?? GameScenes.Default;
         if (!scenes.IsRegistered(sceneName))
         {
-            Console.Error.WriteLine($"unknown scene '{sceneName}' (known: {string.Join(", ", scenes.Names.Order())})");
+            GameConsole.Error.WriteLine($"unknown scene '{sceneName}' (known: {string.Join(", ", scenes.Names.Order())})");
             return 2;
         }
 
@@ -61,12 +61,12 @@ public static class GameApp
             // Nothing can be kept without a data folder: say which and why, and stop before any window.
             var dir = options.DataDir ?? AppFolders.DefaultDataFolder(Environment.GetEnvironmentVariable);
             var why = File.Exists(dir) ? "it is a file, not a folder" : e.Message;
-            Console.Error.WriteLine($"Orvanta: the data folder {dir} cannot be used: {why}");
+            GameConsole.Error.WriteLine($"Orvanta: the data folder {dir} cannot be used: {why}");
             return 2;
         }
 
-        using var logFile = LogFile.Open(EngineLog.Shared, LogPath(folders), $"{GameVersion.Display}, started {DateTime.Now:yyyy-MM-dd HH:mm:ss}");
-        Console.WriteLine(logFile is null ? $"Orvanta: data in {folders.PersistentData}" : $"Orvanta: data in {folders.PersistentData}, log in {logFile.Path}");
+        using var logFile = LogFile.Open(EngineLog.Shared, LogPath(folders), $"{GameVersion.Display}, started {CoreServices.Clock.Now:yyyy-MM-dd HH:mm:ss}");
+        GameConsole.Out.WriteLine(logFile is null ? $"Orvanta: data in {folders.PersistentData}" : $"Orvanta: data in {folders.PersistentData}, log in {logFile.Path}");
         CoreBoot.Start(options.Language, SystemLanguage.Current);
         GameInit.SpeedOverride = options.Speed;
         AdsSettings.CommandLine = options.HouseAds;
@@ -100,7 +100,7 @@ public static class GameApp
         };
         host.FirstFrame += h =>
         {
-            if (harness || options.Verbose) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"startup_to_first_frame_ms: {h.StartupToFirstFrameMs:F0}"));
+            if (harness || options.Verbose) GameConsole.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"startup_to_first_frame_ms: {h.StartupToFirstFrameMs:F0}"));
             EngineLog.Shared.Info($"startup_phases_ms: {h.Startup}", "start");
             NetSetup.FirstFrameDrawn();
         };
@@ -115,7 +115,7 @@ public static class GameApp
         {
             // A fault outside the components (which report their own) ends the run; say what it was.
             EngineLog.Shared.Error($"The game stopped: {e}");
-            Console.Error.WriteLine($"Orvanta stopped: {e}");
+            GameConsole.Error.WriteLine($"Orvanta stopped: {e}");
             return 1;
         }
         finally

@@ -18,7 +18,7 @@ public static class GameCommandLine
         ("scene", "NAME", "the scene to open: Load (the default), orvanta, gallery, windows, placeholder, textbench", true),
         ("speed", "N", "days per tick for this run (the menu sets the game speed)", true),
         ("house-ads", "LIST", "the house ad network for this run: delay=SECONDS, break=SECONDS, fill, nofill, error=TEXT, offline (comma-separated)", true),
-        ("script", "FILE", "run a test script (click, drag, wheel, key, wait-frames, wait-seconds, wait-for, resize, screenshot, dump-tree, expect-text, expect-active, log, log-error, quit)", true),
+        ("script", "FILE", $"run a test script ({HarnessVerbs.Names})", true),
         ("after-frames", "N", "with --screenshot and/or --dump-tree: write them after N frames, then quit", true),
         ("real-time", null, "with --script or --after-frames: pace frames at 60 a second (by default they run as fast as they are drawn, each counting 1/60 s of game time)", true),
         ("screenshot", "FILE.png", "the screenshot to write after --after-frames", true),

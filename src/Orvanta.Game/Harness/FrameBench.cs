@@ -28,12 +28,12 @@ public sealed class FrameBench(int frames)
         if (host.Timings.Count < frames) return;
         host.Timings.Recording = false;
         var c = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Create(c, $"frames: {host.Timings.Count}"));
-        Console.WriteLine(string.Create(c, $"frame_cpu_median_ms: {host.Timings.Median:F3} ms"));
-        Console.WriteLine(string.Create(c, $"frame_cpu_p99_ms: {host.Timings.P99:F3} ms"));
+        GameConsole.Out.WriteLine(string.Create(c, $"frames: {host.Timings.Count}"));
+        GameConsole.Out.WriteLine(string.Create(c, $"frame_cpu_median_ms: {host.Timings.Median:F3} ms"));
+        GameConsole.Out.WriteLine(string.Create(c, $"frame_cpu_p99_ms: {host.Timings.P99:F3} ms"));
         var bytes = GC.GetAllocatedBytesForCurrentThread() - _startBytes;
-        Console.WriteLine(string.Create(c, $"allocated_per_frame_bytes: {bytes / Math.Max(1, host.Timings.Count)}"));
-        Console.WriteLine(string.Create(c, $"gen0_collections: {GC.CollectionCount(0) - _startGen0}"));
+        GameConsole.Out.WriteLine(string.Create(c, $"allocated_per_frame_bytes: {bytes / Math.Max(1, host.Timings.Count)}"));
+        GameConsole.Out.WriteLine(string.Create(c, $"gen0_collections: {GC.CollectionCount(0) - _startGen0}"));
         host.Quit(0);
     }
 }

@@ -25,12 +25,12 @@ public sealed class FrameCapture(int afterFrames, string? screenshot, string? du
             var dir = Path.GetDirectoryName(Path.GetFullPath(dumpTree));
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             File.WriteAllText(dumpTree, TreeDump.Write(host.Scenes));
-            Console.WriteLine($"tree: {dumpTree}");
+            GameConsole.Out.WriteLine($"tree: {dumpTree}");
         }
         if (screenshot is not null)
         {
             host.SaveScreenshot(screenshot);
-            Console.WriteLine($"screenshot: {screenshot}");
+            GameConsole.Out.WriteLine($"screenshot: {screenshot}");
         }
         host.Quit(0);
     }

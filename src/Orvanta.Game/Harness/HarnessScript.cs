@@ -3,34 +3,13 @@ using System.Globalization;
 namespace Orvanta.Game;
 
 /// <summary>
-/// A line-based test script. Blank lines and lines starting with '#' are skipped. Commands:
-/// <c>wait-frames N</c>, <c>wait-seconds S</c>, <c>wait-for TARGET [SECONDS]</c> (until it exists and is active; default 10 s), <c>click TARGET</c>, <c>drag TARGET DX DY</c>,
-/// <c>wheel TARGET NOTCHES</c>, <c>key KEY</c> (a key name such as Escape or F12; keys held together joined by '+', as LeftShift+Tab),
-/// <c>screenshot FILE</c>, <c>dump-tree FILE</c>, <c>expect-text TARGET TEXT…</c>,
-/// <c>expect-active TARGET true|false</c>, <c>resize W H</c> (client size in pixels), <c>log TEXT…</c>, <c>log-error TEXT…</c> (an error line in the engine log), <c>quit [CODE]</c>.
-/// A TARGET with a '/' is a path from the scene root; otherwise the first node of that name.
+/// A line-based test script. Blank lines and lines starting with '#' are skipped; every other line is
+/// one command of <see cref="HarnessVerbs.All"/> and its arguments.
 /// </summary>
 public static class HarnessScript
 {
-    private static readonly Dictionary<string, (int Min, int Max)> Arity = new(StringComparer.Ordinal)
-    {
-        ["wait-frames"] = (1, 1),
-        ["wait-seconds"] = (1, 1),
-        ["click"] = (1, 1),
-        ["hover"] = (1, 2),
-        ["drag"] = (3, 3),
-        ["wheel"] = (2, 2),
-        ["key"] = (1, 1),
-        ["screenshot"] = (1, 1),
-        ["dump-tree"] = (1, 1),
-        ["expect-text"] = (1, int.MaxValue),
-        ["expect-active"] = (2, 2),
-        ["log"] = (0, int.MaxValue),
-        ["log-error"] = (1, int.MaxValue),
-        ["resize"] = (2, 2),
-        ["wait-for"] = (1, 2),
-        ["quit"] = (0, 1),
-    };
+    private static readonly Dictionary<string, (int Min, int Max)> Arity =
+        HarnessVerbs.All.ToDictionary(v => v.Name, v => (v.Min, v.Max), StringComparer.Ordinal);
 
     /// <summary>Reads a script; a wrong line throws <see cref="FormatException"/> naming the line.</summary>
     public static List<ScriptStep> Parse(string text)

@@ -42,7 +42,7 @@ public sealed class ScriptRunner
                 _waitFor = null;
                 if (!found)
                 {
-                    Console.Error.WriteLine($"script: line {_steps[_next - 1].Line}: '{w.Target}' did not appear in time");
+                    GameConsole.Error.WriteLine($"script: line {_steps[_next - 1].Line}: '{w.Target}' did not appear in time");
                     Finish(host, 3);
                     return;
                 }
@@ -59,7 +59,7 @@ public sealed class ScriptRunner
             }
             catch (ScriptFailure e)
             {
-                Console.Error.WriteLine($"script: line {step.Line}: {e.Message}");
+                GameConsole.Error.WriteLine($"script: line {step.Line}: {e.Message}");
                 Finish(host, 3);
                 return;
             }
@@ -70,7 +70,7 @@ public sealed class ScriptRunner
     {
         if (_pendingScreenshot is null) return;
         host.SaveScreenshot(_pendingScreenshot);
-        Console.WriteLine($"screenshot: {_pendingScreenshot}");
+        GameConsole.Out.WriteLine($"screenshot: {_pendingScreenshot}");
         _pendingScreenshot = null;
     }
 
@@ -119,7 +119,7 @@ public sealed class ScriptRunner
                 return false;
             case "dump-tree":
                 WriteFile(step.Args[0], TreeDump.Write(scene));
-                Console.WriteLine($"tree: {step.Args[0]}");
+                GameConsole.Out.WriteLine($"tree: {step.Args[0]}");
                 return true;
             case "expect-text":
                 ExpectText(scene, step);
@@ -135,7 +135,7 @@ public sealed class ScriptRunner
                 _waitUntilFrame = host.FrameCount + 2;
                 return false;
             case "log":
-                Console.WriteLine($"script: {step.Rest}");
+                GameConsole.Out.WriteLine($"script: {step.Rest}");
                 return true;
             case "log-error":
                 EngineLog.Shared.Error(step.Rest.Replace("\\n", "\n", StringComparison.Ordinal), "script");

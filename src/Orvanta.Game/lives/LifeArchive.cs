@@ -76,14 +76,26 @@ public sealed class LifeArchive
             Exec(c, tx, "INSERT INTO life_events (life_id, event, first) VALUES ($id, $e, $first);", ("$id", r.Id), ("$e", e), ("$first", met ? 0 : 1));
         }
 
+        foreach (var (e, options) in r.Choices)
+        {
+            foreach (var o in options)
+                Exec(c, tx, "INSERT OR IGNORE INTO codex_choices (event, option, life_id) VALUES ($e, $o, $id);", ("$e", e), ("$o", o), ("$id", r.Id));
+        }
+
+        foreach (var e in r.Events.Distinct())
+        {
+            Exec(c, tx, "INSERT OR IGNORE INTO codex_realms (event, realm, life_id) VALUES ($e, $r, $id);",
+                ("$e", e), ("$r", r.MetRealm.TryGetValue(e, out var realm) ? realm : r.Realm), ("$id", r.Id));
+        }
+
         if (r.Epitaph is { } ep)
         {
             Exec(c, tx, """
-                INSERT INTO epitaphs (life_id, title, grade, ending, score, legacy, first_break_age, rarest_event, realm_ages)
-                VALUES ($id, $title, $grade, $ending, $score, $legacy, $first, $rarest, $ages);
+                INSERT INTO epitaphs (life_id, title, grade, ending, score, legacy, first_break_age, rarest_event, realm_ages, points_earned)
+                VALUES ($id, $title, $grade, $ending, $score, $legacy, $first, $rarest, $ages, $earned);
                 """,
                 ("$id", r.Id), ("$title", ep.Title), ("$grade", ep.Grade), ("$ending", ep.Ending), ("$score", ep.Score), ("$legacy", ep.Legacy),
-                ("$first", ep.FirstBreakAge), ("$rarest", ep.RarestEvent), ("$ages", JsonSerializer.Serialize(ep.RealmAges)));
+                ("$first", ep.FirstBreakAge), ("$rarest", ep.RarestEvent), ("$ages", JsonSerializer.Serialize(ep.RealmAges)), ("$earned", ep.PointsEarned));
             foreach (var a in ep.Unlocked) Unlock(c, tx, a, r.Id);
         }
 
@@ -104,7 +116,7 @@ public sealed class LifeArchive
     private static bool Unlock(SqliteConnection c, SqliteTransaction tx, string achievement, string lifeId)
     {
         using var cmd = Command(c, tx, "INSERT OR IGNORE INTO achievements (name, life_id, unlocked_utc) VALUES ($n, $id, $t);",
-            ("$n", achievement), ("$id", lifeId), ("$t", DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture)));
+            ("$n", achievement), ("$id", lifeId), ("$t", CoreServices.Clock.Now.ToUniversalTime().ToString("O", CultureInfo.InvariantCulture)));
         return cmd.ExecuteNonQuery() == 1;
     }
 
@@ -138,6 +150,37 @@ public sealed class LifeArchive
         Fill("SELECT DISTINCT ending FROM epitaphs WHERE ending <> '';", f.Endings);
         Fill("SELECT name FROM achievements;", f.Achievements);
         return f;
+    }
+
+    /// <summary>The codex: every event any life met, with the realm it was first met at and every option ever chosen in it.</summary>
+    public Dictionary<string, CodexEntry> Codex()
+    {
+        using var c = Connect();
+        var d = new Dictionary<string, CodexEntry>(StringComparer.Ordinal);
+        using (var cmd = Command(c, null, "SELECT event, realm FROM codex_realms;"))
+        using (var rd = cmd.ExecuteReader())
+        {
+            while (rd.Read()) d[rd.GetString(0)] = new CodexEntry(rd.GetInt32(1), []);
+        }
+
+        using (var cmd = Command(c, null, "SELECT DISTINCT event FROM life_events;"))
+        using (var rd = cmd.ExecuteReader())
+        {
+            // Lives recorded before the codex was kept: met, at an unknown realm.
+            while (rd.Read()) d.TryAdd(rd.GetString(0), new CodexEntry(-1, []));
+        }
+
+        using (var cmd = Command(c, null, "SELECT event, option FROM codex_choices ORDER BY rowid;"))
+        using (var rd = cmd.ExecuteReader())
+        {
+            while (rd.Read())
+            {
+                if (!d.TryGetValue(rd.GetString(0), out var entry)) d[rd.GetString(0)] = entry = new CodexEntry(-1, []);
+                entry.Options.Add(rd.GetString(1));
+            }
+        }
+
+        return d;
     }
 
     /// <summary>How many earlier lives met each event.</summary>
@@ -180,7 +223,7 @@ public sealed class LifeArchive
             }
         }
 
-        using (var cmd = Command(c, null, "SELECT life_id, title, grade, ending, score, legacy, first_break_age, rarest_event, realm_ages FROM epitaphs;"))
+        using (var cmd = Command(c, null, "SELECT life_id, title, grade, ending, score, legacy, first_break_age, rarest_event, realm_ages, points_earned FROM epitaphs;"))
         using (var rd = cmd.ExecuteReader())
         {
             while (rd.Read())
@@ -195,6 +238,7 @@ public sealed class LifeArchive
                     FirstBreakAge = rd.GetInt32(6),
                     RarestEvent = rd.GetString(7),
                     RealmAges = JsonSerializer.Deserialize<List<int>>(rd.GetString(8)) ?? [],
+                    PointsEarned = rd.GetInt32(9),
                     Unlocked = unlocked.GetValueOrDefault(rd.GetString(0)) ?? [],
                 };
             }
@@ -247,7 +291,7 @@ public sealed class LifeArchive
         for (var v = current + 1; v <= LifeSchema.Migrations.Length; v++)
         {
             Exec(c, tx, LifeSchema.Migrations[v - 1]);
-            Exec(c, tx, "INSERT INTO schema_version (version, applied) VALUES ($v, $t);", ("$v", v), ("$t", DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture)));
+            Exec(c, tx, "INSERT INTO schema_version (version, applied) VALUES ($v, $t);", ("$v", v), ("$t", CoreServices.Clock.Now.ToUniversalTime().ToString("O", CultureInfo.InvariantCulture)));
         }
 
         tx.Commit();

@@ -9,6 +9,9 @@ public sealed record LifeEpitaph
     public int Score { get; init; }
     public string Legacy { get; init; } = "";
 
+    /// <summary>The rebirth points the life's end granted.</summary>
+    public int PointsEarned { get; init; }
+
     /// <summary>Age at the first breakthrough; −1 when the life never broke through.</summary>
     public int FirstBreakAge { get; init; } = -1;
 

@@ -27,10 +27,11 @@ public static class LifeEpitaphs
             Grade = verdict.Grade,
             Ending = verdict.Ending,
             Score = verdict.Score,
-            Legacy = life.legacy,
-            FirstBreakAge = life.realm_ages.Count > 1 ? life.realm_ages[1] : -1,
+            Legacy = life.legacy ?? "",
+            PointsEarned = Calculate.getCZ_AddScore(),
+            FirstBreakAge = life.RealmAges().Count > 1 ? life.RealmAges()[1] : -1,
             RarestEvent = rarest,
-            RealmAges = [.. life.realm_ages],
+            RealmAges = [.. life.RealmAges()],
             Unlocked = mine.OrderBy(a => order.IndexOf(a) is var i && i < 0 ? int.MaxValue : i).ToList(),
         };
     }
@@ -40,7 +41,7 @@ public static class LifeEpitaphs
     {
         var p = sd.m_oPlayer;
         var realm = (int)p.getDicNum(MP_Data.KeyRealm, false, false);
-        var ages = sd.Life().realm_ages;
+        var ages = sd.Life().RealmAges();
         if (ages.Count > realm) return;
         var age = (int)p.getDicNum(MP_Data.KeyAge, false, false);
         while (ages.Count <= realm) ages.Add(age);

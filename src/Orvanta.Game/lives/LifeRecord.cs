@@ -33,6 +33,12 @@ public sealed record LifeRecord
     /// <summary>When it ended, in UTC.</summary>
     public DateTime EndedUtc { get; init; }
 
+    /// <summary>Event → the options chosen in it (the codex).</summary>
+    public IReadOnlyDictionary<string, List<string>> Choices { get; init; } = new Dictionary<string, List<string>>();
+
+    /// <summary>Event → the realm it was first met at (the codex).</summary>
+    public IReadOnlyDictionary<string, int> MetRealm { get; init; } = new Dictionary<string, int>();
+
     /// <summary>Its epitaph; null for a life recorded before epitaphs were kept.</summary>
     public LifeEpitaph? Epitaph { get; init; }
 }

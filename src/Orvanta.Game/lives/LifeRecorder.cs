@@ -22,6 +22,9 @@ public sealed class LifeRecorder : Component, IGimComponent, ILifeArchiveSink
 
     protected override void Awake() => GIM.Register(this);
 
+    // A saved life that has ended opens on its epitaph, not as a paused game; by the first frame the windows are up.
+    protected override void Start() => EpitaphWin.OpenForCurrent();
+
     /// <summary>Frames between the checks of the achievements met while a life runs.</summary>
     public const int InLifeCheckFrames = 30;
 
@@ -29,6 +32,7 @@ public sealed class LifeRecorder : Component, IGimComponent, ILifeArchiveSink
     private string _heldFor = "";
     private ArchiveFacts? _before;
     private LifeArchive? _archive;
+    private string _failedFor = "";
 
     protected override void Update()
     {
@@ -48,6 +52,14 @@ public sealed class LifeRecorder : Component, IGimComponent, ILifeArchiveSink
     {
         LifeEpitaphs.TrackRealm(sd);
         var life = sd.Life();
+        // An archive that cannot be written is said once a life; the end's record tries again.
+        if (_failedFor == life.id) return;
+        if (life.MetRealm().Count < sd.dic_event.Count)
+        {
+            var realm = (int)sd.m_oPlayer.getDicNum(MP_Data.KeyRealm, false, false);
+            foreach (var e in sd.dic_event.Keys) life.MetRealm().TryAdd(e, realm);
+        }
+
         try
         {
             if (_archive is null || _archive.Path != ArchivePath()) _archive = OpenArchive();
@@ -67,6 +79,7 @@ public sealed class LifeRecorder : Component, IGimComponent, ILifeArchiveSink
         }
         catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
+            _failedFor = life.id;
             EngineLog.Shared.Warning("Past lives: achievements could not be kept: " + e.Message);
         }
     }
@@ -94,13 +107,13 @@ public sealed class LifeRecorder : Component, IGimComponent, ILifeArchiveSink
             if (archive.Has(id)) return null;
             if (Environment.GetEnvironmentVariable(PauseVariable) == "record")
             {
-                Console.WriteLine(PausedLine);
-                Console.Out.Flush();
+                GameConsole.Out.WriteLine(PausedLine);
+                GameConsole.Out.Flush();
                 Thread.Sleep(TimeSpan.FromSeconds(60));
             }
 
             LifeEpitaphs.TrackRealm(sd);
-            var record = LifeRecords.FromSave(sd, SaveData.getScore(), DateTime.UtcNow) with { Epitaph = LifeEpitaphs.Make(sd, archive) };
+            var record = LifeRecords.FromSave(sd, SaveData.getScore(), CoreServices.Clock.Now.ToUniversalTime()) with { Epitaph = LifeEpitaphs.Make(sd, archive) };
             return archive.Add(record) ? record : null;
         }, null, out _);
     }

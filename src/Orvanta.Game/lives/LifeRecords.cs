@@ -26,6 +26,8 @@ public static class LifeRecords
             PlayedSeconds = life.played_ms / 1000.0,
             GameDate = sd.m_oTimeD.ToDataS(),
             EndedUtc = endedUtc,
+            Choices = (life.choices ?? []).ToDictionary(kv => kv.Key, kv => kv.Value.ToList()),
+            MetRealm = new Dictionary<string, int>(life.MetRealm()),
         };
     }
 }

@@ -46,5 +46,19 @@ internal static class LifeSchema
             life_id TEXT NOT NULL,
             unlocked_utc TEXT NOT NULL);
         """,
+        // 3: the codex: every option chosen in an event by any life, and the realm each event was first met at.
+        """
+        CREATE TABLE codex_choices (
+            event TEXT NOT NULL,
+            option TEXT NOT NULL,
+            life_id TEXT NOT NULL,
+            PRIMARY KEY (event, option));
+        CREATE TABLE codex_realms (
+            event TEXT PRIMARY KEY,
+            realm INTEGER NOT NULL,
+            life_id TEXT NOT NULL);
+        """,
+        // 4: the points a life earned, beside the stored total the record keeps.
+        "ALTER TABLE epitaphs ADD COLUMN points_earned INTEGER NOT NULL DEFAULT 0;",
     ];
 }

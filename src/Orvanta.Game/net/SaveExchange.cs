@@ -15,6 +15,20 @@ public static class SaveExchange
     public const string Suc = "Suc";
     public const string NoSave = "没有存档";
     public const string NoSaveOrRefused = "没有存档或没有权限";
+    public const string DownloadedText = "下载存档完成";
+    public const string DownloadedKeptText = "下载存档完成_旧档";
+
+    private static string? _restartNotice;
+
+    static SaveExchange() => CoreServices.RegisterReset(() => _restartNotice = null);
+
+    /// <summary>What the game scene after a download's restart tells the player; given once.</summary>
+    public static string? TakeRestartNotice()
+    {
+        var n = _restartNotice;
+        _restartNotice = null;
+        return n;
+    }
 
     /// <summary>Sends the current save (the menu's "上传存档"); "上传成功" when the server answers "Suc", else "上传失败".</summary>
     public static NWG_UploadSD? Upload(IFrameRunner? frames = null)
@@ -62,7 +76,8 @@ public static class SaveExchange
             return;
         }
 
-        ReplaceLocalSave(sd);
+        var kept = ReplaceLocalSave(sd);
+        _restartNotice = kept is null ? MultiLang.GI().S(DownloadedText) : MultiLang.GI().S(DownloadedKeptText, Path.GetFileName(kept));
         // The restart that keeps the save: the game scene starts afresh with the downloaded life.
         BottomMenu.AgainCB(false);
     }

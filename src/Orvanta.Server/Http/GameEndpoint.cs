@@ -102,7 +102,7 @@ internal sealed class GameEndpoint(IGameStore store, ServerOptions options, Serv
         }
         try
         {
-            await store.AddReportAsync(report with { Uid = uid, Received = DateTimeOffset.UtcNow }, options.Reports, ctx.RequestAborted);
+            await store.AddReportAsync(report with { Uid = uid, Received = ServerClock.UtcNow }, options.Reports, ctx.RequestAborted);
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {

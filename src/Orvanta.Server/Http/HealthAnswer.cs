@@ -16,7 +16,7 @@ internal static class HealthAnswer
             w.WriteString("status", report.Status == HealthStatus.Healthy ? "ok" : "unavailable");
             foreach (var (name, entry) in report.Entries)
             {
-                if (entry.Status != HealthStatus.Healthy) w.WriteString("reason", $"{name}: {entry.Description}");
+                if (entry.Status != HealthStatus.Healthy) w.WriteString("reason", entry.Description ?? name);
             }
             w.WriteEndObject();
         }

@@ -9,7 +9,9 @@ namespace Orvanta.Server.Http;
 /// </summary>
 internal sealed class ServerLog(Action<string>? sink)
 {
+#pragma warning disable RS0030 // the server log's default sink is the error stream
     private readonly Action<string> _sink = sink ?? (line => Console.Error.WriteLine(line));
+#pragma warning restore RS0030
 
     /// <summary>Set when the server logs as JSON: every line becomes one of the framework's log entries.</summary>
     public ILogger? Logger { get; set; }
@@ -29,6 +31,6 @@ internal sealed class ServerLog(Action<string>? sink)
 #pragma warning restore CA2254
             return;
         }
-        _sink($"{DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture)} server {name}: {text}");
+        _sink($"{ServerClock.UtcNow.UtcDateTime.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture)} server {name}: {text}");
     }
 }

@@ -1,3 +1,4 @@
+using Orvanta.Cli;
 using System.Diagnostics;
 using System.Globalization;
 using Orvanta.Core;
@@ -32,8 +33,7 @@ public sealed class BenchCommand : ISimCommand
                     quiet = true;
                     break;
                 default:
-                    stderr.WriteLine("usage: Orvanta.Sim bench [--quick] [--content DIR] [--quiet]");
-                    return 2;
+                    return CliRunner.Refuse(Program.Name, $"unknown argument '{args[i]}'", stderr, "bench");
             }
         }
 
@@ -46,7 +46,7 @@ public sealed class BenchCommand : ISimCommand
         }
         catch (Exception e)
         {
-            stderr.WriteLine("error: start-up failed: " + e.Message);
+            stderr.WriteLine($"{Program.Name}: start-up failed: {e.Message}");
             return 1;
         }
         var startupMs = sw.Elapsed.TotalMilliseconds;

@@ -1,3 +1,4 @@
+using Orvanta.Cli;
 using Orvanta.Sim.Compare;
 
 namespace Orvanta.Sim;
@@ -5,9 +6,8 @@ namespace Orvanta.Sim;
 /// <summary>Compares two play runs (their --json output or their --report folders): the figures side by side, the changes beyond the noise marked.</summary>
 public sealed class CompareCommand : ISimCommand
 {
-    private const string Usage = "usage: Orvanta.Sim compare A B [--report DIR]   (A and B: a play --json output file or a play --report folder)";
 
-    private static readonly Dictionary<string, string> Needs = new()
+    internal static readonly Dictionary<string, string> Needs = new()
     {
         ["--report"] = "a folder",
     };
@@ -27,23 +27,18 @@ public sealed class CompareCommand : ISimCommand
                     runs.Add(a);
                     break;
                 default:
-                    stderr.WriteLine(args[i].StartsWith("--", StringComparison.Ordinal) ? ArgError.Describe(args, i, Needs) : $"error: compare takes two runs, not a third ('{args[i]}')");
-                    stderr.WriteLine(Usage);
-                    return 2;
+                    return CliRunner.Refuse(Program.Name, args[i].StartsWith("--", StringComparison.Ordinal) ? ArgError.Describe(args, i, Needs) : $"compare takes two runs, not a third ('{args[i]}')", stderr, "compare");
             }
         }
 
         if (runs.Count != 2)
         {
-            stderr.WriteLine("error: compare needs two runs, A and B");
-            stderr.WriteLine(Usage);
-            return 2;
+            return CliRunner.Refuse(Program.Name, "compare needs two runs, A and B", stderr, "compare");
         }
 
         if (report != null && ArgError.FolderProblem("--report", report) is { } problem)
         {
-            stderr.WriteLine(problem);
-            return 2;
+            return CliRunner.Refuse(Program.Name, problem, stderr, "compare");
         }
 
         RunComparison comparison;
@@ -53,7 +48,7 @@ public sealed class CompareCommand : ISimCommand
         }
         catch (CompareInputException e)
         {
-            stderr.WriteLine("error: " + e.Message);
+            stderr.WriteLine($"{Program.Name}: {e.Message}");
             return 1;
         }
 

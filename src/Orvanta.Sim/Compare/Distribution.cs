@@ -1,25 +1,25 @@
 namespace Orvanta.Sim.Compare;
 
-/// <summary>The values of one figure over a run's lives, sorted, so its median and the median's noise can be had.</summary>
+/// <summary>The values of one figure over a run's lives (whole numbers all), sorted, for the noise of their median and mean.</summary>
 public sealed class Distribution
 {
     // Resamples per bootstrap; a fixed seed keeps a comparison's text the same from one reading to the next.
     private const int Resamples = 1000;
     private const int BootstrapSeed = 29;
 
-    private readonly double[] _sorted;
+    private readonly int[] _sorted;
 
-    public Distribution(IEnumerable<double> values) => _sorted = values.Order().ToArray();
+    public Distribution(IEnumerable<int> values) => _sorted = values.Order().ToArray();
 
     /// <summary>From a histogram of value → lives (a histogram's keys are whole numbers).</summary>
     public static Distribution? FromHistogram(IReadOnlyDictionary<string, double>? histogram)
     {
         if (histogram == null)
             return null;
-        var values = new List<double>();
+        var values = new List<int>();
         foreach (var (k, n) in histogram)
         {
-            if (!double.TryParse(k, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var v))
+            if (!int.TryParse(k, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var v))
                 return null;
             values.AddRange(Enumerable.Repeat(v, (int)n));
         }
@@ -28,9 +28,7 @@ public sealed class Distribution
 
     public int Count => _sorted.Length;
 
-    public double Median => Percentile(_sorted, 0.5);
-
-    public double Mean => _sorted.Length == 0 ? 0 : _sorted.Average();
+    public double Mean => _sorted.Length == 0 ? 0 : _sorted.Average(v => (double)v);
 
     /// <summary>The standard error of the mean.</summary>
     public double MeanError
@@ -51,6 +49,7 @@ public sealed class Distribution
         var n = _sorted.Length;
         if (n < 2)
             return 0;
+#pragma warning disable RS0030 // a fixed-seed bootstrap of the figures, apart from the lives' source
         var random = new Random(BootstrapSeed);
         var picks = new int[n];
         var medians = new double[Resamples];
@@ -61,22 +60,12 @@ public sealed class Distribution
             Array.Sort(picks);
             // The values are sorted, so the sorted picks index the resample in order.
             var pos = 0.5 * (n - 1);
-            var lo = _sorted[picks[(int)Math.Floor(pos)]];
-            var hi = _sorted[picks[(int)Math.Ceiling(pos)]];
+            double lo = _sorted[picks[(int)Math.Floor(pos)]];
+            double hi = _sorted[picks[(int)Math.Ceiling(pos)]];
             medians[r] = lo + (hi - lo) * (pos - Math.Floor(pos));
         }
         var mean = medians.Average();
         return Math.Sqrt(medians.Sum(m => (m - mean) * (m - mean)) / (Resamples - 1));
-    }
-
-    // As the play figures compute it, so a median here is the median there.
-    private static double Percentile(double[] sorted, double p)
-    {
-        if (sorted.Length == 0)
-            return 0;
-        var pos = p * (sorted.Length - 1);
-        var lo = (int)Math.Floor(pos);
-        var hi = (int)Math.Ceiling(pos);
-        return Math.Round(sorted[lo] + (sorted[hi] - sorted[lo]) * (pos - lo), 1);
+#pragma warning restore RS0030
     }
 }

@@ -11,6 +11,9 @@ public static class OverlayCharts
 
     private const int AgeBin = 10;
 
+    // Bars a chart of a run's own shares shows, those that moved most.
+    private const int AddedShown = 16;
+
     /// <summary>The charts this comparison can draw, file and caption, each with the section of the page whose table is behind it.</summary>
     public static List<(string File, string Caption, string Section, Plot Plot)> Make(RunComparison c)
     {
@@ -25,13 +28,25 @@ public static class OverlayCharts
             ret.Add(("job-level.png", "Best job level", RunComparison.JobLevels, jobs));
         if (Grouped(c, RunComparison.SlotDays, "Slot-days per action", "share of slot-days (%)", true) is { } slots)
             ret.Add(("slot-days.png", "Slot-days per action", RunComparison.SlotDays, slots));
+
+        // Shares of lives a run adds (endings, achievements): the rows that moved most.
+        foreach (var section in c.Rows.Where(r => r.Z != null && r.Kind == FigureKind.Share && !RunComparison.Sections.Contains(r.Section))
+                     .Select(r => r.Section).Distinct())
+        {
+            var file = new string(section.Select(ch => char.IsAsciiLetterOrDigit(ch) ? ch : '-').ToArray()) + ".png";
+            var caption = char.ToUpperInvariant(section[0]) + section[1..];
+            if (Grouped(c, section, caption, "share of lives (%)", true, AddedShown) is { } added)
+                ret.Add((file, caption, section, added));
+        }
         return ret;
     }
 
     /// <summary>One pair of bars per row of a section of shares, the marked rows' labels starred.</summary>
-    private static Plot? Grouped(RunComparison c, string section, string title, string valueAxis, bool horizontal)
+    private static Plot? Grouped(RunComparison c, string section, string title, string valueAxis, bool horizontal, int? most = null)
     {
         var rows = c.Rows.Where(r => r.Section == section).ToList();
+        if (most is { } n && rows.Count > n)
+            rows = rows.OrderByDescending(r => Math.Abs(r.Z ?? 0)).Take(n).ToList();
         if (rows.Count == 0)
             return null;
         var plot = ChartStyle.New(title + " (A grey, B blue; * beyond the noise)", horizontal ? valueAxis : "", horizontal ? "" : valueAxis);

@@ -18,6 +18,12 @@ public sealed class RunComparison
     public const string SlotDays = "slot-days per action";
     public const string Other = "other figures";
 
+    /// <summary>The sections compare makes of the figures it knows; any other is a run's own object of name → lives.</summary>
+    public static readonly IReadOnlySet<string> Sections = new HashSet<string>(StringComparer.Ordinal)
+    {
+        Headline, Realms, JobLevels, Coverage, Repeated, Novelty, SlotDays, Other,
+    };
+
     // The most repeated events shown: the top of either run.
     private const int RepeatedShown = 10;
     private const int ActionsShown = 12;
@@ -74,8 +80,14 @@ public sealed class RunComparison
         var ret = new List<string>();
         if (A.Bot != B.Bot && (A.Bot != null || B.Bot != null))
             ret.Add($"the runs played different bots ({A.Bot ?? "unnamed"} against {B.Bot ?? "unnamed"}): the changes are the bots' as well as the tables'");
-        if (A.Info is { } ia && B.Info is { } ib && ia.TablesVersion == ib.TablesVersion)
-            ret.Add($"both runs played the same tables ({ia.TablesVersion}): the changes are the seed's or the bot's");
+        if (A.Info is { } ia && B.Info is { } ib)
+        {
+            if (ia.TablesVersion == ib.TablesVersion)
+                ret.Add($"both runs played the same tables ({ia.TablesVersion}): the changes are the seed's or the bot's");
+            // The tests take the two samples as independent; lives of one seed share their draws, which only narrows the true noise.
+            else if (ia.Seed == ib.Seed)
+                ret.Add($"both runs played seed {ia.Seed}: each life met the same draws until the tables parted them, so the z scores err on the safe side");
+        }
         return ret;
     }
 
@@ -108,7 +120,7 @@ public sealed class RunComparison
     {
         if (A.Number(key) is not { } ma || B.Number(key) is not { } mb)
             return;
-        Distribution? Of(RunFigures r) => r.Lives is { Count: > 0 } lives ? new Distribution(lives.Select(l => (double)ofLife(l))) : fromFigures?.Invoke(r);
+        Distribution? Of(RunFigures r) => r.Lives is { Count: > 0 } lives ? new Distribution(lives.Select(ofLife)) : fromFigures?.Invoke(r);
         double? Error(RunFigures r, Distribution? d) =>
             d is { Count: > 0 } ? d.MedianError()
             : p10 != null && p90 != null && r.Number(p10) is { } lo && r.Number(p90) is { } hi ? Noise.MedianErrorFromSpread(lo, hi, r.LifeCount)
@@ -125,7 +137,7 @@ public sealed class RunComparison
         // A count per life spreads far wider than a Poisson count (a long life meets many more events):
         // without each life's count its noise is not known, and the figure goes unmarked.
         double? Error(RunFigures r) => ofLife != null && r.Lives is { Count: > 0 } lives
-            ? new Distribution(lives.Select(l => (double)ofLife(l))).MeanError
+            ? new Distribution(lives.Select(ofLife)).MeanError
             : null;
         var ra = ta / A.LifeCount;
         var rb = tb / B.LifeCount;
@@ -214,7 +226,10 @@ public sealed class RunComparison
         return ret;
     }
 
-    /// <summary>Members compare was not written for: numbers side by side, objects of name → lives as shares.</summary>
+    /// <summary>
+    /// Members compare was not written for: numbers side by side, objects named "share…" as the shares
+    /// they hold, other objects of name → lives as shares of the lives.
+    /// </summary>
     private void AddOthers()
     {
         var names = A.Figures.EnumerateObject().Select(p => p.Name).Where(n => !Known.Contains(n))
@@ -224,6 +239,12 @@ public sealed class RunComparison
             if (A.Number(name) is { } a && B.Number(name) is { } b)
             {
                 Add(Other, name.Replace('_', ' '), FigureKind.Number, a, b);
+            }
+            else if (name.StartsWith("share", StringComparison.Ordinal) && A.Map(name) is { } sa && B.Map(name) is { } sb)
+            {
+                // Shares already, of lives compare cannot count: side by side, unmarked.
+                foreach (var k in sa.Keys.Union(sb.Keys).OrderBy(NumberOrMax).ThenBy(k => k, StringComparer.Ordinal))
+                    Add(name.Replace('_', ' '), k, FigureKind.Share, sa.TryGetValue(k, out var x) ? x : null, sb.TryGetValue(k, out var y) ? y : null);
             }
             else if (A.Map(name) is { } ma && B.Map(name) is { } mb && OfLives(ma, A) && OfLives(mb, B))
             {

@@ -5,7 +5,7 @@ public static class ContentLinter
 {
     public static readonly IReadOnlyList<ILintCheck> Checks =
     [
-        new KeysExistCheck(), new EventReachCheck(), new TextsCheck(), new UnusedCheck(),
+        new KeysExistCheck(), new EventReachCheck(), new TextsCheck(), new UnusedCheck(), new EventSenseCheck(),
     ];
 
     public static List<LintFinding> Run(string contentFolder)

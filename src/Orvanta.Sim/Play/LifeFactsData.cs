@@ -23,16 +23,19 @@ public sealed record LifeFactsData
             met.Add(a.name);
     }
 
-    public static LifeFactsData From(SaveData sd, IEnumerable<string> inLife)
+    public static LifeFactsData From(SaveData sd, IEnumerable<string> inLife, IEnumerable<string> talents)
     {
         var f = LifeFacts.FromSave(sd, ArchiveFacts.Empty, ended: true);
+        f.Talents.UnionWith(talents);
+        f.FillDerived(ArchiveFacts.Empty);
         return new LifeFactsData
         {
             // The derived numbers are made again against the player's own archive.
             Numbers = f.Numbers.Where(kv => !LifeFacts.Derived.Contains(kv.Key)).ToDictionary(kv => kv.Key, kv => kv.Value),
             Events = [.. f.Events.Order(StringComparer.Ordinal)],
             Jobs = new Dictionary<string, int>(f.Jobs),
-            Talents = [.. f.Talents],
+            // The bot's talents are bought outside creation, so the save's life does not list them.
+            Talents = [.. f.Talents.Union(talents)],
             Completed = f.Completed,
             InLife = [.. inLife.Order(StringComparer.Ordinal)],
         };

@@ -63,7 +63,7 @@ public sealed class LifePlayer
                 EventsAnswered = bot.EventsAnswered,
             };
             log?.EndLife(life);
-            facts = LifeFactsData.From(SaveData.GI()!, inLife);
+            facts = LifeFactsData.From(SaveData.GI()!, inLife, talents);
         }
 
         // Taken after the session has closed, so lines logged by the last save count too.

@@ -17,6 +17,9 @@ public sealed class LifeTableReport
     /// <summary>Place in the row (0 = a player's first life) → (lives, lives that unlocked at least one new achievement).</summary>
     public SortedDictionary<int, (int Lives, int Unlocking)> ByPlace { get; } = new();
 
+    /// <summary>Place in the row → lives that unlocked an achievement other than one for the number of lives lived.</summary>
+    public SortedDictionary<int, int> UnlockingBeyondCount { get; } = new();
+
     /// <summary>What no life reached → why.</summary>
     public SortedDictionary<string, string> AchievementsUnreached { get; } = new(StringComparer.Ordinal);
     public SortedDictionary<string, string> EndingsUnreached { get; } = new(StringComparer.Ordinal);
@@ -49,6 +52,8 @@ public sealed class LifeTableReport
             judged.Add(f);
             if (v.Ending.Length > 0) r.Endings[v.Ending]++;
             foreach (var a in v.Unlocked) r.Achievements[a]++;
+            if (unlocked.Any(a => !CountsLives(a)))
+                r.UnlockingBeyondCount[place] = r.UnlockingBeyondCount.GetValueOrDefault(place) + 1;
             var (n, u) = r.ByPlace.GetValueOrDefault(place);
             r.ByPlace[place] = (n + 1, u + (v.Unlocked.Count > 0 ? 1 : 0));
             archive = new ArchiveFacts
@@ -66,6 +71,14 @@ public sealed class LifeTableReport
             r.EndingsUnreached[e.name] = Why(e, judged, ending: true);
         return r;
     }
+
+    public double ShareUnlockingBeyondCount(int place) =>
+        ByPlace.TryGetValue(place, out var p) && p.Lives > 0 ? Math.Round(UnlockingBeyondCount.GetValueOrDefault(place) / (double)p.Lives, 4) : 0;
+
+    /// <summary>An achievement for the number of lives lived alone (every player's tenth life gets one).</summary>
+    private static bool CountsLives(string achievement) =>
+        GIC.G<AchievementData>().getD4Name(achievement) is { } a && a.Conditions.Count > 0
+        && a.Conditions.All(c => c.Key == LifeFacts.LivesLived);
 
     /// <summary>The condition fewest lives met, with the best figure any life had for it.</summary>
     private static string Why(LifeRuleOneD rule, List<LifeFacts> lives, bool ending = false)

@@ -30,7 +30,9 @@ public sealed class ParentWatch
     public static ParentWatch Start(CancellationTokenSource stop)
     {
         var watch = new ParentWatch(stop);
+#pragma warning disable RS0030 // a worker is driven through its own standard input and Ctrl-C
         Console.CancelKeyPress += (_, e) =>
+#pragma warning restore RS0030
         {
             e.Cancel = true;
             watch.Stop();
@@ -78,7 +80,9 @@ public sealed class ParentWatch
     {
         try
         {
+#pragma warning disable RS0030 // a worker is driven through its own standard input and Ctrl-C
             using var input = new StreamReader(Console.OpenStandardInput(), new UTF8Encoding(false));
+#pragma warning restore RS0030
             while (input.ReadLine() is { } line)
             {
                 lock (_gate)

@@ -1,3 +1,4 @@
+using Orvanta.Cli;
 using System.Globalization;
 using System.Text.Json;
 using Orvanta.Sim.Progress;
@@ -12,9 +13,8 @@ namespace Orvanta.Sim;
 /// </summary>
 public sealed class PlayCommand : ISimCommand
 {
-    private const string Usage = "usage: Orvanta.Sim play [--lives N] [--seed S] [--speed D] [--jobs N] [--content DIR] [--json] [--per-life] [--log FILE] [--lang en|zh] [--mortal] [--saves] [--report DIR] [--bot mixer|planner|follower] [--quiet] [--in-row N]";
 
-    private static readonly Dictionary<string, string> Needs = new()
+    internal static readonly Dictionary<string, string> Needs = new()
     {
         ["--lives"] = "a whole number above 0",
         ["--seed"] = "a whole number",
@@ -103,28 +103,23 @@ public sealed class PlayCommand : ISimCommand
                     i++;
                     break;
                 default:
-                    stderr.WriteLine(ArgError.Describe(args, i, Needs));
-                    stderr.WriteLine(Usage);
-                    return 2;
+                    return CliRunner.Refuse(Program.Name, ArgError.Describe(args, i, Needs), stderr, "play");
             }
         }
 
         if (!Directory.Exists(content))
         {
-            stderr.WriteLine("error: --content " + content + " is not a folder");
-            return 2;
+            return CliRunner.Refuse(Program.Name, "--content " + content + " is not a folder", stderr, "play");
         }
 
         if (logPath is not null && ArgError.FileProblem("--log", logPath) is { } logProblem)
         {
-            stderr.WriteLine(logProblem);
-            return 2;
+            return CliRunner.Refuse(Program.Name, logProblem, stderr, "play");
         }
 
         if (mortal && bot != BotPersonas.Mixer)
         {
-            stderr.WriteLine("error: --mortal plays the mixer only, not --bot " + bot);
-            return 2;
+            return CliRunner.Refuse(Program.Name, "--mortal plays the mixer only, not --bot " + bot, stderr, "play");
         }
 
         var settings = new PlaySettings(content, seed, speed, language, mortal, saves, bot);
@@ -190,7 +185,7 @@ public sealed class PlayCommand : ISimCommand
             }
             catch (StartupFailedException e)
             {
-                return "error: " + e.Message;
+                return $"{Program.Name}: {e.Message}";
             }
             return null;
         }
@@ -217,8 +212,7 @@ public sealed class PlayCommand : ISimCommand
             {
                 if (!WorkerPool.TryReadRun(line, out var from, out var count, out var logPath))
                 {
-                    stderr.WriteLine("error: the worker was handed \"" + line + "\", not a run of lives");
-                    return 2;
+                    return CliRunner.Refuse(Program.Name, "the worker was handed \"" + line + "\", not a run of lives", stderr, "play");
                 }
                 // The run's last record goes out once its log is closed, so the run is whole when the parent has it.
                 LifeOutcome? last = null;
@@ -238,7 +232,7 @@ public sealed class PlayCommand : ISimCommand
         }
         catch (StartupFailedException e)
         {
-            stderr.WriteLine("error: " + e.Message);
+            stderr.WriteLine($"{Program.Name}: {e.Message}");
             return 1;
         }
         catch (OperationCanceledException)

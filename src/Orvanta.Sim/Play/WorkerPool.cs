@@ -66,7 +66,7 @@ public sealed class WorkerPool
             if (_failure != null)
                 return _failure;
             if (_nextToHand != lives)
-                return $"error: only {_nextToHand} of {lives} lives came back from the workers";
+                return $"{Program.Name}: only {_nextToHand} of {lives} lives came back from the workers";
             if (logPath != null && logs != null)
                 JoinLogs(logPath, logs);
             return null;
@@ -151,7 +151,7 @@ public sealed class WorkerPool
         string stderr;
         lock (err)
             stderr = err.ToString().Trim();
-        Fail($"error: the worker playing {what} failed ({problem}, exit code {exitCode})"
+        Fail($"{Program.Name}: the worker playing {what} failed ({problem}, exit code {exitCode})"
              + (stderr.Length == 0 ? "; it wrote no error output" : "; its error output:\n" + stderr));
     }
 

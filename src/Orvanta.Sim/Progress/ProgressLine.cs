@@ -35,7 +35,9 @@ public sealed class ProgressLine
     /// <summary>The command's progress line: drawn on <paramref name="stderr"/> only when it is the process's own standard error on a terminal.</summary>
     public static ProgressLine For(TextWriter stderr, bool quiet)
     {
+#pragma warning disable RS0030 // the progress line asks whether its stream is a terminal, and how wide
         var terminal = !quiet && ReferenceEquals(stderr, Console.Error) && !Console.IsErrorRedirected
+#pragma warning restore RS0030
                        && Environment.GetEnvironmentVariable("TERM") != "dumb";
         if (!terminal)
             return Off;
@@ -101,7 +103,9 @@ public sealed class ProgressLine
     {
         try
         {
+#pragma warning disable RS0030 // the progress line asks whether its stream is a terminal, and how wide
             return Console.WindowWidth;
+#pragma warning restore RS0030
         }
         catch (Exception e) when (e is IOException or PlatformNotSupportedException or InvalidOperationException)
         {

@@ -21,6 +21,7 @@ public static class BalanceReport
         ("coverage.png", "Event coverage"),
         ("slot-days.png", "Slot-days per action"),
         ("points.png", "Points earned"),
+        ("achievements.png", "Achievements and endings"),
     ];
 
     /// <param name="made">The run that made the figures.</param>
@@ -37,6 +38,7 @@ public static class BalanceReport
         ChartStyle.Save(CoverageChart.Make(stats), Path.Combine(folder, Charts[2].File));
         ChartStyle.Save(SlotDaysChart.Make(stats), Path.Combine(folder, Charts[3].File));
         ChartStyle.Save(PointsChart.Make(stats), Path.Combine(folder, Charts[4].File));
+        ChartStyle.Save(AchievementChart.Make(stats), Path.Combine(folder, Charts[5].File));
         var tables = ChartTables.Make(stats, realms);
         foreach (var t in tables)
             File.WriteAllText(Path.Combine(folder, t.CsvFile), t.Csv());

@@ -37,6 +37,12 @@ public static class ChartTables
         var points = lives.GroupBy(l => l.PointsEarned).OrderBy(g => g.Key)
             .Select(g => (IReadOnlyList<string>)[g.Key.ToString(inv), g.Count().ToString(inv), Pct(g.Count())]).ToList();
 
+        // Achievements then endings, most reached first; a reason beside what no life reached.
+        var t = stats.Tables;
+        var reasons = t is null ? new Dictionary<string, string>() : t.AchievementsUnreached.Concat(t.EndingsUnreached).ToDictionary(kv => kv.Key, kv => kv.Value);
+        var achievements = (t is null ? [] : t.Achievements.OrderByDescending(kv => kv.Value).Concat(t.Endings.OrderByDescending(kv => kv.Value)))
+            .Select(kv => (IReadOnlyList<string>)[kv.Key, kv.Value.ToString(inv), Pct(kv.Value), reasons.GetValueOrDefault(kv.Key, "")]).ToList();
+
         return
         [
             new("realm", ["realm", "name", "lives ending there", "share"], realm),
@@ -44,6 +50,7 @@ public static class ChartTables
             new("coverage", ["event", "lives that saw it", "share"], coverage),
             new("slot-days", ["action", "slot-days", "share"], slots),
             new("points", ["points earned", "lives", "share"], points),
+            new("achievements", ["achievement or ending", "lives", "share", "why no life reached it"], achievements),
         ];
     }
 }

@@ -4,7 +4,9 @@ namespace Orvanta.Core.Tests;
 
 public class EventOptionTests
 {
-    private static readonly object Duel = new
+    private static readonly object Duel = DuelMarked("0~1");
+
+    private static object DuelMarked(string marks) => new
     {
         name = "比武", type = "日常", explain = "比武说明", rate = 100, weight = 1,
         action = new[] { "挑战", "认输", "寻宝", "空手" },
@@ -15,28 +17,31 @@ public class EventOptionTests
         rand_k = new[] { "战力", "金钱" },
         rand_v = new[] { "100", "100" },
         rand4Unlv = new[] { "1", "1" },
-        f_r_type = new[] { "0~1" },
+        f_r_type = new[] { marks },
         f_rand = new[] { "", "", "0~100" },
         a_UnshowDetail = new[] { false, false, false, true },
     };
 
-    private static CoreFixture Start()
+    private static CoreFixture Start(string? marks = null)
     {
         var fx = new CoreFixture();
         var world = new RulesWorld();
-        world.Events.Add(Duel);
+        world.Events.Add(marks is null ? Duel : DuelMarked(marks));
         world.Start(fx);
         return fx;
     }
 
     private static EventOneD E => GIC.G<EventG>().getD4Name("比武")!;
 
+    /// <summary>A failure mark is any mark but 0, as the outcome's exclusive-or reads it ("0~2" reads as "0~1").</summary>
     [Theory]
-    [InlineData(200, true, "金钱", 10.0)]
-    [InlineData(0, false, "体魄", 3.0)]
-    public void An_option_check_keeps_the_entries_of_its_outcome(double power, bool suc, string key, double amount)
+    [InlineData("0~1", 200, true, "金钱", 10.0)]
+    [InlineData("0~1", 0, false, "体魄", 3.0)]
+    [InlineData("0~2", 200, true, "金钱", 10.0)]
+    [InlineData("0~2", 0, false, "体魄", 3.0)]
+    public void An_option_check_keeps_the_entries_of_its_outcome(string marks, double power, bool suc, string key, double amount)
     {
-        using var fx = Start();
+        using var fx = Start(marks);
         var pd = RulesWorld.Reset(("战力", power));
         var pass = new EventPassD();
 

@@ -26,6 +26,9 @@ public class EventTableTests
         { """ "fix_k": ["金钱"], "fix_v": ["10"], "fix_type": ["0"], "fix4Unlv": ["0"], "a_UnshowDetail": [true, false] """, ["EventOneD_a2 error1"] },
         { """ "fix_k": ["金钱"], "fix_v": ["10"], "fix_type": ["0"], "fix4Unlv": ["0"], "rand_k": ["战力"], "rand_v": ["0"], "rand4Unlv": ["0"] """, ["Init rand_v"] },
         { """ "fix_k": ["金钱"], "fix_v": ["10"], "fix_type": ["0"], "fix4Unlv": ["0"], "rand_k": ["无"], "rand_v": ["0"], "rand4Unlv": ["0"] """, [] },
+        // An option without a check reads nothing of its check lists, whatever they hold.
+        { """ "fix_k": ["金钱"], "fix_v": ["10"], "fix_type": ["0"], "fix4Unlv": ["0"], "rand_k": ["无"], "rand_v": ["无"], "rand4Unlv": [""] """, [] },
+        { """ "fix_k": ["金钱"], "fix_v": ["10"], "fix_type": ["0"], "fix4Unlv": ["0"], "rand_k": [""], "rand_v": ["无"], "rand4Unlv": ["无"] """, [] },
         { """ "fix_k": ["金钱"], "fix_v": ["10"], "fix_type": ["0"], "fix4Unlv": ["0"], "rand_k": ["战力"], "rand_v": ["10"] """, ["EventOneD_rand  error3"] },
         { """ "fix_k": ["金钱"], "fix_v": ["10"], "fix_type": ["0"], "fix4Unlv": ["0"], "rand_k": ["战力"], "rand_v": ["10"], "rand4Unlv": ["0"], "f_r_type": ["0~1"] """, ["check_r_type  error1"] },
         { """ "fix_k": ["金钱"], "fix_v": ["10"], "fix_type": ["0"], "fix4Unlv": ["0"], "f_rand": ["50~50"] """, ["CheckRand  error1"] },
@@ -94,10 +97,23 @@ public class EventTableTests
         Assert.Equal(["金钱~魅\n力", "无"], e.fix_k!);
     }
 
+    /// <summary>An outcome's amount, kind or flag stops start-up in the second phase, where its text is checked.</summary>
     [Theory]
     [InlineData(""" "fix_k": ["金钱"], "fix_v": ["十"], "fix_type": ["0"], "fix4Unlv": ["0"] """, "fix_v[0]")]
     [InlineData(""" "fix_k": ["金钱"], "fix_v": ["1"], "fix_type": ["0.5"], "fix4Unlv": ["0"] """, "fix_type[0]")]
     [InlineData(""" "fix_k": ["金钱"], "fix_v": ["1"], "fix_type": ["0"], "fix4Unlv": [""] """, "fix4Unlv[0]")]
+    public void An_outcome_part_that_is_not_a_number_stops_the_second_phase_naming_its_cell(string members, string field)
+    {
+        using var fx = new CoreFixture();
+        var events = LoadForPhase2(fx, members, "路遇", "路遇说明", "帮忙", "金钱");
+        Assert.NotNull(events.getD4Name("路遇"));
+
+        var e = Assert.Throws<TableLoadException>(events.InitOver);
+
+        Assert.Equal(("/General/config_event.json", "9", field), (e.File, e.RecordId, e.Field));
+    }
+
+    [Theory]
     [InlineData(""" "fix_k": ["金钱"], "fix_v": ["1"], "fix_type": ["0"], "fix4Unlv": ["0"], "rand_k": ["战力"], "rand_v": ["x"] """, "rand_v[0]")]
     [InlineData(""" "fix_k": ["金钱"], "fix_v": ["1"], "fix_type": ["0"], "fix4Unlv": ["0"], "f_rand": ["五十"] """, "f_rand[0]")]
     [InlineData(""" "fix_k": ["金钱"], "fix_v": ["1"], "fix_type": ["0"], "fix4Unlv": ["0"], "a_fix_k": "魅力", "a_fix_v": "多", "a_fix_type": "2", "a_fix4Unlv": "0" """, "a_fix_v")]

@@ -108,7 +108,6 @@ public class ExpDataTests
     [Theory]
     [InlineData(2)]
     [InlineData(-1)]
-    [InlineData(0)]
     public void A_row_that_cannot_be_placed_stops_the_load(int idx)
     {
         using var fx = new CoreFixture();
@@ -117,6 +116,32 @@ public class ExpDataTests
         var e = Assert.Throws<TableLoadException>(() => GIC.G<ExpData>().Init());
 
         Assert.Equal(("2", "idx"), (e.RecordId, e.Field));
+    }
+
+    [Fact]
+    public void A_repeated_level_is_inserted_at_its_place_and_loads_when_the_thresholds_still_grow()
+    {
+        using var fx = new CoreFixture();
+        fx.WriteRecords("config_exp.json", ("1", new { idx = 0, exp = 0, add_exp = 2 }), ("2", new { idx = 1, exp = 300, add_exp = 5 }), ("3", new { idx = 1, exp = 100, add_exp = 3 }));
+        var exp = GIC.G<ExpData>();
+
+        exp.Init();
+
+        Assert.Equal([0, 100, 300], exp.lv_exp);
+        Assert.Equal([2, 3, 5], exp.do_add_exp);
+        Assert.Equal(1, exp.getLV(150, false));
+        Assert.Empty(fx.Errors());
+    }
+
+    [Fact]
+    public void A_repeated_level_that_leaves_the_thresholds_out_of_order_stops_the_load_at_the_level_it_broke()
+    {
+        using var fx = new CoreFixture();
+        fx.WriteRecords("config_exp.json", ("1", new { idx = 0, exp = 0 }), ("2", new { idx = 0, exp = 300 }));
+
+        var e = Assert.Throws<TableLoadException>(() => GIC.G<ExpData>().Init());
+
+        Assert.Equal(("1", "exp"), (e.RecordId, e.Field));
     }
 
     [Fact]

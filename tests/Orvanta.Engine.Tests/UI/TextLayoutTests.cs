@@ -36,6 +36,16 @@ public class TextLayoutTests
         Assert.Equal(expected, Lines(text, width));
     }
 
+    [Theory]
+    [InlineData("default.data.before-import-20270103", 150, new[] { "default.data.", "before-import-", "20270103" })]
+    [InlineData("kept as /tmp/orvanta/exports/life_01.txt", 150, new[] { "kept as /tmp/", "orvanta/", "exports/life_", "01.txt" })]
+    [InlineData("gold -30 x", 60, new[] { "gold", "-30 x" })]
+    [InlineData("ab 12.3456789", 60, new[] { "ab", "12.345", "6789" })]
+    public void A_long_name_breaks_at_its_joints_and_a_number_stays_whole_where_it_can(string text, float width, string[] expected)
+    {
+        Assert.Equal(expected, Lines(text, width));
+    }
+
     [Fact]
     public void A_line_of_closing_punctuation_only_hangs_instead_of_starting_the_next_line()
     {

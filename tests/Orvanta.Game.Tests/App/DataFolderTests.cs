@@ -1,6 +1,7 @@
 namespace Orvanta.Game.Tests;
 
 /// <summary>A data folder that cannot be used stops the game before any window with one line and exit code 2.</summary>
+[Collection(nameof(DataFolderTests))]
 public class DataFolderTests
 {
     [Theory]

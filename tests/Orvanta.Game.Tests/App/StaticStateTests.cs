@@ -32,6 +32,7 @@ public sealed class StaticStateTests
         ["UiFonts.Generation"] = "only grows, so layouts cached under an old font are never reused",
         ["EventOneD.NoneKey"] = "a fixed table of the code",
         ["HarnessScript.Arity"] = "a fixed table of the code",
+        ["HarnessVerbs.All"] = "a fixed table of the code",
         ["PD_InfoOne.Icons"] = "a fixed table of the code",
         ["HouseAdSdk._pending"] = "counts the ad network's answers still in flight; each worker takes itself off",
         ["NativeMinimumSize._looked"] = "the window system's minimum-size call, looked up once per process",

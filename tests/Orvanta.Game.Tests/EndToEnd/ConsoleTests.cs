@@ -1,6 +1,7 @@
 namespace Orvanta.Game.Tests;
 
 /// <summary>What a person sees on the console of a run, and what the log file keeps.</summary>
+[Collection(nameof(ConsoleTests))]
 public class ConsoleTests
 {
     [SkippableTheory]

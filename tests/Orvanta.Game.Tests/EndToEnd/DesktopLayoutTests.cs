@@ -4,6 +4,7 @@ namespace Orvanta.Game.Tests;
 /// The wide layout in the real window: explanations on hover wait for the pause, a live resize keeps
 /// the life and the open window, and the guide goes on pointing at its element across a resize.
 /// </summary>
+[Collection(nameof(DesktopLayoutTests))]
 public class DesktopLayoutTests
 {
     private const string Age = "Game/MainUI/Player/SV_ShowP/SV/Content/先天/t/Lines/L_年龄/Name";

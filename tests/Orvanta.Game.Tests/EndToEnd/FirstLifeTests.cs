@@ -7,6 +7,7 @@ namespace Orvanta.Game.Tests;
 /// character starts, an action is chosen, days pass until an event asks, the event is answered,
 /// and after quitting the next start goes on with the same life.
 /// </summary>
+[Collection(nameof(FirstLifeTests))]
 public class FirstLifeTests
 {
     private const string Win = "Game/Windows/CharacterManage/CharacterWins/CharacterWin";

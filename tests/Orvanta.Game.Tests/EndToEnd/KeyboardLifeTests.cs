@@ -5,6 +5,7 @@ namespace Orvanta.Game.Tests;
 /// choice, the start, an event answered, the menu, the key help and larger text. The screenshots
 /// (kept under artefacts/) show the focus ring at each step.
 /// </summary>
+[Collection(nameof(KeyboardLifeTests))]
 public class KeyboardLifeTests
 {
     private const string CharacterWin = "Game/Windows/CharacterManage/CharacterWins/CharacterWin";
@@ -13,11 +14,18 @@ public class KeyboardLifeTests
     private static string BackToComfort =>
         string.Join("\n", Enumerable.Repeat("key LeftShift+Tab", 1 + PastLivesMenu.Rows.Length));
 
-    [SkippableFact]
-    public void A_first_life_is_played_from_creation_to_the_menu_with_keys_only_and_the_ring_shows_each_step()
+    // From the first stop in reading order: in portrait the panel's first group, the buttons coming
+    // last (round back past Menu and Action2); in the wide layout Run, with Action1 next to it.
+    private static string ToAction1(string window) =>
+        window == "540x960" ? "key LeftShift+Tab\nkey LeftShift+Tab\nkey LeftShift+Tab" : "key Tab";
+
+    [SkippableTheory]
+    [InlineData("540x960")]
+    [InlineData("1920x1080")]
+    public void A_first_life_is_played_from_creation_to_the_menu_with_keys_only_and_the_ring_shows_each_step(string window)
     {
         Skip.If(!GameRun.HasDisplay, GameRun.NoDisplay);
-        var dir = GameRun.ArtefactDir(nameof(A_first_life_is_played_from_creation_to_the_menu_with_keys_only_and_the_ring_shows_each_step));
+        var dir = GameRun.ArtefactDir(nameof(A_first_life_is_played_from_creation_to_the_menu_with_keys_only_and_the_ring_shows_each_step) + "-" + window);
         string F(string name) => Path.Combine(dir, name);
         var script = F("keys.txt");
         File.WriteAllText(script, $"""
@@ -41,9 +49,7 @@ public class KeyboardLifeTests
             key Enter
             wait-frames 40
             expect-text Game/MainUI/UpMenu/A1 Idle
-            key LeftShift+Tab
-            key LeftShift+Tab
-            key LeftShift+Tab
+            {ToAction1(window)}
             wait-frames 2
             screenshot {F("04-main-action1.png")}
             key Enter
@@ -135,12 +141,7 @@ public class KeyboardLifeTests
             dump-tree {F("large-tree.txt")}
             quit
             """);
-        // The game scene on a fresh data folder, without the first-run guide (its overlay owns the keys).
-        Directory.CreateDirectory(F("data"));
-        var store = new Orvanta.Core.FileIntStore(Path.Combine(F("data"), GameApp.StoreFileName));
-        store.SetInt(Orvanta.Core.StoredSettings.UnBeginnTutorial, 1);
-        store.Save();
-        var run = GameRun.Start("--window", "540x960", "--lang", "en", "--data-dir", F("data"), "--scene", GameScenes.MainGame, "--script", script);
+        var run = RunWithoutGuide(dir, window, script);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         // Only the ring changed between the two creation frames, and it is drawn in cinnabar.
@@ -195,11 +196,7 @@ public class KeyboardLifeTests
             dump-tree {F("esc2.txt")}
             quit
             """);
-        Directory.CreateDirectory(F("data"));
-        var store = new Orvanta.Core.FileIntStore(Path.Combine(F("data"), GameApp.StoreFileName));
-        store.SetInt(Orvanta.Core.StoredSettings.UnBeginnTutorial, 1);
-        store.Save();
-        var run = GameRun.Start("--window", "540x960", "--lang", "en", "--data-dir", F("data"), "--scene", GameScenes.MainGame, "--script", script);
+        var run = RunWithoutGuide(dir, "540x960", script);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var space = File.ReadAllText(F("space.txt"));
@@ -210,5 +207,16 @@ public class KeyboardLifeTests
         Assert.Contains("Press again to quit", File.ReadAllText(F("esc2.txt")), StringComparison.Ordinal);
         var (changed, _) = PngStats.Diff(F("01-ring-on-menu.png"), F("02-ring-cleared.png"));
         Assert.True(changed > 200, $"clearing the ring changed only {changed} pixels");
+    }
+
+    /// <summary>The game scene on a fresh data folder, without the first-run guide (its overlay owns the keys), in English.</summary>
+    private static GameRun RunWithoutGuide(string dir, string window, string script)
+    {
+        var data = Path.Combine(dir, "data");
+        Directory.CreateDirectory(data);
+        var store = new Orvanta.Core.FileIntStore(Path.Combine(data, GameApp.StoreFileName));
+        store.SetInt(Orvanta.Core.StoredSettings.UnBeginnTutorial, 1);
+        store.Save();
+        return GameRun.Start("--window", window, "--lang", "en", "--data-dir", data, "--scene", GameScenes.MainGame, "--script", script);
     }
 }

@@ -8,6 +8,7 @@ namespace Orvanta.Game.Tests;
 /// Builds the Linux archive a player downloads, unpacks it into an empty folder and starts it with
 /// no .NET on the path: the packaged game must find its tables and art beside itself.
 /// </summary>
+[Collection(nameof(PackagedGameTests))]
 public sealed class PackagedGameTests
 {
     [SkippableFact]
@@ -21,7 +22,8 @@ public sealed class PackagedGameTests
         var package = Run(Path.Combine(root!, "tools", "package.sh"), root!, TimeSpan.FromMinutes(8),
             new Dictionary<string, string?> { ["ORVANTA_PACKAGE"] = "game" }, "linux-x64");
         Assert.True(package.ExitCode == 0, package.ToString());
-        var archive = Directory.GetFiles(Path.Combine(root!, "dist"), "orvanta-*-linux-x64.tar.gz").Single();
+        var archive = Directory.GetFiles(Path.Combine(root!, "dist"), "orvanta-*-linux-x64.tar.gz")
+            .Single(f => !Path.GetFileName(f).StartsWith("orvanta-server-", StringComparison.Ordinal));
 
         var unpacked = Path.Combine(Path.GetTempPath(), "orvanta-pkg-" + Guid.NewGuid().ToString("N"));
         try

@@ -1,6 +1,7 @@
 namespace Orvanta.Game.Tests;
 
 /// <summary>The real window under a display (Xvfb in CI): screenshots and dumps are kept under artefacts/.</summary>
+[Collection(nameof(WindowTests))]
 public class WindowTests
 {
     private const string Size = "540x960";

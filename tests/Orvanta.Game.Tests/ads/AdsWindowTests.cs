@@ -5,6 +5,7 @@ namespace Orvanta.Game.Tests.Ads;
 /// after two seconds, its points buy a talent, and the banner shows at the next quiet moment. The
 /// screenshots of the break and the banner stay in the artefacts.
 /// </summary>
+[Collection(nameof(AdsWindowTests))]
 public class AdsWindowTests
 {
     private const string Win = "Game/Windows/CharacterManage/CharacterWins/CharacterWin";

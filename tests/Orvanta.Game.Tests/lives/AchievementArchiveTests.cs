@@ -3,6 +3,7 @@ using Orvanta.Core;
 namespace Orvanta.Game.Tests;
 
 /// <summary>Achievements live in the archive only, once each, whichever way a life's end or a restart comes.</summary>
+[Collection(FlowCollection.Name)]
 public class AchievementArchiveTests
 {
     [Fact]
@@ -17,7 +18,8 @@ public class AchievementArchiveTests
         f.Frames(181);
         Assert.True(sd.isCZ_AddScore);
 
-        var first = Assert.Single(LifeRecorder.OpenArchive().Lives());
+        var before = LifeRecorder.OpenArchive().Lives().Count - 1;
+        var first = Assert.Single(LifeRecorder.OpenArchive().Lives(), l => l.Id == sd.Life().id);
         Assert.NotNull(first.Epitaph);
         Assert.Contains("成就·英年早逝", first.Epitaph.Unlocked);
         Assert.Contains("结局·凡尘一梦", first.Epitaph.Ending);
@@ -38,7 +40,7 @@ public class AchievementArchiveTests
         Assert.Equal(first.Id, reopened.Achievements()["成就·英年早逝"]);
         Assert.Single(reopened.Achievements(), a => a.Key == "成就·英年早逝");
         var facts = reopened.Facts();
-        Assert.Equal(2, facts.Lives);
+        Assert.Equal(before + 2, facts.Lives);
         Assert.Contains("成就·英年早逝", facts.Achievements);
         Assert.Contains("结局·凡尘一梦", facts.Endings);
     }

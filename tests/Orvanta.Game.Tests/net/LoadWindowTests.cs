@@ -4,6 +4,7 @@ using System.Net.Sockets;
 namespace Orvanta.Game.Tests.Net;
 
 /// <summary>The loading scene in the real window: against the embedded server, a newer version, and a server that never answers.</summary>
+[Collection(nameof(LoadWindowTests))]
 public class LoadWindowTests
 {
     private const string Size = "540x960";
@@ -102,7 +103,7 @@ public class LoadWindowTests
             wait-seconds 3
             dump-tree {"{dir}"}/6s.tree
             wait-for {Message}/OK 15
-            expect-text {Message}/Title 服务器连接失败，请查看是否连接网络。有问题可以加Q群000000000咨询。
+            expect-text {Message}/Title 服务器连接失败，请查看是否连接网络。
             screenshot {"{dir}"}/failed.png
             click {Message}/OK
             wait-frames 30

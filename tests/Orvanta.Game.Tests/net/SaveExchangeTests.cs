@@ -46,6 +46,9 @@ public class SaveExchangeTests
         var kept = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(path)!, "default.data.before-download-*"));
         Assert.Equal(local, File.ReadAllText(kept));
         Assert.Empty(G_Report.GI().getListR());
+        // The restarted game says once what happened and where the previous save is.
+        Assert.Equal(MultiLang.GI().S(SaveExchange.DownloadedKeptText, Path.GetFileName(kept)), SaveExchange.TakeRestartNotice());
+        Assert.Null(SaveExchange.TakeRestartNotice());
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Orvanta.Core;
 namespace Orvanta.Game.Tests.Net;
 
 /// <summary>The menu's save upload and download in the real window, against the embedded server.</summary>
+[Collection(nameof(SaveExchangeWindowTests))]
 public class SaveExchangeWindowTests
 {
     private const string Win = "Game/Windows/CharacterManage/CharacterWins";

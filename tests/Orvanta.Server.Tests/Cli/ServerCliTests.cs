@@ -50,7 +50,8 @@ public sealed class ServerCliTests
     {
         var (code, _, error) = await RunAsync(args);
         Assert.Equal(2, code);
-        Assert.Equal($"Orvanta.Server: {message}\nTry 'Orvanta.Server --help' for the options.\n", error);
+        var verb = args[0] is "reports" or "saves" ? args[0] + " " : "";
+        Assert.Equal($"Orvanta.Server: {message}\nTry 'Orvanta.Server {verb}--help' for the options.\n", error);
     }
 
     [Fact]

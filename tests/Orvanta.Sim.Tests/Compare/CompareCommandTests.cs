@@ -31,6 +31,8 @@ public class CompareCommandTests
     [InlineData("achievements", "初入仙途", "+10.0 pt", true)]
     [InlineData("achievements", "长寿", "0 pt", false)]
     [InlineData(RunComparison.Other, "new figure", "+1", false)]
+    // An object named share… holds shares already, of lives compare cannot count: unmarked.
+    [InlineData("share new achievement by life", "1", "+10.0 pt", false)]
     public void Each_figure_both_runs_have_shows_its_change_and_is_marked_only_beyond_the_noise(string section, string figure, string change, bool marked)
     {
         var row = Assert.Single(Fixtures().Rows, r => r.Section == section && r.Name == figure);
@@ -106,14 +108,14 @@ public class CompareCommandTests
 
         (string[] Args, int Code, string Error)[] cases =
         [
-            ([missing, good], 1, $"error: {missing} is neither a file nor a folder"),
-            ([notJson, good], 1, $"error: {notJson} is not the JSON of play --json"),
-            ([good, otherJson], 1, $"error: {otherJson} is JSON but not the figures of play --json (no \"lives\" count)"),
-            ([good, content.Root], 1, $"error: {content.Root} is a folder without statistics.json: not a play --report folder"),
-            ([good], 2, "error: compare needs two runs, A and B"),
-            ([good, good, good], 2, "error: compare takes two runs, not a third"),
-            ([good, good, "--report"], 2, "error: --report needs a folder"),
-            ([good, good, "--bogus"], 2, "error: unknown argument '--bogus'"),
+            ([missing, good], 1, $"Orvanta.Sim: {missing} is neither a file nor a folder"),
+            ([notJson, good], 1, $"Orvanta.Sim: {notJson} is not the JSON of play --json"),
+            ([good, otherJson], 1, $"Orvanta.Sim: {otherJson} is JSON but not the figures of play --json (no \"lives\" count)"),
+            ([good, content.Root], 1, $"Orvanta.Sim: {content.Root} is a folder without statistics.json: not a play --report folder"),
+            ([good], 2, "Orvanta.Sim: compare needs two runs, A and B"),
+            ([good, good, good], 2, "Orvanta.Sim: compare takes two runs, not a third"),
+            ([good, good, "--report"], 2, "Orvanta.Sim: Required argument missing for option: '--report'."),
+            ([good, good, "--bogus"], 2, "Orvanta.Sim: unknown argument '--bogus'"),
         ];
         foreach (var (args, expectedCode, error) in cases)
         {

@@ -26,6 +26,13 @@ public class ContentLinterTests
         { "Chinese in English", ContentIndex.Texts, "english", false },
         { "option too long", ContentIndex.Texts, "china", false },
         { "buff nobody gives", ContentIndex.Buffs, "name", true },
+        { "age and realm that never meet", ContentIndex.Events, "a_fix_k", false },
+        { "age bounds that never meet", ContentIndex.Events, "a_fix_k", false },
+        { "event that fires itself", ContentIndex.Events, "fix_k[0]", false },
+        { "chance over 100", ContentIndex.Events, "rate", false },
+        { "negative cool-down", ContentIndex.Events, "cd", false },
+        { "entry chance below 0", ContentIndex.Events, "f_rand[0]", false },
+        { "cost nothing gives", ContentIndex.Events, "fix_k[0]", false },
     };
 
     [Theory]
@@ -117,6 +124,51 @@ public class ContentLinterTests
             {
                 var id = "99999";
                 data[id] = new JsonObject { ["id"] = id, ["name"] = "无人赐予", ["add_n"] = new JsonArray("金钱"), ["add_rate"] = new JsonArray(1), ["add_type"] = new JsonArray(0), ["time"] = -1 };
+                return id;
+            }
+            case "age and realm that never meet" or "age bounds that never meet":
+            {
+                var id = First(data, r => r["a_fix_k"] is null);
+                var r = Rec(data, id);
+                (r["a_fix_k"], r["a_fix_v"], r["a_fix_type"], r["a_fix4Unlv"]) = what.StartsWith("age and")
+                    ? ("年龄~境界", "5~5", "4~2", "1~1")
+                    : ("年龄~年龄", "20~10", "2~4", "1~1");
+                return id;
+            }
+            case "event that fires itself":
+            {
+                var id = First(data, r => r["fix_k"] is JsonArray { Count: > 0 });
+                var fix = Rec(data, id)["fix_k"]!.AsArray();
+                var v = Rec(data, id)["fix_v"]!.AsArray();
+                var t = Rec(data, id)["fix_type"]!.AsArray();
+                var f = Rec(data, id)["fix4Unlv"]!.AsArray();
+                fix[0] = (string?)Rec(data, id)["name"] + "~" + (string?)fix[0];
+                (v[0], t[0], f[0]) = ("1~" + (string?)v[0], "0~" + (string?)t[0], "1~" + (string?)f[0]);
+                return id;
+            }
+            case "chance over 100":
+            {
+                var id = First(data, r => (double?)r["rate"] > 0);
+                Rec(data, id)["rate"] = 120;
+                return id;
+            }
+            case "negative cool-down":
+            {
+                var id = First(data, r => (double?)r["cd"] > 0);
+                Rec(data, id)["cd"] = -30;
+                return id;
+            }
+            case "entry chance below 0":
+            {
+                var id = First(data, r => r["f_rand"] is JsonArray { Count: > 0 } a && ((string?)a[0])?.Contains('~') == false);
+                Rec(data, id)["f_rand"]![0] = "-5";
+                return id;
+            }
+            case "cost nothing gives":
+            {
+                var id = First(data, r => r["fix_k"] is JsonArray { Count: > 0 } && ((string?)r["fix_k"]![0])?.Contains('~') == false);
+                var r = Rec(data, id);
+                (r["fix_k"]![0], r["fix_v"]![0], r["fix_type"]![0], r["fix4Unlv"]![0]) = ("势力", "5", "1", "1");
                 return id;
             }
             default:

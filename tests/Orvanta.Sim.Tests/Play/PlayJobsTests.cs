@@ -59,7 +59,7 @@ public class PlayJobsTests
 
         Assert.Equal(1, code);
         Assert.Equal("", output);
-        Assert.Contains("error: the worker playing life ", errors);
+        Assert.Contains("Orvanta.Sim: the worker playing life ", errors);
         Assert.Contains("/General/config_exp.json: record 1, field exp", errors);
     }
 

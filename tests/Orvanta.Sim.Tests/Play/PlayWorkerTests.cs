@@ -64,7 +64,7 @@ public class PlayWorkerTests
         Assert.True(play.Join(HangMs));
 
         Assert.Equal(1, code);
-        Assert.Matches("^error: the worker playing (life|lives) [0-9-]+ failed \\(it ended after [0-9]+ of [0-9]+ lives, exit code [0-9]+\\)", stderr.ToString());
+        Assert.Matches("^Orvanta.Sim: the worker playing (life|lives) [0-9-]+ failed \\(it ended after [0-9]+ of [0-9]+ lives, exit code [0-9]+\\)", stderr.ToString());
         Assert.Empty(OurWorkers());
         Assert.Empty(DataFolders(workers[1]));
         // The killed worker could not clean up; the next run would sweep its folder.

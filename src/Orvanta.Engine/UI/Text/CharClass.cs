@@ -23,6 +23,19 @@ public static class CharClass
 
     public static bool IsSpace(int cp) => cp is ' ' or '\t' or 0x3000;
 
+    /// <summary>
+    /// May a long name (a path, a file name) break after <paramref name="joint"/>, standing between
+    /// <paramref name="before"/> and <paramref name="after"/>? After a slash, an underscore or a
+    /// hyphen inside a word, and after a dot between letters — never inside a number such as 1.5.
+    /// </summary>
+    public static bool CanBreakAfterJoint(int before, int joint, int after)
+    {
+        if (!IsWordChar(before) || !IsWordChar(after)) return false;
+        return joint is '/' or '\\' or '_' or '-' || (joint == '.' && char.IsLetter((char)before) && char.IsLetter((char)after));
+    }
+
+    private static bool IsWordChar(int cp) => cp is >= '0' and <= '9' or >= 'A' and <= 'Z' or >= 'a' and <= 'z';
+
     /// <summary>May a line break between <paramref name="before"/> and <paramref name="after"/>?</summary>
     public static bool CanBreakBetween(int before, int after)
     {

@@ -203,7 +203,12 @@ public static class TextLayoutEngine
             before--;
         }
 
-        return CharClass.CanBreakBetween(cps[before], cps[i]);
+        if (CharClass.CanBreakBetween(cps[before], cps[i]))
+        {
+            return true;
+        }
+
+        return before > 0 && cps[before - 1] >= 0 && CharClass.CanBreakAfterJoint(cps[before - 1], cps[before], cps[i]);
     }
 
     private static int TrimTrailingSpaces(int[] cps, int start, int end)

@@ -54,10 +54,10 @@ public sealed class BenchLife : Component
         if (_ticks.Count == 0) return;
         var c = CultureInfo.InvariantCulture;
         var sorted = _ticks.OrderBy(t => t).ToList();
-        Console.WriteLine(string.Create(c, $"ticks_of_{Days}_days: {_ticks.Count}"));
-        Console.WriteLine(string.Create(c, $"tick_ms_median: {sorted[sorted.Count / 2]:F3} ms"));
-        Console.WriteLine(string.Create(c, $"tick_ms_max: {sorted[^1]:F3} ms"));
-        Console.WriteLine(string.Create(c, $"tick_ms_first: {_ticks[0]:F3} ms (methods run for the first time)"));
-        if (_ticks.Count > 1) Console.WriteLine(string.Create(c, $"tick_ms_max_after_first: {_ticks.Skip(1).Max():F3} ms"));
+        GameConsole.Out.WriteLine(string.Create(c, $"ticks_of_{Days}_days: {_ticks.Count}"));
+        GameConsole.Out.WriteLine(string.Create(c, $"tick_ms_median: {sorted[sorted.Count / 2]:F3} ms"));
+        GameConsole.Out.WriteLine(string.Create(c, $"tick_ms_max: {sorted[^1]:F3} ms"));
+        GameConsole.Out.WriteLine(string.Create(c, $"tick_ms_first: {_ticks[0]:F3} ms (methods run for the first time)"));
+        if (_ticks.Count > 1) GameConsole.Out.WriteLine(string.Create(c, $"tick_ms_max_after_first: {_ticks.Skip(1).Max():F3} ms"));
     }
 }

@@ -16,10 +16,12 @@ public sealed record HouseAdContent(string Picture, string LineKey, bool IsLore)
 
     public static readonly string[] Lore = ["间歇传说1", "间歇传说2", "间歇传说3", "间歇传说4", "间歇传说5", "间歇传说6"];
 
+#pragma warning disable RS0030 // the house network's own source (HouseAdSdk), as an SDK keeps its own
     public static HouseAdContent Pick(Random random)
     {
         var lore = random.Next(2) == 1;
         var lines = lore ? Lore : Tips;
         return new HouseAdContent(Pictures[random.Next(Pictures.Length)], lines[random.Next(lines.Length)], lore);
     }
+#pragma warning restore RS0030
 }

@@ -81,11 +81,25 @@ public sealed class HouseAdScreen : Component, IHouseAdScreen
         view.Picture.SpriteName = content.Picture;
         view.Line.Text = Lang.S(content.LineKey);
         view.Dislike.cb = () => disliked(Lang.S("不感兴趣"));
-        var fix = GIM.G<UIManage>()?.getFixH() ?? 0f;
-        view.Root.LocalPosition = new Vector2(0, UIManage.DesignHeight / 2 + fix - HouseAdLook.BannerSize.Y / 2 - 8);
+        view.Root.LocalPosition = new Vector2(0, BannerY());
         _banners[key] = view;
         rendered();
         return true;
+    }
+
+    /// <summary>
+    /// The banner's height: at the screen's top edge, but in the tall layout under the top bar, so the
+    /// date, the name and the slots stay in view (an event opens with the banner).
+    /// </summary>
+    public float BannerY()
+    {
+        var ui = GIM.G<UIManage>();
+        var top = UIManage.DesignHeight / 2 + (ui?.getFixH() ?? 0f) - HouseAdLook.BannerSize.Y / 2 - 8;
+        if (ui is { Shape: ScreenShape.Landscape } || Scene?.Root.FindDeep("UpMenu")?.Find("BG")?.GetComponent<Sprite>() is not { Node.ActiveInHierarchy: true } bar)
+            return top;
+        var scale = MathF.Abs(Node.WorldScale.Y) < 1e-6f ? 1f : Node.WorldScale.Y;
+        var under = (bar.WorldBounds.Bottom - Node.WorldPosition.Y) / scale - HouseAdLook.BannerSize.Y / 2 - 8;
+        return Math.Min(top, under);
     }
 
     /// <summary>Any thread: the banner goes at the end of this frame.</summary>

@@ -16,6 +16,7 @@ public static class HouseAdSdk
     public const int ErrorLoad = 40000;
 
     private static readonly object Gate = new();
+#pragma warning disable RS0030 // the network's own source for which content it shows, as an SDK keeps its own
     private static Random _random = new();
     private static int _pending;
 
@@ -25,6 +26,7 @@ public static class HouseAdSdk
         Wait = Task.Delay;
         lock (Gate) _random = new Random();
     });
+#pragma warning restore RS0030
 
     /// <summary>How the network waits out its delays: real time, or the frames' time under the harness's fast clock.</summary>
     public static Func<TimeSpan, Task> Wait { get; set; } = Task.Delay;
@@ -56,7 +58,9 @@ public static class HouseAdSdk
     /// <summary>Uses a seeded source for the content (tests).</summary>
     public static void SeedContent(int seed)
     {
+#pragma warning disable RS0030 // a test's seeded content order
         lock (Gate) _random = new Random(seed);
+#pragma warning restore RS0030
     }
 
     /// <summary>Runs <paramref name="action"/> on a worker thread after <paramref name="seconds"/>.</summary>

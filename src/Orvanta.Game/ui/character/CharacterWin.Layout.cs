@@ -58,6 +58,11 @@ public partial class CharacterWin
             textHeight = Math.Max(L.MinTextHeight, Math.Min(wanted, L.PageMaxHeight - rest));
             textTop = textBottom + textHeight;
         }
+        else if (buttonsTop is { } t && textTop - textHeight < t + L.TextButtonGap)
+        {
+            // Many buttons reach up into the placed text area: the text ends above them and scrolls.
+            textHeight = Math.Max(L.MinTextHeight, textTop - t - L.TextButtonGap);
+        }
 
         var dy = textTop - L.TextTop;
         foreach (var (n, home) in _homes) n.LocalPosition = home + new Vector2(0, dy);

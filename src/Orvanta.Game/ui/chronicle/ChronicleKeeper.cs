@@ -27,7 +27,8 @@ public sealed class ChronicleKeeper : Component
     public static Chronicle? Follow()
     {
         if (!SaveData.HasCurrent) return Chronicle.Current;
-        var id = SaveData.GI()!.Life().id;
+        // Read, never made here: a save is left as it was loaded (a life without an id gets one when it ends).
+        var id = SaveData.GI()!.life_d?.id ?? "";
         if (Chronicle.Current is { } c && c.LifeId == id) return c;
         Write();
         var opened = Chronicle.Open(Chronicle.PathBesideSave(), id);

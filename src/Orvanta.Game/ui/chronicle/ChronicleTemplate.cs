@@ -20,12 +20,7 @@ public static class ChronicleTemplate
         var title = UiParts.Label(node, "Title", Vector2.Zero, MainLook.HeaderSize, UiLook.Cinnabar);
         title.Text = Orvanta.Core.MultiLang.GI().S("编年史");
         title.Depth = 1;
-        var list = new Node("List", node).AddComponent<TextList>();
-        list.FontSize = LineSize;
-        list.LineSpacing = 4f;
-        list.Padding = 10f;
-        list.Color = UiLook.Ink;
-        list.Depth = 1;
+        var list = UiParts.PageList(node, column.Size, LineSize, 4f);
         var view = list.Node.AddComponent<ChronicleView>();
         view.m_oColumn = column;
         view.m_oBG = bg;

@@ -21,6 +21,8 @@ public static class ComfortEffects
         var scale = ComfortSettings.TextScale;
         if (scene.FindDeep("MidText")?.Find("List")?.GetComponent<TextList>() is { } log) log.FontSize = MainLook.LogSize * scale;
         GIM.G<PD_Info>()?.ApplyTextSize(scale, OneColumn);
+        // The wide layout sets the log in pixels, with the comfort size on top.
+        Ma_PlayerUI.GI()?.PlaceAgain();
     }
 
     /// <summary>From the large step on the panel's lines no longer fit two a row.</summary>

@@ -1,8 +1,17 @@
+using Orvanta.Core;
+
 namespace Orvanta.Game;
 
 /// <summary>The data of one list window.</summary>
 public sealed class SimpleSelWinD
 {
+    /// <summary>The name column's heading of the lists whose names open an explanation: "！名称", "! Name".</summary>
+    public static string NameHeading()
+    {
+        var lang = MultiLang.GI();
+        return lang.S("感叹号") + lang.getPartS(lang.m_oE) + lang.S("名称");
+    }
+
     public string title = "";
 
     /// <summary>Top-left text; null shows nothing.</summary>

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Microsoft.Xna.Framework;
+using Orvanta.Core;
 using Orvanta.Engine;
 using Orvanta.Engine.UI;
 
@@ -21,6 +22,12 @@ public sealed class TF_ChangeOne : Component
     public SimpleSelWin? m_oSel;
     public object? m_oGo;
 
+    /// <summary>"1.农夫", "1. Farmer": the row number and name as the language writes them.</summary>
+    public static string RowName(string idx, string name) =>
+        MultiLang.GI().getD(RowNumber) is null ? idx + "." + name : MultiLang.GI().S(RowNumber, idx, name);
+
+    public const string RowNumber = "行序号";
+
     public void init(string name, string idx, string exp, Action<string, Label>? cb, SimpleSelWin? sel, object? go)
     {
         m_oGo = go;
@@ -28,7 +35,7 @@ public sealed class TF_ChangeOne : Component
         nameCB = cb;
         n = name;
         this.idx = idx;
-        if (m_oName is not null) m_oName.Text = string.Format("{0}.{1}", idx, name);
+        if (m_oName is not null) m_oName.Text = RowName(idx, name);
         if (m_oLvExp is not null) m_oLvExp.Text = exp;
         if (TryReadCol(name) is { } col)
         {

@@ -31,6 +31,8 @@ public static class CreationLegacy
     public static List<(LegacyOneD Legacy, string Talent)> Choices()
     {
         var list = new List<(LegacyOneD, string)>();
+        // No archive yet (a first life): nothing unlocked, and creation does not make the file.
+        if (!File.Exists(LifeRecorder.ArchivePath())) return list;
         Dictionary<string, string> unlocked;
         LifeRecord? last;
         try

@@ -13,7 +13,7 @@ public static partial class RandPlayer
         var d = new SimpleSelWinD
         {
             title = Lang.S("天赋"),
-            colName = new List<string> { "！" + Lang.S("名称"), Lang.S("消耗点数") },
+            colName = new List<string> { SimpleSelWinD.NameHeading(), Lang.S("消耗点数") },
             m_oLeftL = GetShowScore(getNowScore()),
             ClickCB4_Go = ClickType4Detail4P,
             ColCB4_Go = ClickCB4Detail,

@@ -73,6 +73,6 @@ public static partial class RandPlayer
     {
         if (list_tf.Count == 0) return "";
         var links = list_tf.Select(n => Expain4CB.toCBString(ExplianE.初始化, n));
-        return "\n\n" + UI_Fun.getUILabelString(UI_Fun.Black, Lang.S("已选择天赋")) + string.Join(" ", links);
+        return "\n\n" + UI_Fun.getUILabelString(UI_Fun.Black, Lang.S("已选择天赋") + Lang.getPartS(Lang.m_oE)) + string.Join(" ", links);
     }
 }

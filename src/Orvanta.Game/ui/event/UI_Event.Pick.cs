@@ -15,6 +15,7 @@ public sealed partial class UI_Event
         var pass = new EventPassD();
         var r = e.getFixD4Name(s.tag, true, player, -1, pass);
         if (win.isAutoMode()) sd.event_sel_dic[Lang.S(e.name)] = s.tag;
+        sd.Life().Chose(e.name, s.tag);
         var client = GIC.G<ClientFun>();
         if (r is null)
         {

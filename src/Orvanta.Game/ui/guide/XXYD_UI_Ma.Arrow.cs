@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Orvanta.Core;
 using Orvanta.Engine;
 using Orvanta.Engine.UI;
 
@@ -12,9 +13,13 @@ public sealed partial class XXYD_UI_Ma
     /// <summary>How far the paper patch behind the element reaches beyond it.</summary>
     public static readonly Vector2 PatchMargin = new(24, 14);
 
+    /// <summary>Gap between the text box and the screen's edge it stands at.</summary>
+    public const float BoxEdgeGap = 60f;
+
     /// <summary>
     /// Points the arrow at the element: above it (pointing down) for a target in the lower half of
-    /// the screen, below it (pointing up) in the upper half; the text box goes beyond the arrow.
+    /// the screen, below it (pointing up) in the upper half. The text box stands at the far edge of
+    /// the screen, so the rows and the text around the element stay readable.
     /// </summary>
     public void LookAtArrow(XXYD_OneD d)
     {
@@ -36,9 +41,13 @@ public sealed partial class XXYD_UI_Ma
         arrowNode.LocalPosition = at;
 
         var dY = at.Y + (lower ? ArrowBob : -ArrowBob);
+        // The box's node is its top edge; beside the arrow still when the far edge would be nearer.
+        var edge = UIManage.DesignHeight / 2 + (GIM.G<UIManage>()?.getFixH() ?? 0f) - BoxEdgeGap;
+        var nearTop = dY + m_oArrow.Height + m_oTextListBG.Height + 40f;
+        var nearBottom = dY - (m_oArrow.Height + 40f);
         var boxY = lower
-            ? dY + (m_oArrow.Height + m_oTextListBG.Height + 40f)
-            : dY - (m_oArrow.Height + 40f);
+            ? Math.Max(nearTop, Node.WorldToLocal(new Vector2(0, edge)).Y)
+            : Math.Min(nearBottom, Node.WorldToLocal(new Vector2(0, -edge + m_oTextListBG.Height)).Y);
         m_oTextListGo.LocalPosition = new Vector2(m_oTextListGo.LocalPosition.X, boxY);
 
         var bob = arrowNode.AddComponent<TweenPosition>();

@@ -26,7 +26,7 @@ public static class LifeExchangeUi
         (string Path, string Line)? done;
         try
         {
-            done = LifeExporter.Export(DateTime.Now);
+            done = LifeExporter.Export(CoreServices.Clock.Now);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -80,7 +80,7 @@ public static class LifeExchangeUi
 
         ui?.ShowConfirmWin(Lang.S("导入确认"), () =>
         {
-            var result = LifeImporter.Import(text, DateTime.Now);
+            var result = LifeImporter.Import(text, CoreServices.Clock.Now);
             if (!result.Ok)
             {
                 GIM.G<UIManage>()?.ShowConfirmWin(result.Refusal!.Text(), null, OnlyOk: true);

@@ -71,6 +71,9 @@ public static class PastLives
     public static string RowText(LifeRecord r, int number) =>
         Lang.S("第几世", number) + " " + Lang.S("过往人生行", r.Name, RealmName(r.Realm), r.Age);
 
+    /// <summary>Between the items of a list: "、" in Chinese, ", " in English.</summary>
+    public static string Comma => Lang.getE() == LanguageE.英语 ? ", " : "、";
+
     /// <summary>A table word in the player's language; a word the language table lacks is shown as it stands.</summary>
     public static string Word(string key) => Lang.getD(key) is null ? key : Lang.S(key);
 

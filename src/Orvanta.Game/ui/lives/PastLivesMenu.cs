@@ -12,7 +12,7 @@ public static class PastLivesMenu
     public const string ExportRow = "导出人生";
     public const string ImportRow = "导入人生";
 
-    public static readonly string[] Rows = [PastLivesKey.Button, AchievementsWin.Row, ExportRow, ImportRow];
+    public static readonly string[] Rows = [PastLivesKey.Button, AchievementsWin.Row, CodexWin.Row, ExportRow, ImportRow];
 
     /// <summary>Runs the row's action; false when the key is not one of these rows.</summary>
     public static bool Pick(string key, Scene? scene)
@@ -24,6 +24,9 @@ public static class PastLivesMenu
                 return true;
             case AchievementsWin.Row:
                 AchievementsWin.Open();
+                return true;
+            case CodexWin.Row:
+                CodexWin.Open();
                 return true;
             case ExportRow:
                 LifeExchangeUi.Export();

@@ -66,8 +66,6 @@ public static class GameScene
         LifeRecorder.CheckArchive();
         DeviceKey.CheckAtStart();
         LifeRecorder.CompleteCutOff();
-        // A saved life that has ended opens on its epitaph, not as a paused game.
-        EpitaphWin.OpenForCurrent();
         ComfortEffects.Apply(scene);
         GameInit.SettleHeap();
     }

@@ -33,7 +33,7 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
     public bool isPause = true;
 
     private Layout? _base;
-    private (ScreenShape Shape, int Fix, int Width) _applied = (ScreenShape.Portrait, -1, 0);
+    private (ScreenShape Shape, int Fix, int Width, int Height) _applied = (ScreenShape.Portrait, -1, 0, 0);
 
     /// <summary>The layout the main screen stands in now.</summary>
     public ScreenShape Shape => _applied.Shape;
@@ -119,16 +119,22 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
         isPause = true;
         fTime = 0f;
         GIM.G<UpMenu>()?.FlushSP(fTime);
-        // The epitaph says what the life was worth and how to go on; without it, the two centre messages do.
-        if (EpitaphWin.OpenForCurrent()) return;
         var ui = GIM.G<UIManage>();
         ui?.ShowCenterText(MultiLang.GI().S("游戏无法开始文本"));
         ui?.ShowCenterText(MultiLang.GI().S("游戏结束重生点", Calculate.getCZ_AddScore()));
+        // Then the epitaph, once the two messages have faded, so neither is read through the other.
+        Invoke(EpitaphDelay, () => EpitaphWin.OpenForCurrent());
     }
+
+    /// <summary>Seconds from the life's end to its epitaph: the two centre messages' time on screen.</summary>
+    public const float EpitaphDelay = 3.2f;
 
     public void FlushUpMenu() => GIM.G<UpMenu>()?.FlushA();
 
     public void FlushPD_Info() => GIM.G<PD_Info>()?.Flush();
+
+    /// <summary>Places the main screen anew at the next frame (a text size changed).</summary>
+    public void PlaceAgain() => _applied = _applied with { Fix = -1 };
 
     private void ApplyFix()
     {
@@ -137,7 +143,8 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
         var shape = ui?.Shape ?? ScreenShape.Portrait;
         var b = shape == ScreenShape.Landscape ? 0 : (int)(ui?.getFixH() ?? 0f);
         var width = shape == ScreenShape.Landscape ? (int)MathF.Round(ui!.getScreenW()) : 0;
-        var key = (shape, b, width);
+        var height = shape == ScreenShape.Landscape ? (int)ui!.ScreenPixelHeight : 0;
+        var key = (shape, b, width, height);
         if (key == _applied) return;
         _applied = key;
         if (m_oLetterbox is not null)
@@ -146,7 +153,7 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
             if (!m_oLetterbox.Enabled) m_oLetterbox.Apply(Vector2.Zero);
         }
 
-        if (shape == ScreenShape.Landscape) PlaceWide(width);
+        if (shape == ScreenShape.Landscape) PlaceWide(width, height / UIManage.DesignHeight);
         else PlacePortrait(ui, b);
         m_oPD_SV?.Refresh();
     }
@@ -157,7 +164,11 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
         var d = 2 * b;
         CoreServices.Log.Info("height fix " + b, "Ma_PlayerUI", G_Fun.ColGray);
         if (m_oMidBG is not null) m_oMidBG.Size = _base.MidBg;
-        if (m_oMidList is not null) m_oMidList.Size = _base.MidList;
+        if (m_oMidList is not null)
+        {
+            m_oMidList.Size = _base.MidList;
+            m_oMidList.FontSize = MainLook.LogSize * ComfortSettings.TextScale;
+        }
         m_oChronicle?.Node.SetActive(false);
         if (m_oBG is not null)
         {
@@ -175,7 +186,7 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
         Grow(m_oPD_SV?.Panel, _base.Sv, d);
     }
 
-    private void PlaceWide(float unitsWidth)
+    private void PlaceWide(float unitsWidth, float pixelsPerUnit)
     {
         var p = MainArrangement.Landscape(unitsWidth, UIManage.DesignHeight);
         CoreServices.Log.Info($"wide layout {unitsWidth:0}", "Ma_PlayerUI", G_Fun.ColGray);
@@ -192,7 +203,11 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
         Move(m_oBottom, p.Bottom, 0);
         Move(m_oMidText, p.Log, 0);
         if (m_oMidBG is not null) m_oMidBG.Size = p.LogSize;
-        if (m_oMidList is not null) m_oMidList.Size = p.LogSize - (b.MidBg - b.MidList);
+        if (m_oMidList is not null)
+        {
+            m_oMidList.Size = p.LogSize - (b.MidBg - b.MidList);
+            m_oMidList.FontSize = AtLeastPixels(MainLook.LogSize, MainLook.LogPixels, pixelsPerUnit);
+        }
         Move(m_oPlayer, p.Player, 0);
         Move(m_oSV_ShowP, b.ShowP, 0);
         var dh = (int)(p.PlayerHeight - b.Bg.Y);
@@ -201,10 +216,22 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
         Grow(m_oPD_SV?.Panel, b.Sv, dh);
         if (m_oChronicle is not null)
         {
+            if (m_oChronicle.Node.Find("List")?.GetComponent<TextList>() is { } entries)
+                entries.FontSize = AtLeastPixels(ChronicleTemplate.LineSize, MainLook.ChroniclePixels, pixelsPerUnit);
             m_oChronicle.Node.SetActive(p.HasChronicle);
             m_oChronicle.Node.LocalPosition = p.Chronicle;
             m_oChronicle.Size = p.ChronicleSize;
         }
+    }
+
+    /// <summary>
+    /// A text size of <paramref name="units"/>, but never below <paramref name="pixels"/> on screen (a small
+    /// window), the comfort size on top; in half units, so a drag-resize makes few font sizes.
+    /// </summary>
+    private static float AtLeastPixels(float units, float pixels, float pixelsPerUnit)
+    {
+        var size = pixelsPerUnit <= 0 ? units : Math.Max(units, pixels / pixelsPerUnit);
+        return MathF.Round(size * ComfortSettings.TextScale * 2f) / 2f;
     }
 
     private static void Move(Node? n, Vector2 basePos, int dy)

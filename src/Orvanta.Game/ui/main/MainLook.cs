@@ -24,6 +24,10 @@ public static class MainLook
     public const float RealmSize = 26f;
     public const float ActionSize = 23f;
     public const float LogSize = 24f;
+
+    /// <summary>The wide layout's log and chronicle never go below these pixel sizes (on a small window their sizes in units would).</summary>
+    public const float LogPixels = 20f;
+    public const float ChroniclePixels = 18f;
     public const float HeaderSize = 26f;
     public const float LineSize = 22f;
     public const float BottomButtonSize = 28f;

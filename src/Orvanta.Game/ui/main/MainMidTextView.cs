@@ -37,6 +37,12 @@ public sealed class MainMidTextView : Component, IClickHandler, IHasText, IHover
         _life = SaveData.GI()!;
         Model.Clear();
         Model.Start(_life.m_oPlayer);
+        // The restart after a download says what just happened, once.
+        if (SaveExchange.TakeRestartNotice() is { } notice)
+        {
+            Model.AddS(notice);
+            GIM.G<UIManage>()?.ShowCenterText(notice);
+        }
     }
 
     /// <summary>Copies the model's lines into the list when they changed.</summary>

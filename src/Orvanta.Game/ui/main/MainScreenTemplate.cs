@@ -36,13 +36,7 @@ public static class MainScreenTemplate
         var node = new Node("MidText", root) { LocalPosition = MainLook.MidPos };
         node.AddComponent<Widget>();
         UiParts.Sprite(node, "BG", UiLook.PanelClear, new Vector2(MainLook.PanelWidth, MainLook.MidHeight), Vector2.Zero, SpriteType.Sliced);
-        var list = new Node("List", node).AddComponent<TextList>();
-        list.Size = new Vector2(MainLook.PanelWidth - 20, MainLook.MidHeight - 16);
-        list.FontSize = MainLook.LogSize;
-        list.LineSpacing = 5f;
-        list.Padding = 10f;
-        list.Color = UiLook.Ink;
-        list.Depth = 1;
+        var list = UiParts.PageList(node, new Vector2(MainLook.PanelWidth - 20, MainLook.MidHeight - 16), MainLook.LogSize, 5f);
         var view = list.Node.AddComponent<MainMidTextView>();
         view.m_oList = list;
         return node;

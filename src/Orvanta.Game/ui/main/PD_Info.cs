@@ -100,6 +100,7 @@ public sealed class PD_Info : Component, IAttributePanelView, IGimComponent
         var buffs = GIC.G<PD_Buff>();
         var pd = SaveData.GI()!.m_oPlayer;
         var today = MaTime.GI().getTimeSum();
+        var shortfall = BreakthroughShortfall.Of(pd);
         foreach (var one in list_info)
         {
             var total = 0;
@@ -127,6 +128,9 @@ public sealed class PD_Info : Component, IAttributePanelView, IGimComponent
                     }
                 }
 
+                // A breakthrough still out of reach: the combat power line shows what it needs.
+                if (k == BreakthroughShortfall.PowerKey && shortfall is not null)
+                    text += " / " + G_Fun.NumToString4DB_Show(shortfall.Need, 0, false);
                 line.SetV(text);
                 line.SetChangeV(ChangeText((int)diff.GetValueOrDefault(k)));
             }

@@ -9,6 +9,7 @@ public static class UpMenuTemplate
 {
     public const float PortraitSize = 150f;
     public const float TextX = -180f;
+    public const float ActionX = -166f;
     public const float BarX = 200f;
     public static readonly Vector2 BarSize = new(250, 18);
 
@@ -49,7 +50,8 @@ public static class UpMenuTemplate
 
     private static (Label, ProgressBar) ActionLine(Node node, string name, float y)
     {
-        var label = UiParts.Label(node, name, new Vector2(TextX, y), MainLook.ActionSize, UiLook.Ink, Pivot.Left);
+        // Clear of the sex seal, which stands over the portrait's lower corner beside these lines.
+        var label = UiParts.Label(node, name, new Vector2(ActionX, y), MainLook.ActionSize, UiLook.Ink, Pivot.Left);
         var track = new Node(name + "Bar", node) { LocalPosition = new Vector2(BarX, y) }.AddComponent<ClipPanel>();
         track.Size = BarSize;
         UiParts.Sprite(track.Node, "Back", "bar_back", BarSize, Vector2.Zero, SpriteType.Sliced).BorderScale = 0.8f;

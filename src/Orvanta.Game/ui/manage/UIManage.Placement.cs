@@ -23,6 +23,9 @@ public sealed partial class UIManage
         }
     }
 
+    /// <summary>The window's height in pixels.</summary>
+    public float ScreenPixelHeight => Screen.Y;
+
     /// <summary>The visible width in layout units: 720 in portrait, the whole window's width in the wide layout.</summary>
     public float getScreenW()
     {
@@ -30,9 +33,6 @@ public sealed partial class UIManage
         var ppu = Math.Min(s.X / DesignWidth, s.Y / DesignHeight);
         return Shape == ScreenShape.Landscape && ppu > 0 ? s.X / ppu : DesignWidth;
     }
-
-    /// <summary>Raised once the windows have been placed again for a new layout (the guide points again).</summary>
-    public event Action<ScreenShape>? ShapeChanged;
 
     /// <summary>How much a top window (a whole 720 by 1280 page) is shrunk to stand as a card in the wide layout.</summary>
     public static float CardScale => (DesignHeight - 2 * CardMargin) / DesignHeight;
@@ -59,12 +59,10 @@ public sealed partial class UIManage
         var now = (Shape, (int)getFixH());
         if (now == _placedFor) return;
         var first = _placedFor.Fix < 0;
-        var shapeChanged = now.Shape != _placedFor.Shape;
         _placedFor = now;
         if (first) return;
         _placed.RemoveAll(p => p.Go.IsDestroyed);
         foreach (var p in _placed) Place(p);
-        if (shapeChanged) ShapeChanged?.Invoke(now.Shape);
     }
 
     private void Place(PlacedWindow w)
@@ -87,13 +85,17 @@ public sealed partial class UIManage
         var scale = wide && w.IsTop ? CardScale : 1f;
         go.LocalScale = new Vector2(scale);
         var f = wide || !w.IsTop ? 0f : getFixH();
-        if (wide && w.IsTop && w.Bg is { } page && page.SpriteName != UiLook.White)
+        if (wide && w.IsTop && w.Bg is { } page)
         {
-            // The page's paper becomes a shade over the main screen: the card's own frame stays paper.
-            page.SpriteName = UiLook.White;
-            page.Type = SpriteType.Simple;
-            page.Color = UiLook.Shade;
-            page.Alpha = UiLook.ShadeAlpha;
+            // The page's paper becomes a shade over the whole main screen: the card's own frame stays paper.
+            if (page.SpriteName != UiLook.White)
+            {
+                page.SpriteName = UiLook.White;
+                page.Type = SpriteType.Simple;
+                page.Color = UiLook.Shade;
+                page.Alpha = UiLook.ShadeAlpha;
+            }
+
             page.Size = UiLook.ShadeSize;
         }
         else if (w.IsTop && !wide)

@@ -35,7 +35,7 @@ public sealed partial class BottomMenu
     }
 
     /// <summary>"点数:12", the menu's top-left line.</summary>
-    public static string PointsLine() => string.Format("{0}:{1}", Lang.S("点数"), SaveData.getScore());
+    public static string PointsLine() => RandPlayer.GetShowScore(SaveData.getScore());
 
     /// <summary>The menu button: pauses the game and opens the menu.</summary>
     public void Menu()

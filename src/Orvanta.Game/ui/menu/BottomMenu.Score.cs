@@ -12,7 +12,7 @@ public sealed partial class BottomMenu
         {
             var lang = MultiLang.GI();
             FlowScreens.Current.ShowCenterText(lang.S("获得积分", score.ToString()));
-            SimpleSelWin.getTop()?.setLeftL(string.Format("{0}:{1}", lang.S("点数"), SaveData.getScore()));
+            SimpleSelWin.getTop()?.setLeftL(RandPlayer.GetShowScore(SaveData.getScore()));
         }
         catch (Exception e)
         {

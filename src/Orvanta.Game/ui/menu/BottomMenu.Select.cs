@@ -98,7 +98,7 @@ public sealed partial class BottomMenu
         {
             // The job key is a Chinese word; show its text so English players read its English name.
             title = all ? s : Lang.S(p),
-            colName = new List<string> { "！" + Lang.S("名称"), Lang.S("状态") },
+            colName = new List<string> { SimpleSelWinD.NameHeading(), Lang.S("状态") },
             m_oLeftL = "",
             backText = Lang.S("返回"),
             ColCB4_Go = ClickCB4Detail,

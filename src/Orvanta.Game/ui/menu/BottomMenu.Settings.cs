@@ -21,8 +21,17 @@ public sealed partial class BottomMenu
         ("一百倍速度", 100, 30),
     ];
 
+    /// <summary>Each speed tells the points it needs on its button, and the text the speed now set.</summary>
     public void SetSpeed() =>
-        ShowSetting(ChangeSpeed, "调整速度文本", Speeds.Select(s => new MC_ActionTextD(Lang.S(s.Key), s.Key)), SetSpeedCB);
+        ShowSetting(ChangeSpeed, "调整速度文本", Speeds.Select(s => new MC_ActionTextD(SpeedButton(s.Key, s.Need), s.Key)), SetSpeedCB, CurrentSpeed());
+
+    public static string SpeedButton(string key, int need) => need > 0 ? Lang.S("速度门槛", Lang.S(key), need) : Lang.S(key);
+
+    private static string? CurrentSpeed()
+    {
+        var now = SaveData.HasCurrent ? Math.Max(1, SaveData.GI()!.time_speed) : 1;
+        return Speeds.FirstOrDefault(x => x.Speed == now).Key is { } key ? Lang.S(key) : null;
+    }
 
     public void SetSpeedCB(MC_ActionTextD s, CharacterWin win)
     {
@@ -48,7 +57,7 @@ public sealed partial class BottomMenu
         });
     }
 
-    public void CloseSound() => ShowSetting(SoundOff, "关闭声音文本", OnOff(), CloseSoundCB);
+    public void CloseSound() => ShowSetting(SoundOff, "关闭声音文本", OnOff(), CloseSoundCB, OnOffNow(SaveData.GetUnPlaySound()));
 
     public void CloseSoundCB(MC_ActionTextD s, CharacterWin win)
     {
@@ -57,7 +66,7 @@ public sealed partial class BottomMenu
         UI?.ShowCenterText(Lang.S("设置成功"));
     }
 
-    public void CloseBeginTutorial() => ShowSetting(TutorialOff, "新手教程文本", OnOff(), CloseBeginTutorialCB);
+    public void CloseBeginTutorial() => ShowSetting(TutorialOff, "新手教程文本", OnOff(), CloseBeginTutorialCB, OnOffNow(SaveData.GetUnBeginnTutorial()));
 
     public void CloseBeginTutorialCB(MC_ActionTextD s, CharacterWin win)
     {
@@ -83,13 +92,17 @@ public sealed partial class BottomMenu
         });
     }
 
+    /// <summary>The text of a stored "switched off" flag: 0 is on.</summary>
+    private static string OnOffNow(int off) => Lang.S(off == 0 ? On : Off);
+
     private static IEnumerable<MC_ActionTextD> OnOff() => new[] { new MC_ActionTextD(Lang.S(On), On), new MC_ActionTextD(Lang.S(Off), Off) };
 
-    /// <summary>A setting window: its name, its text in black and one button per choice.</summary>
-    private static void ShowSetting(string name, string text, IEnumerable<MC_ActionTextD> buttons, Action<MC_ActionTextD, CharacterWin> cb)
+    /// <summary>A setting window: its name, its text in black (with the setting's current state, when given) and one button per choice.</summary>
+    private static void ShowSetting(string name, string text, IEnumerable<MC_ActionTextD> buttons, Action<MC_ActionTextD, CharacterWin> cb, string? now = null)
     {
+        var explain = now is null ? Lang.S(text) : Lang.S(text) + "\n\n" + Lang.S("当前设置", now);
         // The player's portrait, as the action windows show it, rather than an empty frame.
-        var d = new CharacterOne_D { name = Lang.S(name), explain = Lang.S(text), col = Color.Black, tx_sp = SaveData.HasCurrent ? Player.getTX4Age() : "" };
+        var d = new CharacterOne_D { name = Lang.S(name), explain = explain, col = Color.Black, tx_sp = SaveData.HasCurrent ? Player.getTX4Age() : "" };
         d.AddMCA(buttons.ToList(), cb);
         if (CharacterManage.GI()?.ShowCharacterWin(d, new C_WinSetting { fixBtnW = true }) is { } win) win.Node.Name = "Setting_" + name;
         EngineLog.Shared.Info("setting window " + name);

@@ -43,7 +43,7 @@ public static class EpitaphTemplate
         var y = 390f;
         y = Line(c, "Name", life.Name + (ep.Title.Length > 0 ? "　" + PastLives.Word(ep.Title) : ""), y, UiLook.TitleSize - 4, UiLook.Cinnabar, 440) - 8;
         y = Line(c, "Summary", Lang.S("墓志概要", life.Age, PastLives.RealmName(life.Realm)), y, UiLook.HeaderSize, UiLook.Ink) - 4;
-        var jobs = string.Join("、", life.Jobs.Where(j => j.Value > 0).OrderByDescending(j => j.Value).Select(j => PastLives.Word(j.Key) + " " + Lang.S("行动等级", j.Value)));
+        var jobs = string.Join(PastLives.Comma, life.Jobs.Where(j => j.Value > 0).OrderByDescending(j => j.Value).Select(j => PastLives.Word(j.Key) + " " + Lang.S("行动等级", j.Value)));
         y = Line(c, "Jobs", Lang.S("墓志职业", jobs.Length == 0 ? "-" : jobs), y, UiLook.HintSize, UiLook.SoftInk) - 10;
         y = Rule(c, "Rule1", y);
 
@@ -62,8 +62,8 @@ public static class EpitaphTemplate
         Chart(c, ep.RealmAges, life.Age, life.Realm, y);
         y -= ChartHeight + 30;
 
-        y = Line(c, "Points", Lang.S("墓志点数", life.Points), y, UiLook.HintSize + 1, UiLook.Ink) - 4;
-        var unlocked = ep.Unlocked.Count == 0 ? Lang.S("墓志无成就") : Lang.S("墓志新成就", string.Join("、", ep.Unlocked.Select(PastLives.Word)));
+        y = Line(c, "Points", Lang.S("墓志点数", ep.PointsEarned), y, UiLook.HintSize + 1, UiLook.Ink) - 4;
+        var unlocked = ep.Unlocked.Count == 0 ? Lang.S("墓志无成就") : Lang.S("墓志新成就", string.Join(PastLives.Comma, ep.Unlocked.Select(PastLives.Word)));
         y = Line(c, "Achievements", unlocked, y, UiLook.HintSize + 1, UiLook.Ink) - 4;
         if (ep.Legacy.Length > 0)
             Line(c, "Legacy", Lang.S("墓志遗泽", PastLives.Word(ep.Legacy)), y, UiLook.HintSize + 1, UiLook.SoftInk);

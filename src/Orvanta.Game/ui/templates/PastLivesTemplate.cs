@@ -48,11 +48,22 @@ public static class PastLivesTemplate
         var import = UiParts.Button(win.Node, "Import", new Vector2(190, 76), new Vector2(232, backY), main: false, captionName: "Name");
         import.Caption.Text = Lang.S(PastLivesMenu.ImportRow);
         import.Button.cb = () => LifeExchangeUi.Import(win.Scene);
+        // The archive's two collections, over export and import.
+        var achievements = UiParts.Button(win.Node, "Achievements", new Vector2(190, 56), new Vector2(-232, backY + 74), main: false, captionName: "Name");
+        achievements.Caption.Text = Lang.S(AchievementsWin.Row);
+        achievements.Caption.FontSize = UiLook.HintSize + 2;
+        achievements.Button.cb = () => AchievementsWin.Open();
+        var codex = UiParts.Button(win.Node, "Codex", new Vector2(190, 56), new Vector2(232, backY + 74), main: false, captionName: "Name");
+        codex.Caption.Text = Lang.S(CodexWin.Row);
+        codex.Caption.FontSize = UiLook.HintSize + 2;
+        codex.Button.cb = () => CodexWin.Open();
         if (win.m_oBack?.Node.GetComponent<Sprite>() is { } back) back.Size = new Vector2(190, back.Size.Y);
         if (win.Node.GetComponent<ScreenFit>() is { } fit)
         {
             fit.Lower.Add(export.Button.Node);
             fit.Lower.Add(import.Button.Node);
+            fit.Lower.Add(achievements.Button.Node);
+            fit.Lower.Add(codex.Button.Node);
         }
     }
 

@@ -45,6 +45,19 @@ public static class UiParts
         return (btn, caption);
     }
 
+    /// <summary>A scrolling list of ink paragraphs named "List" (the log's and the chronicle's), over its panel.</summary>
+    public static TextList PageList(Node parent, Vector2 size, float fontSize, float lineSpacing)
+    {
+        var list = new Node("List", parent).AddComponent<TextList>();
+        list.Size = size;
+        list.FontSize = fontSize;
+        list.LineSpacing = lineSpacing;
+        list.Padding = 10f;
+        list.Color = UiLook.Ink;
+        list.Depth = 1;
+        return list;
+    }
+
     /// <summary>A dark see-through layer over everything below; <paramref name="name"/> "BG" lets a top window stretch it.</summary>
     public static Sprite Shade(Node parent, string name, Vector2 size)
     {

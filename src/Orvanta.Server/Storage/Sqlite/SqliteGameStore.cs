@@ -192,7 +192,7 @@ public sealed class SqliteGameStore : IGameStore
         return c;
     }
 
-    private static string Now() => Time(DateTimeOffset.UtcNow);
+    private static string Now() => Time(ServerClock.UtcNow);
 
     private static string Time(DateTimeOffset t) => t.UtcDateTime.ToString("O", CultureInfo.InvariantCulture);
 

@@ -3,6 +3,7 @@ using System.Text.Json;
 namespace Orvanta.Game.Tests;
 
 /// <summary>The creation and event windows in the real window, in both languages, kept as screenshots.</summary>
+[Collection(nameof(FlowWindowTests))]
 public sealed class FlowWindowTests
 {
     private const string Win = "Flows/CharacterManage/CharacterWins/CharacterWin";

@@ -2,6 +2,7 @@ using StbImageSharp;
 
 namespace Orvanta.Game.Tests.Gallery;
 
+[Collection(nameof(GalleryWindowTests))]
 public class GalleryWindowTests
 {
     [SkippableFact]

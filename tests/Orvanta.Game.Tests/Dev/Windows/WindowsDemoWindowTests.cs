@@ -4,6 +4,7 @@ namespace Orvanta.Game.Tests.Ui;
 /// The demo scene of the common windows in the real window (Xvfb): each window opened, clicked and
 /// closed in both languages; screenshots and tree dumps are kept under artefacts/.
 /// </summary>
+[Collection(nameof(WindowsDemoWindowTests))]
 public class WindowsDemoWindowTests
 {
     private const string Size = "540x960";
@@ -72,7 +73,7 @@ public class WindowsDemoWindowTests
             click BtnList
             wait-frames 20
             expect-active DemoUI false
-            expect-text Demo/Windows/SimpleSelWin/SV_P/SV/Content/Row2/Name 2.{(lang == "zh" ? "放牧" : "Herding")}
+            expect-text Demo/Windows/SimpleSelWin/SV_P/SV/Content/Row2/Name {(lang == "zh" ? "2.放牧" : "2. Herding")}
             screenshot {d}/open.png
             click Demo/Windows/SimpleSelWin/SV_P/SV/Content/Row2/Change
             # The message waits until the first-row hint has slid out of its way.
@@ -96,8 +97,8 @@ public class WindowsDemoWindowTests
         var texts = Texts(Path.Combine(dir, "chosen.txt"));
         Assert.Contains(chosen, texts);
         // The chosen row is gone and the rest are numbered again.
-        Assert.DoesNotContain(texts, t => t.EndsWith(lang == "zh" ? ".放牧" : ".Herding", StringComparison.Ordinal));
-        Assert.Contains(lang == "zh" ? "2.镖师" : "2.Escort", texts);
+        Assert.DoesNotContain(texts, t => t.EndsWith(lang == "zh" ? ".放牧" : ". Herding", StringComparison.Ordinal));
+        Assert.Contains(lang == "zh" ? "2.镖师" : "2. Escort", texts);
     }
 
     [SkippableTheory]

@@ -28,6 +28,9 @@ public sealed class CharacterWinLayoutTests
         d.Add(4, false, "d2u");
         d.Add(3, true, "creation");
         d.Add(4, true, "creation");
+        // Creation's five buttons (re-roll, talents, advertisement, past lives, start) under a text with talents.
+        d.Add(5, false, "creation");
+        d.Add(5, true, "creation");
         return d;
     }
 

@@ -168,15 +168,19 @@ public class GuideTests
         var arrow = Guide.m_oArrow.WorldBounds;
         var box = Guide.m_oTextListBG.WorldBounds;
         var t = target.WorldBounds;
+        // The box keeps clear of two rows' height around the element (the rows and description it talks about).
+        const float clear = 2 * 95f;
         if (y > 0)
         {
             Assert.True(arrow.Top <= t.Bottom + 0.5f, $"arrow {arrow} not below {t}");
             Assert.True(box.Top < arrow.Bottom, $"box {box} not below the arrow {arrow}");
+            Assert.True(box.Top <= t.Bottom - clear, $"box {box} covers what is under {t}");
         }
         else
         {
             Assert.True(arrow.Bottom >= t.Top - 0.5f, $"arrow {arrow} not above {t}");
             Assert.True(box.Bottom > arrow.Top, $"box {box} not above the arrow {arrow}");
+            Assert.True(box.Bottom >= t.Top + clear, $"box {box} covers what is over {t}");
         }
     }
 

@@ -5,6 +5,7 @@ namespace Orvanta.Game.Tests;
 /// running first day, by taps on the lifted elements and by Enter and Space, and every step is
 /// photographed once its text is typed out.
 /// </summary>
+[Collection(nameof(GuideWindowTests))]
 public class GuideWindowTests
 {
     private const string Guide = "Game/Windows/Guide";

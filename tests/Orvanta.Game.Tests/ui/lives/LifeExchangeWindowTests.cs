@@ -4,6 +4,7 @@ namespace Orvanta.Game.Tests;
 /// A life exported in one data folder is imported in another, whose game restarts into it and plays
 /// on; the previous life of that folder is kept as a dated backup.
 /// </summary>
+[Collection(nameof(LifeExchangeWindowTests))]
 public class LifeExchangeWindowTests
 {
     private const string Win = "Game/Windows/CharacterManage/CharacterWins/CharacterWin";

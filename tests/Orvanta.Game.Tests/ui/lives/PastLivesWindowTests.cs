@@ -4,6 +4,7 @@ namespace Orvanta.Game.Tests;
 /// After three lives the past-lives window (key L over creation, or its button) lists them newest
 /// first with their charts, opens a life's details, and gives creation back when it closes.
 /// </summary>
+[Collection(nameof(PastLivesWindowTests))]
 public class PastLivesWindowTests
 {
     private const string Win = "Game/Windows/CharacterManage/CharacterWins/CharacterWin";

@@ -81,6 +81,36 @@ public class MainScreenTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_top_bar_action_lines_stand_clear_of_the_portrait_and_its_seal(int language)
+    {
+        using var f = new GameFixture(language: language);
+        f.Up.FlushA();
+        var covers = new[] { f.Up.m_oSexSP.WorldBounds, f.Up.m_oPD_SP.WorldBounds };
+        foreach (var line in new[] { f.Up.m_oA1, f.Up.m_oA2 })
+        {
+            var r = line.WorldBounds;
+            Assert.False(string.IsNullOrEmpty(line.Text));
+            foreach (var c in covers)
+                Assert.False(r.Left < c.Right && c.Left < r.Right && r.Bottom < c.Top && c.Bottom < r.Top, $"'{line.Text}' {r} under {c}");
+        }
+    }
+
+    [Fact]
+    public void The_house_banner_stands_under_the_top_bar_not_over_it()
+    {
+        using var f = new GameFixture();
+        var screen = f.Scene.Root.GetComponentInChildren<Orvanta.Game.AdNet.HouseAdScreen>() ?? Orvanta.Game.AdNet.HouseAdScreen.Create(f.Scene.Root);
+        Assert.True(screen.ShowBanner(this, new Orvanta.Game.AdNet.HouseAdContent("ev_scroll", "间歇传说1", true), () => { }, _ => { }));
+        f.Step();
+
+        var banner = screen.Node.Find("AdBanner")!.GetComponent<Orvanta.Engine.UI.Sprite>()!.WorldBounds;
+        var bar = f.Up.Node.Find("BG")!.GetComponent<Orvanta.Engine.UI.Sprite>()!.WorldBounds;
+        Assert.True(banner.Top <= bar.Bottom + 0.5f, $"banner {banner} over the top bar {bar}");
+    }
+
+    [Theory]
     [InlineData(5, 0.15f)]
     [InlineData(15, 0.15f)]
     [InlineData(50, 0.5f)]

@@ -6,6 +6,7 @@ namespace Orvanta.Game.Tests;
 /// A life whose data folder turns read-only: the next start plays on, the main screen says at once
 /// that progress cannot be saved (with the folder and the reason), and the last good save stays as it was.
 /// </summary>
+[Collection(nameof(SaveNoticeTests))]
 public class SaveNoticeTests
 {
     private const string Win = "Game/Windows/CharacterManage/CharacterWins/CharacterWin";

@@ -50,13 +50,13 @@ public class MenuTests
     }
 
     [Theory]
-    [InlineData(true, new[] { "重置游戏", "调整速度", "观看广告", "反馈错误", "关闭声音", "关闭新手教程", "关闭顶部广告", "改变语言", "舒适设置", "过往人生", "成就", "导出人生", "导入人生" })]
-    [InlineData(false, new[] { "重置游戏", "调整速度", "观看广告", "反馈错误", "关闭声音", "关闭新手教程", "改变语言", "舒适设置", "过往人生", "成就", "导出人生", "导入人生" })]
+    [InlineData(true, new[] { "重置游戏", "调整速度", "观看广告", "反馈错误", "关闭声音", "关闭新手教程", "关闭顶部广告", "改变语言", "舒适设置", "过往人生", "成就", "事件录", "导出人生", "导入人生" })]
+    [InlineData(false, new[] { "重置游戏", "调整速度", "观看广告", "反馈错误", "关闭声音", "关闭新手教程", "改变语言", "舒适设置", "过往人生", "成就", "事件录", "导出人生", "导入人生" })]
     public void The_menu_lists_its_rows_in_order_the_banner_switch_only_with_the_first_ad_network(bool primaryNet, string[] keys)
     {
         using var m = new MenuRun(12, primaryNet);
         Assert.Equal(keys, m.Keys);
-        Assert.Equal(GameFixture.S("点数") + ":12", m.Menu.m_oLeftTopL!.Text);
+        Assert.Equal(GameFixture.S("键值对", GameFixture.S("点数"), 12), m.Menu.m_oLeftTopL!.Text);
         Assert.Equal(BottomMenu.MenuWinName, m.Menu.Node.Name);
     }
 
@@ -134,7 +134,7 @@ public class MenuTests
         Assert.Equal(left, SaveData.getScore());
         Assert.Equal(allowed ? 1 : 0, SaveData.GetUnShowBanner());
         Assert.Equal(GameFixture.S(allowed ? "设置成功" : "积分不足"), m.F.CenterTexts[^1]);
-        Assert.Equal(GameFixture.S("点数") + ":" + left, m.Menu.m_oLeftTopL!.Text);
+        Assert.Equal(GameFixture.S("键值对", GameFixture.S("点数"), left), m.Menu.m_oLeftTopL!.Text);
     }
 
     [Fact]
@@ -145,7 +145,7 @@ public class MenuTests
         m.Ok();
         Assert.Single(m.AdCallbacks)(true);
         Assert.Equal(9, SaveData.getScore());
-        Assert.Equal(GameFixture.S("点数") + ":9", m.Menu.m_oLeftTopL!.Text);
+        Assert.Equal(GameFixture.S("键值对", GameFixture.S("点数"), 9), m.Menu.m_oLeftTopL!.Text);
 
         m.Row(BottomMenu.WatchAds);
         m.Ok();
@@ -205,6 +205,26 @@ public class MenuTests
         Assert.Equal(day, SaveData.GI()!.m_oTimeD.getTimeSum());
         Assert.Equal("Menu", BottomMenu.GI()!.m_oMenu.Node.Find("Label")!.GetComponent<Orvanta.Engine.UI.Label>()!.Text);
         Assert.Null(CharacterManage.GI()?.Top);
+    }
+
+    /// <summary>A setting window tells the state now set; the speed buttons tell the points each needs.</summary>
+    [Theory]
+    [InlineData(BottomMenu.SoundOff, StoredSettings.UnPlaySound, 0, "当前：打开")]
+    [InlineData(BottomMenu.SoundOff, StoredSettings.UnPlaySound, 1, "当前：关闭")]
+    [InlineData(BottomMenu.TutorialOff, StoredSettings.UnBeginnTutorial, 1, "当前：关闭")]
+    [InlineData(BottomMenu.ChangeSpeed, "", 0, "当前：正常速度")]
+    public void A_setting_window_tells_what_is_set_now(string row, string key, int stored, string now)
+    {
+        using var m = new MenuRun(0);
+        if (key.Length > 0) StoredSettings.Set(key, stored);
+        m.Row(row);
+
+        Assert.EndsWith("\n\n" + now, m.Setting.m_oC_D!.explain, StringComparison.Ordinal);
+        if (row == BottomMenu.ChangeSpeed)
+        {
+            Assert.Equal(["正常速度", "三倍速度（2点）", "七倍速度（5点）", "三十倍速度（10点）", "一百倍速度（30点）"],
+                m.Setting.m_oC_D.m_oMCA!.actionText.Select(a => a.show_n));
+        }
     }
 
     [Theory]

@@ -7,6 +7,7 @@ namespace Orvanta.Game.Tests;
 /// off, the language changed (the life goes on in the other language after the restart) and a reset
 /// through an advertisement of the house network back to character creation.
 /// </summary>
+[Collection(nameof(MenuWindowTests))]
 public class MenuWindowTests
 {
     private const string Windows = "Game/Windows";
