@@ -31,7 +31,11 @@ key Escape
 wait-seconds 6
 quit
 """
-AGAIN = "wait-frames 240\nquit\n"
+# The next start, until the game scene has been built (where a record a kill cut off is completed).
+AGAIN = f"wait-for {UP} 90\nwait-frames 60\nquit\n"
+# With no save (the reset went through) a start opens on the first game's text, tapped away first.
+# The first tap shows the whole text, the next one goes on.
+AGAIN_NEW = f"wait-for ContinueWin 90\nwait-frames 30\nclick ContinueWin\nwait-frames 30\nclick ContinueWin\nwait-for {UP} 60\nwait-frames 60\nquit\n"
 
 
 def near_end(data, seed):
@@ -107,7 +111,13 @@ def game(data, script, env_extra=None, kill_after=None):
 
 
 def one(i):
-    rnd = random.Random(i)
+    # A start that never reached its first day (a machine too busy) is tried once more: no kill was checked.
+    r = one_try(i, i)
+    return one_try(i, i + 100000) if r[1] == "NOSTART" else r
+
+
+def one_try(i, seed):
+    rnd = random.Random(seed)
     work = tempfile.mkdtemp(prefix="orvanta-lifeend-")
     try:
         data = os.path.join(work, "d")
@@ -117,7 +127,7 @@ def one(i):
         state, out = game(data, PLAY, kill_after=at)
         if state == "nostart":
             return i, "NOSTART", out.replace("\n", " ")[:200]
-        code, out = game(data, AGAIN)
+        code, out = game(data, AGAIN if os.path.exists(os.path.join(data, "save", "default.data")) else AGAIN_NEW)
         if code != 0:
             return i, "RESTART-FAILED", out[-300:].replace("\n", " ")
         saved = save_state(data)
