@@ -12,7 +12,7 @@ trap 'rm -rf "$work"' EXIT
 # Start the clock, then answer an event window (option 1, then 2) every second.
 { printf 'wait-for Game/MainUI/UpMenu/Name 60\nkey Space\n'; for _ in $(seq 300); do printf 'wait-seconds 1\nkey D1\nwait-seconds 1\nkey D2\n'; done; } > "$work/play.txt"
 
-one() {
+try_one() {
   local i=$1 dir="$work/d$(( $1 % par ))" out rep
   exec 9>"$dir.lock"; flock 9
   # A life to continue: made by the day loop the first time, or when the last one ended.
@@ -49,7 +49,14 @@ one() {
   echo "$after" | grep -q 'playable False' && rm -rf "$dir"
   rm -f "$out"
 }
-export -f one; export work par sim game
+# A start that never reached its first day (a machine too busy) killed nothing that ran: tried once more.
+one() {
+  local r
+  r=$(try_one "$1")
+  case $r in nostart*) r=$(try_one "$1") ;; esac
+  echo "$r"
+}
+export -f one try_one; export work par sim game
 seq 1 "$n" | xargs -P "$par" -I{} bash -c 'one {}' > "$work/results"
 ok=$(grep -c '^ok' "$work/results"); nostart=$(grep -c '^nostart' "$work/results")
 bad=$(grep -vc '^ok\|^nostart' "$work/results")

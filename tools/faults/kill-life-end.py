@@ -111,7 +111,8 @@ def game(data, script, env_extra=None, kill_after=None):
 
 
 def one(i):
-    # A start that never reached its first day (a machine too busy) is tried once more: no kill was checked.
+    # A start that never reached its first day (a busy machine, a life whose clock cannot run) is tried once
+    # more with another life: no kill was checked.
     r = one_try(i, i)
     return one_try(i, i + 100000) if r[1] == "NOSTART" else r
 
@@ -121,7 +122,7 @@ def one_try(i, seed):
     work = tempfile.mkdtemp(prefix="orvanta-lifeend-")
     try:
         data = os.path.join(work, "d")
-        life = near_end(data, i)
+        life = near_end(data, seed)
         # From the first day's save: the end comes about 3 to 6 s later, the reset from 11 s, creation from 16 s.
         at = rnd.uniform(0.5, 19.0)
         state, out = game(data, PLAY, kill_after=at)
