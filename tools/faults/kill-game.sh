@@ -22,7 +22,8 @@ one() {
   name=$(echo "$rep" | sed 's/^life \(.*\) day .*/\1/'); day0=$(echo "$rep" | sed 's/.* day \([0-9]*\) .*/\1/')
   out=$(mktemp -p "$work")
   # Paced as in play: the kill lands at a moment of real play, not of a fast-forwarded one.
-  "$game" --data-dir "$dir" --script "$work/play.txt" --real-time >"$out" 2>&1 &
+  # --verbose: the day-start saves ("Saved Game!") waited for below are info lines, shown only then.
+  "$game" --verbose --data-dir "$dir" --script "$work/play.txt" --real-time >"$out" 2>&1 &
   local pid=$! t=0
   # Wait for the first day-start save of this run, then kill at a random moment of the next days.
   while ! grep -q 'Saved Game!' "$out" && [ $t -lt 600 ]; do sleep 0.1; t=$((t + 1)); done
@@ -55,4 +56,5 @@ bad=$(grep -vc '^ok\|^nostart' "$work/results")
 maxloss=$(grep '^ok' "$work/results" | awk '{ if ($4 > m) m = $4 } END { print m + 0 }')
 grep -v '^ok' "$work/results" | head
 echo "kills: $n, checked: $ok, not started in time: $nostart, unloadable or other life: $bad, max loss (days): $maxloss"
-[ "$bad" -eq 0 ] && [ "$maxloss" -le 1 ]
+# A kill that found no running life checked nothing: the run fails unless every kill was checked.
+[ "$bad" -eq 0 ] && [ "$maxloss" -le 1 ] && [ "$ok" -eq "$n" ]

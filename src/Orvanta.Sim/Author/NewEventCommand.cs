@@ -42,6 +42,7 @@ public sealed class NewEventCommand : ISimCommand
         }
 
         var events = new List<CompactEvent>();
+        var sourceOf = new Dictionary<CompactEvent, string>();
         var errors = new List<string>();
         foreach (var f in files)
         {
@@ -51,7 +52,11 @@ public sealed class NewEventCommand : ISimCommand
                 continue;
             }
             var found = new List<string>();
-            events.AddRange(CompactEventParser.Parse(File.ReadAllText(f), found));
+            foreach (var e in CompactEventParser.Parse(File.ReadAllText(f), found))
+            {
+                events.Add(e);
+                sourceOf[e] = f;
+            }
             errors.AddRange(found.Select(e => f + ": " + e));
         }
         foreach (var dup in events.GroupBy(e => e.Name).Where(g => g.Count() > 1))
@@ -75,7 +80,7 @@ public sealed class NewEventCommand : ISimCommand
         if (taken.Count > 0)
         {
             foreach (var (e, id) in taken)
-                stderr.WriteLine($"error: line {e.Line}: the event table already has an event named {e.Name} (record {id}); give this one another name");
+                stderr.WriteLine($"error: {sourceOf[e]}: line {e.Line}: the event table already has an event named {e.Name} (record {id}); give this one another name");
             return 1;
         }
         foreach (var e in events)

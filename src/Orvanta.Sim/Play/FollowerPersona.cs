@@ -4,7 +4,8 @@ namespace Orvanta.Sim;
 
 /// <summary>
 /// A newcomer who does what the first-run guide shows and changes course only when the game says
-/// so: the farmer in the first slot, the first listed practice in the second; a slot the game
+/// so: the farmer or one of its tasks in the first slot ("pick Farmer, then one of its tasks"), the
+/// first listed practice in the second; a slot the game
 /// empties (a realm's ceiling, a cost it can no longer pay) gets the first doable action listed
 /// of the same kind, a full job its level-up; each event gets the first option shown that it can pay for.
 /// </summary>
@@ -31,7 +32,9 @@ public sealed class FollowerPersona : IBotPersona
     public void ManageActions(MP_Data pd)
     {
         var jobs = JobTypeData.GI();
-        var job = pd.getA_K(0);
+        var task = pd.getA_K(0);
+        var exp = task == null ? null : GIC.G<PracticeData>().getD4Name(task)?.exp_type;
+        var job = string.IsNullOrEmpty(exp) ? task : exp;
         if (job != null && jobs.isJob(job) && jobs.getD4Name(job + "升级") != null
             && Calculate.CheckCanDoS(pd, job + "升级", false, false, true).isCanDo())
         {
@@ -52,8 +55,15 @@ public sealed class FollowerPersona : IBotPersona
 
     private static void Fill(MP_Data pd, int slot, JobTypeData jobs, bool wantJob)
     {
-        if (wantJob && pd.getJobDicD().Count == 0 && pd.StartA(FirstJob, slot, true) == null && pd.getA_K(slot) == FirstJob)
-            return;
+        if (wantJob && pd.getJobDicD().Count == 0)
+        {
+            // The guide points at the farmer; the player picks the job itself or one of its tasks.
+            var tasks = new List<string> { FirstJob };
+            tasks.AddRange(JobTypeData.GI().getD4Name(FirstJob)?.add_a ?? []);
+            var pick = tasks[Manage.Next(0, tasks.Count)];
+            if (pd.StartA(pick, slot, true) == null && pd.getA_K(slot) == pick)
+                return;
+        }
         foreach (var a in Calculate.getCanDoNames(pd))
         {
             var isJob = GIC.G<PracticeData>().getD4Name(a)?.type == "职业";
