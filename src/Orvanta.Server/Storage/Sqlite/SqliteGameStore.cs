@@ -83,8 +83,8 @@ public sealed class SqliteGameStore : IGameStore
         if (!known) w.Exec("INSERT INTO devices (uid, first_seen, last_seen, key_hash, key_bound) VALUES ($u, $t, $t, $k, $t);", ("$u", uid), ("$t", now), ("$k", keyHash));
         else if (bound is null) w.Exec("UPDATE devices SET last_seen = $t, key_hash = $k, key_bound = $t WHERE uid = $u;", ("$k", keyHash), ("$t", now), ("$u", uid));
         else w.Exec("UPDATE devices SET last_seen = $t WHERE uid = $u;", ("$t", now), ("$u", uid));
-        var version = Convert.ToInt32(w.Scalar("SELECT COALESCE(MAX(version), 0) + 1 FROM saves WHERE uid = $u;", ("$u", uid)), CultureInfo.InvariantCulture);
-        w.Exec("INSERT INTO saves (uid, version, received, body) VALUES ($u, $v, $t, $b);", ("$u", uid), ("$v", version), ("$t", now), ("$b", save));
+        var version = Convert.ToInt32(w.Scalar("INSERT INTO saves (uid, version, received, body) SELECT $u, COALESCE(MAX(version), 0) + 1, $t, $b FROM saves WHERE uid = $u RETURNING version;",
+            ("$u", uid), ("$t", now), ("$b", save)), CultureInfo.InvariantCulture);
         w.Exec("DELETE FROM saves WHERE uid = $u AND version <= $v;", ("$u", uid), ("$v", version - SaveAccess.KeptVersions));
         return new SaveWrite(true, version);
     }
@@ -174,7 +174,9 @@ public sealed class SqliteGameStore : IGameStore
         var c = new SqliteConnection(_connectionString);
         c.Open();
         using var cmd = c.CreateCommand();
-        cmd.CommandText = "PRAGMA synchronous=FULL; PRAGMA foreign_keys=ON;";
+        // A larger WAL before the automatic checkpoint: fewer of the groups' commits pay for one
+        // (each still synced; the checkpoint only moves what is already durable into the file).
+        cmd.CommandText = "PRAGMA synchronous=FULL; PRAGMA foreign_keys=ON; PRAGMA wal_autocheckpoint=10000;";
         cmd.ExecuteNonQuery();
         return c;
     }
