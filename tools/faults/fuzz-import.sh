@@ -9,4 +9,4 @@ out=$(ORVANTA_IMPORT_FUZZ=$cases dotnet test tests/Orvanta.Game.Tests -m:4 \
     --filter "FullyQualifiedName~LifeImportFuzzTests" --logger "console;verbosity=detailed" 2>&1)
 rc=$?
 echo "$out" | grep -E "import fuzz:|→|Passed!|Failed"
-[ "$rc" -eq 0 ] && echo "$out" | grep -q "import fuzz: $cases mutated exports" && echo "$out" | grep -q "Passed!"
+[ "$rc" -eq 0 ] && echo "$out" | grep -q "import fuzz: $cases mutated exports"

@@ -3,7 +3,8 @@
 # under another spelling of the game's address and from one of many devices, and samples the
 # database's size on disk each second. Fails when the database file goes past the configured
 # bound (plus one report, which stands until the next prune), when the file and SQLite's
-# write-ahead log together go past that and the log's 4 MB checkpoint, when more reports were
+# write-ahead log together go past that and the log's checkpoint (the store's writer checkpoints
+# every 10,000 pages, about 40 MB), when more reports were
 # accepted than the address's limit allows, or when a request got another answer than 200 or 429.
 # Loopback only. Usage: tools/server/report-flood.sh [SECONDS] [BOUND_MB]
 set -uo pipefail
@@ -43,7 +44,8 @@ usage=$(ORVANTA_SERVER_REPORTS_MAX_MB=$bound_mb "$exe" reports --db "$work/flood
 # A fixed one-minute window per address: at most two windows' worth in a run of a minute or less.
 windows=$(( (seconds + 59) / 60 + 1 )); allowed=$(( windows * 30 * 6 ))
 file_limit=$(( bound_mb * 1024 * 1024 + 1024 * 1024 ))
-limit=$(( file_limit + 5 * 1024 * 1024 ))
+# The checkpoint comes after the commit that crosses it: one group of writes more (8 clients' reports).
+limit=$(( file_limit + 10000 * 4096 + 8 * 1024 * 1024 ))
 echo "requests: $sent, accepted: $ok, refused by the limit (429): $limited, other answers: $other"
 echo "accepted allowed for one address in ${seconds}s: at most $allowed"
 echo "peak database file: $peak_file bytes (bound ${bound_mb} MB = $((bound_mb * 1024 * 1024)), allowed with one report $file_limit)"
