@@ -27,7 +27,8 @@ globalization() { case "$1" in linux-*) echo -p:InvariantGlobalization=true ;; *
 
 packages=$(dotnet nuget locals global-packages -l | sed 's/^global-packages: //')
 licences() { # licences FOLDER RID
-  cp packaging/THIRD-PARTY-NOTICES.txt packaging/LICENSE.txt "$1/"
+  cp packaging/THIRD-PARTY-NOTICES.txt "$1/"
+  cp LICENSE "$1/LICENSE.txt"
   cp assets/fonts/OFL.txt "$1/FONT-LICENSE-OFL.txt"
   # The runtime's own notices, from the runtime packs the archive was made with.
   for pack in microsoft.netcore.app.runtime microsoft.aspnetcore.app.runtime; do

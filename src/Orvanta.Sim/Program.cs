@@ -1,4 +1,3 @@
-using System.Reflection;
 using Orvanta.Cli;
 
 namespace Orvanta.Sim;
@@ -13,7 +12,6 @@ public static class Program
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
-        var version = typeof(Program).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().FirstOrDefault(a => a.Key == "OrvantaVersion")?.Value ?? "0";
-        return CliRunner.Run(SimCommandLine.Build(args, stdout, stderr), Name, version, args, stdout, stderr);
+        return CliRunner.Run(SimCommandLine.Build(args, stdout, stderr), Name, BuildVersion.Of(typeof(Program).Assembly), args, stdout, stderr);
     }
 }

@@ -33,7 +33,7 @@ public class BalanceTests
     [
         "成就·凡人不惑", "成就·凡人知天命", "成就·凡人花甲", "成就·善终", "成就·英年早逝", "成就·黄粱一梦", // it always cultivates and lives past 70; the mortal bot dies in its twenties
         "成就·不争之德", // every life of it earns war merit
-        "成就·一宗之望", "成就·一技通神", // it never takes the sect elder's road and no job passes level 2
+        "成就·一宗之望", "成就·一技通神", "成就·妙手回春", // it never takes the sect elder's road, no job passes level 2, the healer stops at 1
         "成就·万宗会盟", "成就·封印之战", "成就·封渊之人", "成就·心魔尽散", "成就·义结金兰", // events of the invasion's last chain and of practices it never takes up
         "成就·五百载", "成就·两百春秋", // its oldest life ends before 200
         "成就·妙手回春", "成就·镖不离身", // the doctor and the escort are taken up at 18 and 16, and it keeps no job long enough for level 2

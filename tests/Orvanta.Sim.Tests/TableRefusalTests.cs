@@ -30,6 +30,7 @@ public class TableRefusalTests
                 e.Remove(k);
         }),
         ["realm name with no text"] = ("config_exp.json", d => d["3"]!["jj_s"] = "无此境界"),
+        ["realm with no name"] = ("config_exp.json", d => d["3"]!["jj_s"] = ""),
         ["job with a negative highest level"] = ("config_game_job_type.json", d => d["16"]!["max_lv"] = -1),
         ["job with highest level 0 (none)"] = ("config_game_job_type.json", d => d["16"]!["max_lv"] = 0),
         ["table nested deeper than the reader allows"] = ("config_event.json", d => d["1"]!["deep"] = Nest(80)),
@@ -55,6 +56,7 @@ public class TableRefusalTests
         { "event with no option", "error: /General/config_event.json: record 1, field action: the event has no option" },
         { "event firing itself from every option", "error: /General/config_event.json: record 1, field fix_k: every option fires the next event, without end: 村口老者 → 村口老者" },
         { "realm name with no text", "error: /General/config_exp.json: record 3, field jj_s: the realm name '无此境界' has no record in /General/config_multi_language.json" },
+        { "realm with no name", "error: /General/config_exp.json: record 3, field jj_s: the realm has no name" },
         { "job with a negative highest level", "error: /General/config_game_job_type.json: record 16, field max_lv: -1 is below 0 (0 means no highest level)" },
         { "job with highest level 0 (none)", "" },
         { "table nested deeper than the reader allows", "error: /General/config_event.json: record 1, field deep: The maximum configured depth of 64 has been exceeded" },

@@ -169,7 +169,8 @@ def main():
     count = lambda o: sum(1 for _, x, _ in results if x == o)
     print(f"saves: {len(results)}, crashes: {count('crash')}, hangs: {count('hang')}, locked: {count('locked')}, "
           f"replaced untold: {count('replaced-untold')}, told: {count('told')}, repaired: {count('repaired')}, loaded as is: {count('loaded')}")
-    return 1 if bad else 0
+    # Fewer saves checked than asked proves nothing about the rest.
+    return 1 if bad or len(results) < N else 0
 
 
 if __name__ == "__main__":

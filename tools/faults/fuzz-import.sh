@@ -1,9 +1,12 @@
 #!/bin/sh
 # Fuzzes the life importer with CASES mutated exports (default 10000) and prints the figure:
 # how many were refused, how many accepted (each accepted save is loaded and a day played),
-# crashes and bad saves written (both must be 0). Run from the repository root.
-set -eu
+# crashes and bad saves written (both must be 0). Fails unless the fuzz test ran and passed with
+# all CASES counted. Run from the repository root.
+set -u
 cases=${1:-10000}
-ORVANTA_IMPORT_FUZZ=$cases dotnet test tests/Orvanta.Game.Tests -m:4 \
-    --filter "FullyQualifiedName~LifeImportFuzzTests" --logger "console;verbosity=detailed" 2>&1 |
-    grep -E "import fuzz:|→|Passed!|Failed"
+out=$(ORVANTA_IMPORT_FUZZ=$cases dotnet test tests/Orvanta.Game.Tests -m:4 \
+    --filter "FullyQualifiedName~LifeImportFuzzTests" --logger "console;verbosity=detailed" 2>&1)
+rc=$?
+echo "$out" | grep -E "import fuzz:|→|Passed!|Failed"
+[ "$rc" -eq 0 ] && echo "$out" | grep -q "import fuzz: $cases mutated exports" && echo "$out" | grep -q "Passed!"

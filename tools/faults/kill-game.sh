@@ -12,7 +12,7 @@ trap 'rm -rf "$work"' EXIT
 # Start the clock, then answer an event window (option 1, then 2) every second.
 { printf 'wait-for Game/MainUI/UpMenu/Name 60\nkey Space\n'; for _ in $(seq 300); do printf 'wait-seconds 1\nkey D1\nwait-seconds 1\nkey D2\n'; done; } > "$work/play.txt"
 
-one() {
+try_one() {
   local i=$1 dir="$work/d$(( $1 % par ))" out rep
   exec 9>"$dir.lock"; flock 9
   # A life to continue: made by the day loop the first time, or when the last one ended.
@@ -22,7 +22,8 @@ one() {
   name=$(echo "$rep" | sed 's/^life \(.*\) day .*/\1/'); day0=$(echo "$rep" | sed 's/.* day \([0-9]*\) .*/\1/')
   out=$(mktemp -p "$work")
   # Paced as in play: the kill lands at a moment of real play, not of a fast-forwarded one.
-  "$game" --data-dir "$dir" --script "$work/play.txt" --real-time >"$out" 2>&1 &
+  # --verbose: the day-start saves ("Saved Game!") waited for below are info lines, shown only then.
+  "$game" --verbose --data-dir "$dir" --script "$work/play.txt" --real-time >"$out" 2>&1 &
   local pid=$! t=0
   # Wait for the first day-start save of this run, then kill at a random moment of the next days.
   while ! grep -q 'Saved Game!' "$out" && [ $t -lt 600 ]; do sleep 0.1; t=$((t + 1)); done
@@ -48,11 +49,19 @@ one() {
   echo "$after" | grep -q 'playable False' && rm -rf "$dir"
   rm -f "$out"
 }
-export -f one; export work par sim game
+# A start that never reached its first day (a machine too busy) killed nothing that ran: tried once more.
+one() {
+  local r
+  r=$(try_one "$1")
+  case $r in nostart*) r=$(try_one "$1") ;; esac
+  echo "$r"
+}
+export -f one try_one; export work par sim game
 seq 1 "$n" | xargs -P "$par" -I{} bash -c 'one {}' > "$work/results"
 ok=$(grep -c '^ok' "$work/results"); nostart=$(grep -c '^nostart' "$work/results")
 bad=$(grep -vc '^ok\|^nostart' "$work/results")
 maxloss=$(grep '^ok' "$work/results" | awk '{ if ($4 > m) m = $4 } END { print m + 0 }')
 grep -v '^ok' "$work/results" | head
 echo "kills: $n, checked: $ok, not started in time: $nostart, unloadable or other life: $bad, max loss (days): $maxloss"
-[ "$bad" -eq 0 ] && [ "$maxloss" -le 1 ]
+# A kill that found no running life checked nothing: the run fails unless every kill was checked.
+[ "$bad" -eq 0 ] && [ "$maxloss" -le 1 ] && [ "$ok" -eq "$n" ]

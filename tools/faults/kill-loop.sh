@@ -29,10 +29,13 @@ one() {
   local rname rday
   rname=$(echo "$rep" | grep -m1 '^life ' | sed 's/^life \(.*\) day .*/\1/')
   rday=$(echo "$rep" | grep -m1 '^life ' | sed 's/.* day \([0-9]*\) .*/\1/')
-  if grep -q '^life ended' "$out" || [ -z "$first" ]; then
-    # A life that ended (or never started before the kill) is started afresh next round.
-    [ -n "$first" ] && rm -rf "$dir"
-    echo "skip $i"
+  if [ -z "$first" ]; then
+    # Killed before the life was loaded: nothing was checked.
+    echo "nostart $i"
+  elif grep -q '^life ended' "$out"; then
+    # An ended life still loads (checked above it is the same one); a fresh one is made next round.
+    if [ "$rname" = "$name" ]; then echo "ended $i"; else echo "OTHERLIFE $i: $name -> $rname"; fi
+    rm -rf "$dir"
   elif [ -z "$rday" ] || echo "$rep" | grep -q '^notice'; then
     echo "UNLOADABLE $i: $rep"
   elif [ "$rname" != "$name" ]; then
@@ -44,9 +47,10 @@ one() {
 }
 export -f one; export work par sim
 seq 1 "$n" | xargs -P "$par" -I{} bash -c 'one {}' > "$work/results"
-ok=$(grep -c '^ok' "$work/results"); skip=$(grep -c '^skip' "$work/results")
-bad=$(grep -vc '^ok\|^skip' "$work/results")
+ok=$(grep -c '^ok' "$work/results"); ended=$(grep -c '^ended' "$work/results"); nostart=$(grep -c '^nostart' "$work/results")
+bad=$(grep -vc '^ok\|^ended\|^nostart' "$work/results")
 maxloss=$(grep '^ok' "$work/results" | awk '{ if ($4 > m) m = $4 } END { print m + 0 }')
-grep -v '^ok\|^skip' "$work/results" | head
-echo "kills: $n, checked: $ok, life ended/not started: $skip, unloadable or other life: $bad, max loss (days): $maxloss"
-[ "$bad" -eq 0 ] && [ "$maxloss" -le 1 ]
+grep -v '^ok\|^ended' "$work/results" | head
+echo "kills: $n, checked: $((ok + ended)) (the life ended in $ended), not started: $nostart, unloadable or other life: $bad, max loss (days): $maxloss"
+# A kill that checked nothing fails the run: every kill must have been checked.
+[ "$bad" -eq 0 ] && [ "$maxloss" -le 1 ] && [ $((ok + ended)) -eq "$n" ]

@@ -8,6 +8,7 @@
 # Loopback only. Usage: tools/server/report-flood.sh [SECONDS] [BOUND_MB]
 set -uo pipefail
 seconds=${1:-60}; bound_mb=${2:-8}
+# shellcheck source=tools/server/common.sh
 source "$(dirname "$0")/common.sh"
 trap 'kill "$pid" 2>/dev/null; rm -rf "$work"' EXIT
 start_server "$work/server.log" --db "$work/flood.db" --reports-max-mb "$bound_mb" || exit 1
@@ -23,7 +24,8 @@ flood() { # WORKER
       "http://127.0.0.1:$port${spellings[$(( (i + $1) % ${#spellings[@]} ))]}?fun=UpLoadError&uid=dev$(( (i * 7 + $1) % 50 ))"
   done >"$work/codes.$1"
 }
-for w in 1 2 3 4 5 6 7 8; do flood "$w" & done
+floods=()
+for w in 1 2 3 4 5 6 7 8; do flood "$w" & floods+=($!); done
 peak=0; peak_file=0
 sample() {
   local size file
@@ -32,7 +34,7 @@ sample() {
   [ "$file" -gt "$peak_file" ] && peak_file=$file
 }
 while [ "$(date +%s)" -lt "$end" ]; do sample; sleep 1; done
-wait $(jobs -p | grep -v "^$pid$") 2>/dev/null
+wait "${floods[@]}" 2>/dev/null
 sample
 kill -TERM "$pid"; wait "$pid" 2>/dev/null; pid=
 sent=$(cat "$work"/codes.* | wc -l); ok=$(grep -c '^200$' "$work"/codes.*| awk -F: '{n += $2} END {print n}')

@@ -40,6 +40,10 @@ public partial class SaveData
             c.life_d.played_ms = life_d.played_ms;
             c.life_d.talents.Clear();
             c.life_d.talents.AddRange(life_d.talents);
+            c.life_d.realm_ages = life_d.realm_ages is null ? null : [.. life_d.realm_ages];
+            c.life_d.legacy = life_d.legacy;
+            c.life_d.choices = life_d.choices?.ToDictionary(kv => kv.Key, kv => kv.Value.ToList());
+            c.life_d.met_realm = life_d.met_realm is null ? null : new Dictionary<string, int>(life_d.met_realm);
         }
         CopySync.Map(dic_event, c.dic_event, static () => new SD_Event(), static (s, d) =>
         {

@@ -37,7 +37,12 @@ public static class TableRefusals
         var lang = MultiLang.GI();
         foreach (var (key, r) in GIC.G<ExpData>().getDic())
         {
-            if (r.jj_s.Length > 0 && lang.getD(r.jj_s) is null)
+            if (r.jj_s.Length == 0)
+            {
+                throw new TableLoadException(ExpData.FileName, key, "jj_s", "the realm has no name, and the log names the realm of every action");
+            }
+
+            if (lang.getD(r.jj_s) is null)
             {
                 throw new TableLoadException(ExpData.FileName, key, "jj_s", $"the realm name '{r.jj_s}' has no record in {MultiLang.FileName}");
             }

@@ -124,12 +124,12 @@ public class ADS_KV_Base
         ShowContinue(Lang.S("开始游戏文本"), show_game);
     }
 
-    /// <summary>Whether a save file can be read.</summary>
+    /// <summary>Whether a save file can be read, or start-up will go on from its backup (a damaged save is set aside by this look).</summary>
     protected virtual bool HasSave()
     {
         try
         {
-            return SaveData.Load(null) is not null;
+            return SaveData.Load(null) is not null || File.Exists(SaveFile.BackupPath(SaveData.getSavePath(null)));
         }
         catch (Exception e)
         {

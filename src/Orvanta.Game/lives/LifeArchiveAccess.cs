@@ -22,6 +22,8 @@ public static class LifeArchiveAccess
     private const int NotADatabase = 26;
     private const int Busy = 5;
     private const int Locked = 6;
+    private const int ReadOnly = 8;
+    private const int CannotOpen = 14;
 
     /// <summary>
     /// Runs <paramref name="use"/> on the archive at <paramref name="path"/>; when it cannot be had,
@@ -60,6 +62,13 @@ public static class LifeArchiveAccess
             {
                 return Refuse(path, NewerKey, e.Message, fallback, out problem);
             }
+            catch (SqliteException e) when (e.SqliteErrorCode is ReadOnly or CannotOpen && !FolderTakesWrites(path))
+            {
+                // A read-only folder is no damaged archive: the save's own notice says the folder cannot be written.
+                EngineLog.Shared.Warning("Past lives: the archive's folder cannot be written: " + e.Message);
+                problem = new FileNotice(UnreadableKey, path);
+                return fallback;
+            }
             catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
             {
                 return Refuse(path, UnreadableKey, e.Message, fallback, out problem);
@@ -77,6 +86,19 @@ public static class LifeArchiveAccess
         problem = new FileNotice(key, path);
         FileNotices.Add(key, path);
         return fallback;
+    }
+
+    private static bool FolderTakesWrites(string path)
+    {
+        try
+        {
+            using var probe = new FileStream(path + ".probe-" + Guid.NewGuid().ToString("N"), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Moves the file and its journal aside; null when it cannot be moved (then it is left and told).</summary>

@@ -39,6 +39,9 @@ internal static class ServerCommands
         ("reports-max-mb", "N", "megabytes all error reports may hold, the oldest pruned first (default 64)"),
     ];
 
+    /// <summary>The options "serve" takes, by name without "--".</summary>
+    internal static IEnumerable<string> ServeOptionNames => StoreOptions.Concat(ServeOptions).Select(o => o.Name);
+
     public static RootCommand Build(Func<string, string?> environment, Action act)
     {
         var store = StoreOptions.Select(o => Make(o, recursive: true)).ToArray();

@@ -39,7 +39,11 @@ public class SaveRoundTripTests
         sd.AddRandE_Save("奇遇", Rand_E_Save.TypeEvent, true, "奇遇");
         sd.AddRandE_Save("奇遇接受", Rand_E_Save.TypeOption, false, "接受");
         sd.event_sel_dic["奇遇"] = "接受";
-        sd.life_d = new SD_Life { id = "life-1", talents = ["过目不忘"], played_ms = 61_000 };
+        sd.life_d = new SD_Life
+        {
+            id = "life-1", talents = ["过目不忘"], played_ms = 61_000, realm_ages = [5, 19], legacy = "长寿药方",
+            choices = new() { ["奇遇"] = ["接受"] }, met_realm = new() { ["奇遇"] = 1 },
+        };
         sd.m_oFlushJY_T = 398;
         sd.time_speed = 30;
         sd.isDayStart = true;

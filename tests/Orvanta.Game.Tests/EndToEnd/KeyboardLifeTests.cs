@@ -141,12 +141,7 @@ public class KeyboardLifeTests
             dump-tree {F("large-tree.txt")}
             quit
             """);
-        // The game scene on a fresh data folder, without the first-run guide (its overlay owns the keys).
-        Directory.CreateDirectory(F("data"));
-        var store = new Orvanta.Core.FileIntStore(Path.Combine(F("data"), GameApp.StoreFileName));
-        store.SetInt(Orvanta.Core.StoredSettings.UnBeginnTutorial, 1);
-        store.Save();
-        var run = GameRun.Start("--window", window, "--lang", "en", "--data-dir", F("data"), "--scene", GameScenes.MainGame, "--script", script);
+        var run = RunWithoutGuide(dir, window, script);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         // Only the ring changed between the two creation frames, and it is drawn in cinnabar.
@@ -201,11 +196,7 @@ public class KeyboardLifeTests
             dump-tree {F("esc2.txt")}
             quit
             """);
-        Directory.CreateDirectory(F("data"));
-        var store = new Orvanta.Core.FileIntStore(Path.Combine(F("data"), GameApp.StoreFileName));
-        store.SetInt(Orvanta.Core.StoredSettings.UnBeginnTutorial, 1);
-        store.Save();
-        var run = GameRun.Start("--window", "540x960", "--lang", "en", "--data-dir", F("data"), "--scene", GameScenes.MainGame, "--script", script);
+        var run = RunWithoutGuide(dir, "540x960", script);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var space = File.ReadAllText(F("space.txt"));
@@ -216,5 +207,16 @@ public class KeyboardLifeTests
         Assert.Contains("Press again to quit", File.ReadAllText(F("esc2.txt")), StringComparison.Ordinal);
         var (changed, _) = PngStats.Diff(F("01-ring-on-menu.png"), F("02-ring-cleared.png"));
         Assert.True(changed > 200, $"clearing the ring changed only {changed} pixels");
+    }
+
+    /// <summary>The game scene on a fresh data folder, without the first-run guide (its overlay owns the keys), in English.</summary>
+    private static GameRun RunWithoutGuide(string dir, string window, string script)
+    {
+        var data = Path.Combine(dir, "data");
+        Directory.CreateDirectory(data);
+        var store = new Orvanta.Core.FileIntStore(Path.Combine(data, GameApp.StoreFileName));
+        store.SetInt(Orvanta.Core.StoredSettings.UnBeginnTutorial, 1);
+        store.Save();
+        return GameRun.Start("--window", window, "--lang", "en", "--data-dir", data, "--scene", GameScenes.MainGame, "--script", script);
     }
 }

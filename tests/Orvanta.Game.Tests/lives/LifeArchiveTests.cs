@@ -35,7 +35,8 @@ public class LifeArchiveTests
         Assert.Equal((int)f.Player.getDicNum("年龄", false, false), r.Age);
         Assert.Equal(sd.m_oTimeD.getTimeSum(), r.Days);
         Assert.Equal(LifeEnding.Death, r.Ending);
-        Assert.Equal(f.Player.getJobLV("农夫"), r.Jobs["农夫"]);
+        // Every job the life has, at its level (a job met only in a slot has none yet).
+        Assert.Equal(f.Player.getJobDicD().Keys.ToDictionary(n => n, f.Player.getJobLV), r.Jobs);
         Assert.Contains("村口老者", r.Events);
         Assert.Equal(r.Events, r.FirstEvents);
         Assert.Equal(SaveData.getScore(), r.Points);

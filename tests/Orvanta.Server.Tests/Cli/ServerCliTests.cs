@@ -120,6 +120,42 @@ public sealed class ServerCliTests
         Assert.Equal(["10.0.0.5/32", "172.16.0.0/12"], o.TrustedProxies.Select(p => p.ToString()));
     }
 
+    // Every setting the server reads can be given on its command line (and so is explained by --help).
+    [Fact]
+    public void Every_setting_the_server_reads_is_an_option_of_serve()
+    {
+        var asked = new AskedNames();
+        OptionsReader.Read(new ServerSettings(asked, _ => null, new ConfigurationBuilder().Build()));
+        Assert.Empty(asked.Names.Except(ServerCommands.ServeOptionNames));
+        Assert.Contains("answer-version", asked.Names);
+    }
+
+    private sealed class AskedNames : IReadOnlyDictionary<string, string>
+    {
+        public HashSet<string> Names { get; } = [];
+
+        public bool TryGetValue(string key, [System.Diagnostics.CodeAnalysis.MaybeNullWhen(false)] out string value)
+        {
+            Names.Add(key);
+            value = null;
+            return false;
+        }
+
+        public string this[string key] => throw new KeyNotFoundException(key);
+
+        public IEnumerable<string> Keys => [];
+
+        public IEnumerable<string> Values => [];
+
+        public int Count => 0;
+
+        public bool ContainsKey(string key) => TryGetValue(key, out _);
+
+        public IEnumerator<KeyValuePair<string, string>> GetEnumerator() => Enumerable.Empty<KeyValuePair<string, string>>().GetEnumerator();
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
+
     private static async Task<(int Code, string Output, string Error)> RunAsync(params string[] args)
     {
         var output = new StringWriter();

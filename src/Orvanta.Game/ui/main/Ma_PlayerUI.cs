@@ -206,7 +206,7 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
         if (m_oMidList is not null)
         {
             m_oMidList.Size = p.LogSize - (b.MidBg - b.MidList);
-            m_oMidList.FontSize = InPixels(MainLook.LogPixels * ComfortSettings.TextScale, pixelsPerUnit);
+            m_oMidList.FontSize = AtLeastPixels(MainLook.LogSize, MainLook.LogPixels, pixelsPerUnit);
         }
         Move(m_oPlayer, p.Player, 0);
         Move(m_oSV_ShowP, b.ShowP, 0);
@@ -217,16 +217,22 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
         if (m_oChronicle is not null)
         {
             if (m_oChronicle.Node.Find("List")?.GetComponent<TextList>() is { } entries)
-                entries.FontSize = InPixels(MainLook.ChroniclePixels * ComfortSettings.TextScale, pixelsPerUnit);
+                entries.FontSize = AtLeastPixels(ChronicleTemplate.LineSize, MainLook.ChroniclePixels, pixelsPerUnit);
             m_oChronicle.Node.SetActive(p.HasChronicle);
             m_oChronicle.Node.LocalPosition = p.Chronicle;
             m_oChronicle.Size = p.ChronicleSize;
         }
     }
 
-    /// <summary>A text size of <paramref name="pixels"/> in units, in half units so a resize makes few font sizes.</summary>
-    private static float InPixels(float pixels, float pixelsPerUnit) =>
-        pixelsPerUnit <= 0 ? MainLook.LogSize : MathF.Round(pixels / pixelsPerUnit * 2f) / 2f;
+    /// <summary>
+    /// A text size of <paramref name="units"/>, but never below <paramref name="pixels"/> on screen (a small
+    /// window), the comfort size on top; in half units, so a drag-resize makes few font sizes.
+    /// </summary>
+    private static float AtLeastPixels(float units, float pixels, float pixelsPerUnit)
+    {
+        var size = pixelsPerUnit <= 0 ? units : Math.Max(units, pixels / pixelsPerUnit);
+        return MathF.Round(size * ComfortSettings.TextScale * 2f) / 2f;
+    }
 
     private static void Move(Node? n, Vector2 basePos, int dy)
     {

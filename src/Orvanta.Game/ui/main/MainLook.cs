@@ -25,7 +25,7 @@ public static class MainLook
     public const float ActionSize = 23f;
     public const float LogSize = 24f;
 
-    /// <summary>The wide layout's log and chronicle are set in pixels (in units they would shrink with a small window and swell with a large one).</summary>
+    /// <summary>The wide layout's log and chronicle never go below these pixel sizes (on a small window their sizes in units would).</summary>
     public const float LogPixels = 20f;
     public const float ChroniclePixels = 18f;
     public const float HeaderSize = 26f;

@@ -9,15 +9,19 @@ public sealed class SqliteGameStore : IGameStore
 {
     private readonly string _connectionString;
 
-    // SQLite takes one writer at a time; queueing writers here keeps them in order, where
-    // SQLite's own busy retries would leave some waiting for seconds.
-    private readonly SemaphoreSlim _writer = new(1, 1);
+    // SQLite takes one writer at a time; one writer of our own keeps writes in order (SQLite's
+    // busy retries would leave some waiting for seconds) and shares each synced commit among
+    // the writes waiting for it.
+    private readonly SqliteGroupWriter _writer;
 
     private SqliteGameStore(string path)
     {
         Place = path;
         _connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = true, DefaultTimeout = 30 }.ToString();
+        _writer = new SqliteGroupWriter(OpenWriterConnection);
     }
+
+    internal SqliteGroupWriter Writer => _writer;
 
     public string Place { get; }
 
@@ -64,39 +68,24 @@ public sealed class SqliteGameStore : IGameStore
         await tx.CommitAsync(ct);
     }
 
-    public async Task<SaveWrite> PutSaveAsync(string uid, byte[] keyHash, string save, CancellationToken ct)
-    {
-        await _writer.WaitAsync(ct);
-        try
-        {
-            return await PutSaveLockedAsync(uid, keyHash, save, ct);
-        }
-        finally
-        {
-            _writer.Release();
-        }
-    }
+    public Task<SaveWrite> PutSaveAsync(string uid, byte[] keyHash, string save, CancellationToken ct) =>
+        _writer.RunAsync(w => PutSave(w, uid, keyHash, save), ct);
 
-    private async Task<SaveWrite> PutSaveLockedAsync(string uid, byte[] keyHash, string save, CancellationToken ct)
+    private static SaveWrite PutSave(SqliteGroupWriter w, string uid, byte[] keyHash, string save)
     {
-        await using var c = await OpenConnectionAsync(ct);
-        await using var tx = (SqliteTransaction)await c.BeginTransactionAsync(ct);
+        // The key is checked before anything is written, so a refused upload leaves no trace in its group.
         var now = Now();
-        var stored = await ScalarAsync(c, tx,
-            "INSERT INTO devices (uid, first_seen, last_seen) VALUES ($u, $t, $t) ON CONFLICT (uid) DO UPDATE SET last_seen = excluded.last_seen RETURNING key_hash;",
-            ("$u", uid), ("$t", now));
-        if (stored is byte[] bound)
-        {
-            if (!DeviceKey.Matches(bound, keyHash)) return SaveWrite.Forbidden;
-        }
-        else
-        {
-            await ExecAsync(c, tx, "UPDATE devices SET key_hash = $k, key_bound = $t WHERE uid = $u;", ("$k", keyHash), ("$t", now), ("$u", uid));
-        }
-        var version = Convert.ToInt32(await ScalarAsync(c, tx, "SELECT COALESCE(MAX(version), 0) + 1 FROM saves WHERE uid = $u;", ("$u", uid)), CultureInfo.InvariantCulture);
-        await ExecAsync(c, tx, "INSERT INTO saves (uid, version, received, body) VALUES ($u, $v, $t, $b);", ("$u", uid), ("$v", version), ("$t", now), ("$b", save));
-        await ExecAsync(c, tx, "DELETE FROM saves WHERE uid = $u AND version <= $v;", ("$u", uid), ("$v", version - SaveAccess.KeptVersions));
-        await tx.CommitAsync(ct);
+        // No row: an unknown device; 0: known (from reports, or from before keys) with no key bound yet.
+        var row = w.Scalar("SELECT ifnull(key_hash, 0) FROM devices WHERE uid = $u;", ("$u", uid));
+        var known = row is not null;
+        var bound = row as byte[];
+        if (bound is not null && !DeviceKey.Matches(bound, keyHash)) return SaveWrite.Forbidden;
+        if (!known) w.Exec("INSERT INTO devices (uid, first_seen, last_seen, key_hash, key_bound) VALUES ($u, $t, $t, $k, $t);", ("$u", uid), ("$t", now), ("$k", keyHash));
+        else if (bound is null) w.Exec("UPDATE devices SET last_seen = $t, key_hash = $k, key_bound = $t WHERE uid = $u;", ("$k", keyHash), ("$t", now), ("$u", uid));
+        else w.Exec("UPDATE devices SET last_seen = $t WHERE uid = $u;", ("$t", now), ("$u", uid));
+        var version = Convert.ToInt32(w.Scalar("INSERT INTO saves (uid, version, received, body) SELECT $u, COALESCE(MAX(version), 0) + 1, $t, $b FROM saves WHERE uid = $u RETURNING version;",
+            ("$u", uid), ("$t", now), ("$b", save)), CultureInfo.InvariantCulture);
+        w.Exec("DELETE FROM saves WHERE uid = $u AND version <= $v;", ("$u", uid), ("$v", version - SaveAccess.KeptVersions));
         return new SaveWrite(true, version);
     }
 
@@ -111,31 +100,19 @@ public sealed class SqliteGameStore : IGameStore
         return SaveAccess.Decide(r.IsDBNull(0) ? null : (byte[])r.GetValue(0), keyHash, body);
     }
 
-    public async Task AddReportAsync(ErrorReport report, ReportBoundSettings bounds, CancellationToken ct)
-    {
-        await _writer.WaitAsync(ct);
-        try
-        {
-            await AddReportLockedAsync(report, bounds, ct);
-        }
-        finally
-        {
-            _writer.Release();
-        }
-    }
+    public Task AddReportAsync(ErrorReport report, ReportBoundSettings bounds, CancellationToken ct) =>
+        _writer.RunAsync(w => AddReport(w, report, bounds), ct);
 
-    private async Task AddReportLockedAsync(ErrorReport report, ReportBoundSettings bounds, CancellationToken ct)
+    private static bool AddReport(SqliteGroupWriter w, ErrorReport report, ReportBoundSettings bounds)
     {
-        await using var c = await OpenConnectionAsync(ct);
-        await using var tx = (SqliteTransaction)await c.BeginTransactionAsync(ct);
         var at = Time(report.Received);
-        await ExecAsync(c, tx, "INSERT INTO devices (uid, first_seen, last_seen) VALUES ($u, $t, $t) ON CONFLICT (uid) DO UPDATE SET last_seen = excluded.last_seen;",
+        w.Exec("INSERT INTO devices (uid, first_seen, last_seen) VALUES ($u, $t, $t) ON CONFLICT (uid) DO UPDATE SET last_seen = excluded.last_seen;",
             ("$u", report.Uid), ("$t", at));
-        await ExecAsync(c, tx, "INSERT INTO reports (received, uid, error_info, trail, save, bytes) VALUES ($t, $u, $e, $r, $s, $b);",
+        w.Exec("INSERT INTO reports (received, uid, error_info, trail, save, bytes) VALUES ($t, $u, $e, $r, $s, $b);",
             ("$t", at), ("$u", report.Uid), ("$e", report.ErrorInfo), ("$r", report.Trail), ("$s", (object?)report.Save ?? DBNull.Value), ("$b", report.Bytes));
-        await ExecAsync(c, tx, ReportPruning.PerDevice, ("@u", report.Uid), ("@keep", bounds.PerDevice));
-        await ExecAsync(c, tx, ReportPruning.Total, ("@max", bounds.TotalBytes));
-        await tx.CommitAsync(ct);
+        w.Exec(ReportPruning.PerDevice, ("@u", report.Uid), ("@keep", bounds.PerDevice));
+        w.Exec(ReportPruning.Total, ("@max", bounds.TotalBytes));
+        return true;
     }
 
     public async Task<ReportUsage> ReportUsageAsync(CancellationToken ct)
@@ -177,11 +154,11 @@ public sealed class SqliteGameStore : IGameStore
         await ScalarAsync(c, null, "SELECT MAX(version) FROM schema_version;");
     }
 
-    public ValueTask DisposeAsync()
+    public async ValueTask DisposeAsync()
     {
+        await _writer.DisposeAsync();
         // Pooled connections keep the file open; release them so the file can be moved or deleted.
         using (var c = new SqliteConnection(_connectionString)) SqliteConnection.ClearPool(c);
-        return ValueTask.CompletedTask;
     }
 
     private async Task<SqliteConnection> OpenConnectionAsync(CancellationToken ct)
@@ -189,6 +166,18 @@ public sealed class SqliteGameStore : IGameStore
         var c = new SqliteConnection(_connectionString);
         await c.OpenAsync(ct);
         await ExecAsync(c, null, "PRAGMA synchronous=FULL; PRAGMA foreign_keys=ON;");
+        return c;
+    }
+
+    private SqliteConnection OpenWriterConnection()
+    {
+        var c = new SqliteConnection(_connectionString);
+        c.Open();
+        using var cmd = c.CreateCommand();
+        // A larger WAL before the automatic checkpoint: fewer of the groups' commits pay for one
+        // (each still synced; the checkpoint only moves what is already durable into the file).
+        cmd.CommandText = "PRAGMA synchronous=FULL; PRAGMA foreign_keys=ON; PRAGMA wal_autocheckpoint=10000;";
+        cmd.ExecuteNonQuery();
         return c;
     }
 
