@@ -35,7 +35,8 @@ public class BalanceTests
         "成就·不争之德", // every life of it earns war merit
         "成就·一宗之望", "成就·一技通神", "成就·妙手回春", // it never takes the sect elder's road, no job passes level 2, the healer stops at 1
         "成就·万宗会盟", "成就·封印之战", "成就·封渊之人", "成就·心魔尽散", "成就·义结金兰", // events of the invasion's last chain and of practices it never takes up
-        "成就·五百载", // its oldest life ends before 400
+        "成就·五百载", "成就·两百春秋", // its oldest life ends before 200
+        "成就·妙手回春", "成就·镖不离身", // the doctor and the escort are taken up at 18 and 16, and it keeps no job long enough for level 2
         "成就·历经雷劫", "成就·真仙之躯", "成就·仙尊在上", "成就·仙途一瞥", // its lives climb to realms 3 to 8, never beyond nor below
         "成就·富可敌国", // it spends its money as it goes
         "成就·众生相", "成就·廿世沧桑", // six endings in ten lives, and twenty lives, are beyond a row of ten

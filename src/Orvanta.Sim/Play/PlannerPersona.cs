@@ -4,9 +4,9 @@ namespace Orvanta.Sim;
 
 /// <summary>
 /// A player who reads before choosing: weighs each option's gains and losses by their odds, keeps
-/// one job in the first slot until it reaches its next level (moving up to a high-tier job once it
-/// may), and in the second slot breaks through when it can, else feeds the part of combat power
-/// the breakthrough is furthest behind on.
+/// one job in the first slot until it reaches its next level (then takes the job that feeds combat
+/// power most, or pays best when money runs short), and in the second slot breaks through when it
+/// can, else feeds the part of combat power the breakthrough is furthest behind on.
 /// </summary>
 public sealed class PlannerPersona : IBotPersona
 {

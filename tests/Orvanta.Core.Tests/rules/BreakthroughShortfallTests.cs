@@ -12,9 +12,9 @@ public class BreakthroughShortfallTests
     {
         // realm, cultivation, martial arts, spirit sense, treasures → the English and Chinese hint (none when nothing is short).
         { 0, 500, 100, 300, 0, "Combat Power 900 / 3.30K — Martial Arts is the furthest behind.", "战力 900 / 3.30K，武艺最为欠缺。" },
-        { 1, 11599, 11599, 0, 0, "Combat Power 23.1K / 25.5K — Spirit Sense is the furthest behind.", "战力 23.1K / 25.5K，神识最为欠缺。" },
-        { 1, 2000, 9000, 9000, 4000, "Combat Power 24.0K / 25.5K — Cultivation is the furthest behind.", "战力 24.0K / 25.5K，修为最为欠缺。" },
-        { 1, 11599, 11599, 2302, 0, null, null },
+        { 1, 11899, 11899, 0, 0, "Combat Power 23.7K / 26.2K — Spirit Sense is the furthest behind.", "战力 23.7K / 26.2K，神识最为欠缺。" },
+        { 1, 2000, 9000, 9000, 4000, "Combat Power 24.0K / 26.2K — Cultivation is the furthest behind.", "战力 24.0K / 26.2K，修为最为欠缺。" },
+        { 1, 11899, 11899, 2402, 0, null, null },
         { 11, 0, 0, 0, 0, null, null },
     };
 

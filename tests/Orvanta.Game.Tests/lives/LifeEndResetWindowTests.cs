@@ -42,7 +42,7 @@ public class LifeEndResetWindowTests
             wait-for NextLife 30
             wait-frames 60
             screenshot {play.Shot("ended.png")}
-            key Escape
+            click Stay
             wait-frames 30
             key M
             wait-for {BottomMenu.MenuWinName} 10

@@ -122,9 +122,18 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
         var ui = GIM.G<UIManage>();
         ui?.ShowCenterText(MultiLang.GI().S("游戏无法开始文本"));
         ui?.ShowCenterText(MultiLang.GI().S("游戏结束重生点", Calculate.getCZ_AddScore()));
-        // Then the epitaph, once the two messages have faded, so neither is read through the other.
-        Invoke(EpitaphDelay, () => EpitaphWin.OpenForCurrent());
+        // Then the epitaph, once the two messages have faded, so neither is read through the other;
+        // an end met twice in a row opens it once.
+        if (_epitaphPending || EpitaphWin.Top is { IsDestroyed: false }) return;
+        _epitaphPending = true;
+        Invoke(EpitaphDelay, () =>
+        {
+            _epitaphPending = false;
+            EpitaphWin.OpenForCurrent();
+        });
     }
+
+    private bool _epitaphPending;
 
     /// <summary>Seconds from the life's end to its epitaph: the two centre messages' time on screen.</summary>
     public const float EpitaphDelay = 3.2f;

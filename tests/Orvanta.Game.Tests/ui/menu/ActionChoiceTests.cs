@@ -130,7 +130,8 @@ public class ActionChoiceTests
         Assert.Equal(2, f.CenterTexts.Count);
         SimpleSelWin.removeAll();
 
-        f.Player.AddJobExp(Calculate.ExpKey("农夫"), 1000, true, false, null, null);
+        // As much as the ladder asks for the first level up, whatever the tables set it to.
+        f.Player.AddJobExp(Calculate.ExpKey("农夫"), GIC.G<ExpData>().getUpExp(1), true, false, null, null);
         f.Choose("农夫", upgrade: true);
         Assert.True("农夫升级" == f.Player.getA_K(0), string.Join(" / ", f.CenterTexts));
 
