@@ -18,17 +18,7 @@ public static class AchievementChart
         var plot = ChartStyle.New("Achievements: share of players that unlocked each",
             $"achievements, most unlocked first: {reached} of {ranked.Length} reached by {players} players of {inRow} lives; never in red",
             "players that unlocked it (%)");
-        var bars = ranked.Select((v, i) => new Bar
-        {
-            Position = i + 1,
-            Value = v > 0 ? v : 1.5,
-            Size = 1,
-            FillColor = v > 0 ? ChartStyle.Bar : ChartStyle.Accent,
-            LineWidth = 0,
-        });
-        plot.Add.Bars(bars.ToList());
-        plot.Axes.SetLimitsY(0, 102);
-        plot.Axes.SetLimitsX(0, Math.Max(1, ranked.Length) + 1);
+        RankedShareBars.Add(plot, ranked);
         return plot;
     }
 }

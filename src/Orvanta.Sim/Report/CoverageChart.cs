@@ -16,17 +16,7 @@ public static class CoverageChart
         var plot = ChartStyle.New("Event coverage: share of lives that saw each event",
             $"events, most seen first: {seen} of {ranked.Length} seen by at least one life ({Share.Percent(seen, Math.Max(1, ranked.Length))}), never seen in red",
             "lives that saw it (%)");
-        var bars = ranked.Select((v, i) => new Bar
-        {
-            Position = i + 1,
-            Value = v > 0 ? v : 1.5,
-            Size = 1,
-            FillColor = v > 0 ? ChartStyle.Bar : ChartStyle.Accent,
-            LineWidth = 0,
-        });
-        plot.Add.Bars(bars.ToList());
-        plot.Axes.SetLimitsY(0, 102);
-        plot.Axes.SetLimitsX(0, Math.Max(1, ranked.Length) + 1);
+        RankedShareBars.Add(plot, ranked);
         return plot;
     }
 }
