@@ -23,6 +23,8 @@ public class LifeEndResetWindowTests
             f.Choose("农夫");
             SaveData.GI()!.m_oTimeD = new TimeBase(1, 12, 30);
             f.Player.SetDicNum("寿命", 1);
+            // The last day's draws are made (none): no event window opens over the end, so the story repeats.
+            SaveData.GI()!.isDayStart = true;
             StoredSettings.Set(StoredSettings.UnBeginnTutorial, 1);
             SaveData.Save(null, null, false);
             SaveData.FlushSaves();
