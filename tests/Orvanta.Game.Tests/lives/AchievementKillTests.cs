@@ -26,12 +26,7 @@ public class AchievementKillTests
             id = SaveData.GI()!.Life().id;
             SaveData.Save(null, null, false);
             SaveData.FlushSaves();
-            foreach (var file in Directory.GetFiles(f.DataRoot, "*", SearchOption.AllDirectories))
-            {
-                var target = Path.Combine(play.Data, Path.GetRelativePath(f.DataRoot, file));
-                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-                File.Copy(file, target, true);
-            }
+            DataFolders.Copy(f.DataRoot, play.Data);
         }
 
         var archivePath = Path.Combine(play.Data, "save", LifeArchive.FileName);

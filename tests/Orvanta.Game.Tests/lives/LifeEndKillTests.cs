@@ -29,7 +29,7 @@ public class LifeEndKillTests
             SaveData.Save(null, null, false);
             SaveData.FlushSaves();
             (id, name) = (life.id, f.Player.getN());
-            CopyFolder(f.DataRoot, play.Data);
+            DataFolders.Copy(f.DataRoot, play.Data);
         }
 
         var script = play.Shot("end.txt");
@@ -99,15 +99,5 @@ public class LifeEndKillTests
         }
 
         return paused;
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target, true);
-        }
     }
 }

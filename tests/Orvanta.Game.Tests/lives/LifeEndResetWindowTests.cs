@@ -29,12 +29,7 @@ public class LifeEndResetWindowTests
             SaveData.Save(null, null, false);
             SaveData.FlushSaves();
             name = f.Player.getN();
-            foreach (var file in Directory.GetFiles(f.DataRoot, "*", SearchOption.AllDirectories))
-            {
-                var target = Path.Combine(play.Data, Path.GetRelativePath(f.DataRoot, file));
-                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-                File.Copy(file, target, true);
-            }
+            DataFolders.Copy(f.DataRoot, play.Data);
         }
 
         var run = play.Run("end-reset", $"""

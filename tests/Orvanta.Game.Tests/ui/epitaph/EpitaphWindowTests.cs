@@ -152,11 +152,6 @@ public class EpitaphWindowTests
         StoredSettings.Set(StoredSettings.UnBeginnTutorial, 1);
         SaveData.Save(null, null, false);
         SaveData.FlushSaves();
-        foreach (var file in Directory.GetFiles(f.DataRoot, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(data, Path.GetRelativePath(f.DataRoot, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target, true);
-        }
+        DataFolders.Copy(f.DataRoot, data);
     }
 }
