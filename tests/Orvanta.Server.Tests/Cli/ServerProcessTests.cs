@@ -15,16 +15,8 @@ public sealed partial class ServerProcessTests
         await using var db = new SqliteTestDatabase();
         var exe = Path.Combine(AppContext.BaseDirectory, "Orvanta.Server");
         using var server = Start(exe, "--urls", "http://127.0.0.1:0", "--data-dir", db.DataDir, "--answer-version", "18");
-        var listening = new TaskCompletionSource<string>();
         var log = new StringBuilder();
-        server.ErrorDataReceived += (_, e) =>
-        {
-            if (e.Data is null) return;
-            lock (log) log.AppendLine(e.Data);
-            if (Listening().Match(e.Data) is { Success: true } m) listening.TrySetResult(m.Groups[1].Value);
-        };
-        server.BeginErrorReadLine();
-        var address = await listening.Task.WaitAsync(TimeSpan.FromSeconds(30));
+        var address = await ListeningAddress(server, log);
 
         using var http = new HttpClient();
         var check = await http.GetStringAsync($"{address}//Game_Orvanta?now_v=17&fun=CheckVersion&uid=dev1");
@@ -54,13 +46,7 @@ public sealed partial class ServerProcessTests
         await using var db = new SqliteTestDatabase();
         var exe = Path.Combine(AppContext.BaseDirectory, "Orvanta.Server");
         using var server = Start(exe, "--urls", "http://127.0.0.1:0", "--data-dir", db.DataDir, "--rate-save", "100000000");
-        var listening = new TaskCompletionSource<string>();
-        server.ErrorDataReceived += (_, e) =>
-        {
-            if (e.Data is not null && Listening().Match(e.Data) is { Success: true } m) listening.TrySetResult(m.Groups[1].Value);
-        };
-        server.BeginErrorReadLine();
-        var address = await listening.Task.WaitAsync(TimeSpan.FromSeconds(30));
+        var address = await ListeningAddress(server, new StringBuilder());
 
         // 50 clients upload one new device each after another; the kill comes once 300 are answered,
         // while the clients' next uploads arrive, wait for a group or commit.
@@ -118,6 +104,20 @@ public sealed partial class ServerProcessTests
         var output = await p.StandardOutput.ReadToEndAsync();
         await p.WaitForExitAsync();
         return (p.ExitCode, output);
+    }
+
+    /// <summary>The address the server says it listens on; its error stream goes on into <paramref name="log"/>.</summary>
+    private static Task<string> ListeningAddress(Process server, StringBuilder log)
+    {
+        var listening = new TaskCompletionSource<string>();
+        server.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is null) return;
+            lock (log) log.AppendLine(e.Data);
+            if (Listening().Match(e.Data) is { Success: true } m) listening.TrySetResult(m.Groups[1].Value);
+        };
+        server.BeginErrorReadLine();
+        return listening.Task.WaitAsync(TimeSpan.FromSeconds(30));
     }
 
     private static Process Start(string exe, params string[] args)
