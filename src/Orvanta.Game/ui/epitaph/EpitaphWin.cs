@@ -33,7 +33,7 @@ public sealed class EpitaphWin : Component, IKeyWindow
         }
         catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            EngineLog.Shared.Warning("Epitaph: the archive could not be read: " + e.Message);
+            G_Fun.PrintWarning("Epitaph: the archive could not be read: " + e.Message);
             return false;
         }
 
