@@ -36,8 +36,8 @@ public static class GameApp
             }
         }
 
-        var scenes = GameScenes.Create();
-        var sceneName = options.Scene ?? GameScenes.Default;
+        var scenes = SceneRegistry.Create();
+        var sceneName = options.Scene ?? SceneRegistry.Default;
         if (!scenes.IsRegistered(sceneName))
         {
             GameConsole.Error.WriteLine($"unknown scene '{sceneName}' (known: {string.Join(", ", scenes.Names.Order())})");

@@ -16,7 +16,7 @@ public sealed class KeyHelpWin : Component, IKeyWindow
 
     public const string WinName = "KeyHelp";
 
-    /// <summary>Made by <see cref="GameScene"/>; null where the help cannot be shown.</summary>
+    /// <summary>Made by <see cref="MainSceneBuilder"/>; null where the help cannot be shown.</summary>
     public static Func<Node>? Template;
 
     /// <summary>The open help, or null.</summary>
