@@ -51,7 +51,6 @@ public static class MainSceneBuilder
         var characters = CharacterManage.Create(ui.m_oParent!);
         characters.Node.GetComponent<Widget>()!.Depth = CharacterWinDepth;
         yield return 0.8f;
-        ui.m_oExplainWin = ExplainWinTemplate.Build;
         ui.ScreenPixels = () => new Vector2(scene.Units.PixelWidth, scene.Units.PixelHeight);
         WinClickShow.CloseCB = () => GIM.G<SoundMa>()?.PlaySound(SoundMa.Close);
         UI_Event.Install();
