@@ -17,6 +17,9 @@ public partial class EventOneD : RandD
     public int cd;
     public int rate;
     public int max_time;
+
+    /// <summary>The event's place in its table, given when the table is read (not a table field).</summary>
+    internal int Number;
     public List<string>? action;
     public List<string>? fix_k;
     public List<string>? fix_v;
