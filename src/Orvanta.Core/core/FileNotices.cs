@@ -28,7 +28,7 @@ public static class FileNotices
             Changes++;
         }
 
-        CoreServices.Log.Info("file notice " + key + ": " + path, "", G_Fun.ColYellow);
+        G_Fun.PrintWarning("file notice " + key + ": " + path);
     }
 
     public static IReadOnlyList<FileNotice> Pending()
