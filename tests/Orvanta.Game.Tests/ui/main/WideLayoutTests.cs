@@ -156,5 +156,39 @@ public class WideLayoutTests
         if (w > h) Assert.Equal(panelBefore - NoticeBand.Height(true, 0), f.Main.m_oPD_BG.WorldBounds.Height, 0);
     }
 
+    [Fact]
+    public void Creation_stands_as_a_spread_on_a_wide_window_with_its_whole_text_in_view_and_back_as_a_page()
+    {
+        var screen = new Vector2(1920, 1080);
+        using var f = new GameFixture(withSave: false);
+        f.UI.ScreenPixels = () => screen;
+        f.Frames(3);
+        var win = RandPlayer.m_oWin!;
+        Assert.True(win.IsSpread);
+        var page = win.m_oPanel!.WorldBounds;
+        var text = win.m_oSV.Panel!.WorldBounds;
+        var portrait = win.m_oTouXiangSp.WorldBounds;
+        Assert.True(new UnitSpace(1920, 1080).Visible.Intersect(page).Size == page.Size, $"the spread {page} leaves the window");
+        Assert.True(page.Width > 2 * UIManage.DesignWidth * 0.95f);
+        // The text on the right page, in view without scrolling; portrait and buttons on the left one.
+        Assert.True(text.Left > page.Center.X && text.Right <= page.Right);
+        Assert.True(win.m_oSV.Model.ContentSize.Y <= win.m_oSV.Model.ViewportSize.Y + 1, "the text scrolls");
+        Assert.True(portrait.Right < page.Center.X && portrait.Width >= 300);
+        var buttons = win.list_b.Select(b => b.BtnSprite.WorldBounds).ToList();
+        Assert.All(buttons, b => Assert.True(b.Right < page.Center.X && b.Top <= portrait.Bottom && page.Intersect(b).Size == b.Size, $"{b}"));
+        // Still the same order top to bottom, and the same window after a resize to portrait and back.
+        Assert.Equal(win.list_b.Select(b => b.getD()!.tag), win.list_b.OrderByDescending(b => b.Node.WorldPosition.Y).Select(b => b.getD()!.tag));
+
+        screen = new Vector2(540, 960);
+        f.Frames(2);
+        Assert.Same(win, RandPlayer.m_oWin);
+        Assert.False(win.IsSpread);
+        Assert.True(win.m_oPanel.WorldBounds.Width < UIManage.DesignWidth);
+
+        screen = new Vector2(1280, 720);
+        f.Frames(2);
+        Assert.True(win.IsSpread);
+    }
+
     private static UnitRect Rect(Vector2 centre, Vector2 size) => UnitRect.FromCenter(centre, size);
 }
