@@ -100,6 +100,8 @@ public static class GameInit
             for (var i = 0; i < doable.Count; i++) pd.StartA(doable[i], i, true);
 
             MaTime.GI().NextDays(WarmUpDays, null, null);
+            // Summary lines are written when read: read them, as the screen will.
+            _ = log.Lines;
         }
         finally
         {
