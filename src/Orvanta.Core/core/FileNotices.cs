@@ -23,7 +23,7 @@ public static class FileNotices
             n.Changes++;
         }
 
-        CoreServices.Log.Info("file notice " + key + ": " + path, "", G_Fun.ColYellow);
+        G_Fun.PrintWarning("file notice " + key + ": " + path);
     }
 
     public static IReadOnlyList<FileNotice> Pending()

@@ -52,7 +52,7 @@ public static partial class SysFun
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Unreadable and not movable: this run goes on with an id of its own, the file stays.
-            CoreServices.Log.Info("device id " + path + " cannot be read: " + e.Message, "", G_Fun.ColRed);
+            G_Fun.PrintWarning("device id " + path + " cannot be read: " + e.Message);
             stored = false;
         }
 

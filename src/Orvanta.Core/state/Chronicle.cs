@@ -67,7 +67,7 @@ public sealed class Chronicle
             catch (Exception e) when (e is JsonException or NotSupportedException or IOException)
             {
                 aside = AtomicFile.MoveAside(path);
-                CoreServices.Log.Error($"The chronicle {path} could not be read ({e.Message}); it was kept as {aside} and a new one begins.");
+                G_Fun.PrintError($"The chronicle {path} could not be read ({e.Message}); it was kept as {aside} and a new one begins.");
             }
         }
 

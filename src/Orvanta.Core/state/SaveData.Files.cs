@@ -210,7 +210,7 @@ public partial class SaveData
             File.Delete(SaveFile.BackupPath(path));
         }
 
-        CoreServices.Log.Info("ResetSD " + path, "", G_Fun.ColGray);
+        G_Fun.Print("ResetSD " + path, "", G_Fun.ColGray);
     }
 
     /// <summary>
@@ -328,7 +328,7 @@ public partial class SaveData
             error = sd.Repair(dropped);
             foreach (var line in dropped)
             {
-                CoreServices.Log.Info("LoadSD repaired " + Path.GetFileName(path) + ": " + line, "", G_Fun.ColYellow);
+                G_Fun.PrintWarning("LoadSD repaired " + Path.GetFileName(path) + ": " + line);
             }
 
             if (error is not null)
@@ -358,7 +358,7 @@ public partial class SaveData
         var sd = LoadChecked(backup, out kept);
         if (sd is not null)
         {
-            CoreServices.Log.Info("LoadSD backup " + backup, "", G_Fun.ColGray);
+            G_Fun.PrintWarning("LoadSD backup " + backup);
         }
 
         return sd;
@@ -377,12 +377,12 @@ public partial class SaveData
         try
         {
             var aside = AtomicFile.MoveAside(path);
-            CoreServices.Log.Info("LoadSD damaged save kept as " + aside, "", G_Fun.ColGray);
+            G_Fun.PrintWarning("LoadSD damaged save kept as " + aside);
             return aside;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            CoreServices.Log.Error("LoadSD could not move the damaged save aside: " + e.Message);
+            G_Fun.PrintError("LoadSD could not move the damaged save aside: " + e.Message);
             return null;
         }
     }

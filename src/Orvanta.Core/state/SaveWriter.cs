@@ -258,7 +258,7 @@ public sealed class SaveWriter : IDisposable
 
         foreach (var e in errors)
         {
-            CoreServices.Log.Error("Save write failed: " + e.Message);
+            G_Fun.PrintError("Save write failed: " + e.Message);
         }
     }
 

@@ -14,8 +14,9 @@ namespace Orvanta.Game.AdNet;
 /// </summary>
 public sealed class HouseAdScreen : Component, IHouseAdScreen
 {
-    public Func<Node, HouseAdBreakView> m_oBreakTemplate = HouseAdBreakTemplate.Build;
-    public Func<Node, HouseAdBannerView> m_oBannerTemplate = HouseAdBannerTemplate.Build;
+    // Set by WindowTemplates.
+    public Func<Node, HouseAdBreakView> m_oBreakTemplate = null!;
+    public Func<Node, HouseAdBannerView> m_oBannerTemplate = null!;
 
     private HouseAdBreakView? _break;
     private Action? _completed;
@@ -40,6 +41,7 @@ public sealed class HouseAdScreen : Component, IHouseAdScreen
         node.AddComponent<Widget>().Depth = HouseAdLook.Depth;
         node.SetAsFirstSibling();
         var screen = node.AddComponent<HouseAdScreen>();
+        WindowTemplates.Apply(screen);
         HouseAdSdk.Screen = screen;
         return screen;
     }

@@ -171,7 +171,7 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
     {
         if (_base is null) return;
         var d = 2 * b;
-        CoreServices.Log.Info("height fix " + b, "Ma_PlayerUI", G_Fun.ColGray);
+        G_Fun.Print("height fix " + b, "Ma_PlayerUI", G_Fun.ColGray);
         if (m_oMidBG is not null) m_oMidBG.Size = _base.MidBg;
         if (m_oMidList is not null)
         {
@@ -198,7 +198,7 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
     private void PlaceWide(float unitsWidth, float pixelsPerUnit)
     {
         var p = MainArrangement.Landscape(unitsWidth, UIManage.DesignHeight);
-        CoreServices.Log.Info($"wide layout {unitsWidth:0}", "Ma_PlayerUI", G_Fun.ColGray);
+        G_Fun.Print($"wide layout {unitsWidth:0}", "Ma_PlayerUI", G_Fun.ColGray);
         var b = _base!;
         if (m_oBG is not null)
         {
