@@ -27,6 +27,11 @@ public static class SimCommandLine
             ("check", null, "only name the files out of the layout (exit 1), changing nothing"),
             ("content", "DIR", ContentHelp),
         ]),
+        new("fields", "write the field reference of content/README.md from the record classes' descriptions; exit 1 naming any field without one", () => new FieldsCommand(),
+        [
+            ("check", null, "only say whether the reference is out of date (exit 1), changing nothing"),
+            ("readme", "FILE", "the file to write into (default: the repository's content/README.md)"),
+        ]),
         new("play", "play whole lives headless with a bot and print their statistics", () => new PlayCommand(),
         [
             ("lives", "N", "how many lives (default 10)"),

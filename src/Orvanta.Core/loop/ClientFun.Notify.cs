@@ -69,7 +69,7 @@ public partial class ClientFun
 
     public void ShowEvent(EventOneD e, ShowEventC? c)
     {
-        CoreServices.Log.Info("ShowEvent " + e.name, "ShowEvent", G_Fun.ColGray);
+        G_Fun.Print("ShowEvent " + e.name, "ShowEvent", G_Fun.ColGray);
         if (eventWindow != null)
         {
             // The day-start save must be on disk before the player sees the event, so a reload shows it again.

@@ -99,7 +99,7 @@ public partial class MP_Data
         // An infinite or undefined number would make every later save fail: refused where it is made.
         if (!double.IsFinite(num))
         {
-            CoreServices.Log.Error(string.Format(CultureInfo.InvariantCulture, "SetDicNum {0}: {1} refused, it stays {2}", k, num, Stored(k)));
+            G_Fun.PrintError(string.Format(CultureInfo.InvariantCulture, "SetDicNum {0}: {1} refused, it stays {2}", k, num, Stored(k)));
             return;
         }
 

@@ -48,7 +48,7 @@ public class ExpData : GIC
         {
             if (add[i] == 0)
             {
-                TableCheckPlace.Run(FileName, rows[i], () => CoreServices.Log.Error(
+                TableCheckPlace.Run(FileName, rows[i], () => G_Fun.PrintError(
                     $"add_exp: 0 at level {i} makes the level factor of level {i + 1} and above infinite"));
             }
         }
@@ -143,7 +143,7 @@ public class ExpData : GIC
         if (!double.IsFinite(rate))
         {
             // A 0 below this level (refused by the table check); the amount stays unscaled.
-            CoreServices.Log.Error($"getRate: level factor of level {lv} is {rate}, 1 used");
+            G_Fun.PrintError($"getRate: level factor of level {lv} is {rate}, 1 used");
             return 1;
         }
 

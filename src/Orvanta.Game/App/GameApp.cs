@@ -36,8 +36,8 @@ public static class GameApp
             }
         }
 
-        var scenes = GameScenes.Create();
-        var sceneName = options.Scene ?? GameScenes.Default;
+        var scenes = SceneRegistry.Create();
+        var sceneName = options.Scene ?? SceneRegistry.Default;
         if (!scenes.IsRegistered(sceneName))
         {
             GameConsole.Error.WriteLine($"unknown scene '{sceneName}' (known: {string.Join(", ", scenes.Names.Order())})");
@@ -73,7 +73,7 @@ public static class GameApp
         var services = new PlatformServices(folders);
         NetSetup.Install(options.Server, folders);
         startup.Mark("core");
-        EngineLog.Shared.Info($"data folder {folders.PersistentData}, version {GameVersion.Text}, device {services.DeviceId}, language {services.SystemLanguage}", "start");
+        G_Fun.Print($"data folder {folders.PersistentData}, version {GameVersion.Text}, device {services.DeviceId}, language {services.SystemLanguage}", "start");
 
         hostOptions.Title = "Orvanta";
         hostOptions.VersionText = GameVersion.Display;
@@ -101,7 +101,7 @@ public static class GameApp
         host.FirstFrame += h =>
         {
             if (harness || options.Verbose) GameConsole.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"startup_to_first_frame_ms: {h.StartupToFirstFrameMs:F0}"));
-            EngineLog.Shared.Info($"startup_phases_ms: {h.Startup}", "start");
+            G_Fun.Print($"startup_phases_ms: {h.Startup}", "start");
             NetSetup.FirstFrameDrawn();
         };
         if (script is not null) new ScriptRunner(script).Attach(host);
@@ -114,7 +114,7 @@ public static class GameApp
         catch (Exception e)
         {
             // A fault outside the components (which report their own) ends the run; say what it was.
-            EngineLog.Shared.Error($"The game stopped: {e}");
+            G_Fun.PrintError($"The game stopped: {e}");
             GameConsole.Error.WriteLine($"Orvanta stopped: {e}");
             return 1;
         }
@@ -133,7 +133,9 @@ public static class GameApp
         CoreServices.Assets = new DirectoryAssetReader(folders.StreamingAssets);
         CoreServices.Data = new DirectoryDataFolder(folders.PersistentData);
         CoreServices.Store = new FileIntStore(Path.Combine(folders.PersistentData, StoreFileName));
+#pragma warning disable RS0030 // where the game's log lines are sent
         CoreServices.Log = new EngineLogSink(EngineLog.Shared);
+#pragma warning restore RS0030
         MultiLang.SystemLanguage = SystemLanguage.Current;
     }
 

@@ -35,7 +35,7 @@ public sealed class ADS_KV : ADS_KV_Base
         }
         catch (Exception e) when (e is TableLoadException or IOException or System.Text.Json.JsonException)
         {
-            CoreServices.Log.Error("LoadStart language table: " + e.Message);
+            G_Fun.PrintError("LoadStart language table: " + e.Message);
         }
 
         ShowGame(show_game);

@@ -109,7 +109,7 @@ public sealed class NC
             }
             catch (Exception e)
             {
-                CoreServices.Log.Error(no.name + " " + e.Message);
+                G_Fun.PrintError(no.name + " " + e.Message);
                 return;
             }
         }

@@ -80,7 +80,7 @@ public sealed class LifeRecorder : Component, IGimComponent, ILifeArchiveSink
         catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
             _failedFor = life.id;
-            EngineLog.Shared.Warning("Past lives: achievements could not be kept: " + e.Message);
+            G_Fun.PrintWarning("Past lives: achievements could not be kept: " + e.Message);
         }
     }
 
@@ -130,7 +130,7 @@ public sealed class LifeRecorder : Component, IGimComponent, ILifeArchiveSink
     {
         if (SaveData.GI() is not { isCZ_AddScore: true } sd) return false;
         var record = EndLife(sd);
-        if (record is not null) EngineLog.Shared.Info("Past lives: completed the record of " + record.Name, "lives");
+        if (record is not null) G_Fun.Print("Past lives: completed the record of " + record.Name, "lives");
         return record is not null;
     }
 }

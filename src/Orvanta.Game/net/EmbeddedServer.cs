@@ -1,3 +1,4 @@
+using Orvanta.Core;
 using Orvanta.Engine;
 using Orvanta.Server;
 
@@ -24,7 +25,10 @@ public static class EmbeddedServer
         {
             Urls = "http://127.0.0.1:0",
             DataDir = Path.Combine(dataFolder, Folder),
+            // The server logs from its own threads, which carry no game context: straight to the process's engine log.
+#pragma warning disable RS0030
             Log = static line => EngineLog.Shared.Info(line, "server"),
+#pragma warning restore RS0030
             // The game's own server knows no newer build than the one it runs in.
             Version = new VersionSettings { Version = int.Parse(GameVersion.Text, System.Globalization.CultureInfo.InvariantCulture) },
         };
@@ -50,7 +54,7 @@ public static class EmbeddedServer
         catch (AggregateException e)
         {
             // It never started (the loading scene has said so) or failed to stop: nothing is left to do.
-            EngineLog.Shared.Info("embedded server: " + e.GetBaseException().Message, "server");
+            G_Fun.PrintWarning("embedded server: " + e.GetBaseException().Message, "server");
         }
     }
 

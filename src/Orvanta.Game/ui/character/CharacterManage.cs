@@ -16,8 +16,8 @@ public class CharacterManage : Component, IGimComponent
         BannerWanted = null;
     });
 
-    /// <summary>Builds a new window from the template under the given parent.</summary>
-    public Func<Node, CharacterWin> m_oCharacterWin = CharacterWinTemplate.Build;
+    /// <summary>Builds a new window from the template under the given parent (set by <see cref="WindowTemplates"/>).</summary>
+    public Func<Node, CharacterWin> m_oCharacterWin = null!;
 
     public Node m_oCharacterWinParent = null!;
     public List<CharacterWin> m_oListC_Win = new();
@@ -36,6 +36,7 @@ public class CharacterManage : Component, IGimComponent
         var holder = new Node("CharacterWins", node).AddComponent<Widget>();
         var m = node.AddComponent<CharacterManage>();
         m.m_oCharacterWinParent = holder.Node;
+        WindowTemplates.Apply(m);
         // Remembered at once: a scene being built may open a window before its components wake.
         m.Remember();
         return m;

@@ -30,6 +30,6 @@ public sealed partial class XXYD_UI_Ma
         go.LocalPosition = d.PrePos;
         go.SetParent(Node, keepWorldPosition: true);
         LookAtArrow(d);
-        EngineLog.Shared.Info("Follow " + now.Shape);
+        G_Fun.Print("Follow " + now.Shape);
     }
 }

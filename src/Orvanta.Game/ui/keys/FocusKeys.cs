@@ -44,7 +44,6 @@ public sealed class FocusKeys : Component
         var ring = new Node("FocusRing", root).AddComponent<FocusRingView>();
         ring.Depth = FocusRingView.RingDepth;
         ring.m_oKeys = focus;
-        KeyHelpWin.Template = KeyHelpTemplate.Build;
         return focus;
     }
 

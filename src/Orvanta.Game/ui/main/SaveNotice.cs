@@ -27,7 +27,7 @@ public sealed class SaveNotice : Component
         _loadNotice = SaveData.LastLoadNotice;
         if (_loadNotice is not null)
         {
-            EngineLog.Shared.Info($"damaged save kept as {_loadNotice.KeptAs} ({_loadNotice.Reason}); " + (_loadNotice.BackupUsed ? "backup used" : "new life"), "save");
+            G_Fun.Print($"damaged save kept as {_loadNotice.KeptAs} ({_loadNotice.Reason}); " + (_loadNotice.BackupUsed ? "backup used" : "new life"), "save");
         }
 
         Refresh();
@@ -60,7 +60,7 @@ public sealed class SaveNotice : Component
         if (text == _shown) return;
         if (text is not null)
         {
-            EngineLog.Shared.Info("save notice: " + text.Replace('\n', ' '), "save");
+            G_Fun.Print("save notice: " + text.Replace('\n', ' '), "save");
         }
 
         _shown = text;

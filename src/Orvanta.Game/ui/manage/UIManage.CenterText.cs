@@ -46,6 +46,7 @@ public sealed partial class UIManage
 
     protected override void Update()
     {
+        UiFonts.MinPixels = TextFloor.Pixels(Screen.Y);
         PlaceAgainIfChanged();
         PlacePending();
         if (_centerDue) TryStartNext();

@@ -60,7 +60,7 @@ public sealed partial class UIManage
         var popup = go.Find("弹窗")?.GetComponent<IExplainPopup>();
         if (popup is null)
         {
-            CoreServices.Log.Error("The explanation template has no pop-up under 弹窗.");
+            G_Fun.PrintError("The explanation template has no pop-up under 弹窗.");
             go.Destroy();
             return null;
         }

@@ -2,22 +2,22 @@ using Orvanta.Engine;
 
 namespace Orvanta.Game.Tests;
 
-public class GameScenesTests
+public class SceneRegistryTests
 {
     [Fact]
     public void Every_named_scene_is_registered_and_the_default_exists()
     {
-        var scenes = GameScenes.Create();
+        var scenes = SceneRegistry.Create();
         Assert.Contains(DevScenes.Placeholder, scenes.Names);
         Assert.Contains(DevScenes.TextBench, scenes.Names);
         Assert.Contains(DevScenes.Gallery, scenes.Names);
-        Assert.True(scenes.IsRegistered(GameScenes.Default));
+        Assert.True(scenes.IsRegistered(SceneRegistry.Default));
     }
 
     [Fact]
     public void Placeholder_button_counts_clicks_made_through_the_input_system()
     {
-        var scenes = GameScenes.Create();
+        var scenes = SceneRegistry.Create();
         var scene = scenes.Load(DevScenes.Placeholder);
         var screen = new UnitSpace(540, 960);
         var target = ScriptRunner.Resolve(scenes, "ClickButton").GetComponent<IHitTarget>()!;

@@ -6,10 +6,10 @@ using Orvanta.Engine.UI;
 namespace Orvanta.Game;
 
 /// <summary>
-/// The game scene: start-up first, then the main screen, the character-window manager and the UI
+/// Builds the game's own scene (<see cref="SceneRegistry.MainGame"/>): start-up first, then the main screen, the character-window manager and the UI
 /// manager with the window templates; or the error page when start-up failed.
 /// </summary>
-public static class GameScene
+public static class MainSceneBuilder
 {
     /// <summary>Depth of the character windows among the windows: list windows 300, pop-ups 400, confirmations 500.</summary>
     public const int CharacterWinDepth = 350;
@@ -51,7 +51,6 @@ public static class GameScene
         var characters = CharacterManage.Create(ui.m_oParent!);
         characters.Node.GetComponent<Widget>()!.Depth = CharacterWinDepth;
         yield return 0.8f;
-        ui.m_oExplainWin = ExplainWinTemplate.Build;
         ui.ScreenPixels = () => new Vector2(scene.Units.PixelWidth, scene.Units.PixelHeight);
         WinClickShow.CloseCB = () => GIM.G<SoundMa>()?.PlaySound(SoundMa.Close);
         UI_Event.Install();
