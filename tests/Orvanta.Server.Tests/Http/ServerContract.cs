@@ -125,7 +125,9 @@ public abstract class ServerContract
     {
         await using var h = await StartAsync(o => o.RateLimits.SavePerMinute = 100);
         await h.UploadAsync("dev1", Save);
-        foreach (var bad in new[] { "", "not json", "[1,2]", "\"text\"", "17", "null", "{\"a\":", "{\"a\":1}}" })
+        // A second value, a comment, and nesting past the parser's depth limit are refused like the rest.
+        var deep = string.Concat(Enumerable.Repeat("{\"a\":", 300)) + "1" + new string('}', 300);
+        foreach (var bad in new[] { "", "not json", "[1,2]", "\"text\"", "17", "null", "{\"a\":", "{\"a\":1}}", "{\"a\":1} {}", "{/*c*/}", deep })
         {
             var (status, body, _) = await h.UploadAsync("dev1", bad);
             Assert.True(status == 400 && body == "a save must be a JSON object", $"\"{bad}\": {status} {body}");

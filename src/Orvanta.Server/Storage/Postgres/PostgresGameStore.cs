@@ -23,6 +23,8 @@ public sealed class PostgresGameStore : IGameStore
     {
         var builder = new NpgsqlConnectionStringBuilder(connectionString);
         var place = $"PostgreSQL {builder.Host}:{builder.Port}/{builder.Database}" + (builder.SearchPath is { Length: > 0 } s ? $" (schema {s})" : "");
+        // The upload's few statements are parsed and planned once per connection, unless the operator set a number.
+        if (builder.MaxAutoPrepare == 0) builder.MaxAutoPrepare = 16;
         var store = new PostgresGameStore(NpgsqlDataSource.Create(builder), place);
         try
         {
@@ -54,24 +56,75 @@ public sealed class PostgresGameStore : IGameStore
 
     public async Task<SaveWrite> PutSaveAsync(string uid, byte[] keyHash, string save, CancellationToken ct)
     {
+        // Two round trips: the key is compared here, in constant time, between them. The transaction
+        // is opened and committed by the batches themselves, so neither costs a round trip of its own.
         await using var c = await _db.OpenConnectionAsync(ct);
-        await using var tx = await c.BeginTransactionAsync(ct);
-        // The upsert locks the device's row until the commit.
-        var stored = await ScalarAsync(c, tx, ct,
-            "INSERT INTO devices (uid, first_seen, last_seen) VALUES ($1, now(), now()) ON CONFLICT (uid) DO UPDATE SET last_seen = now() RETURNING key_hash;", uid);
-        if (stored is byte[] bound)
+        try
         {
-            if (!DeviceKey.Matches(bound, keyHash)) return SaveWrite.Forbidden;
+            byte[]? bound;
+            await using (var lockRow = new NpgsqlBatch(c))
+            {
+                lockRow.BatchCommands.Add(new NpgsqlBatchCommand("BEGIN;"));
+                // The upsert locks the device's row until the commit.
+                lockRow.BatchCommands.Add(Batched(
+                    "INSERT INTO devices (uid, first_seen, last_seen) VALUES ($1, now(), now()) ON CONFLICT (uid) DO UPDATE SET last_seen = now() RETURNING key_hash;", uid));
+                bound = await lockRow.ExecuteScalarAsync(ct) as byte[];
+            }
+            if (bound is not null && !DeviceKey.Matches(bound, keyHash))
+            {
+                await RollbackAsync(c);
+                return SaveWrite.Forbidden;
+            }
+            await using var write = new NpgsqlBatch(c);
+            if (bound is null) write.BatchCommands.Add(Batched("UPDATE devices SET key_hash = $2, key_bound = now() WHERE uid = $1;", uid, keyHash));
+            // The old versions are dropped against the statement's snapshot, which does not hold the new one yet.
+            write.BatchCommands.Add(Batched(
+                """
+                WITH added AS (
+                    INSERT INTO saves (uid, version, received, body)
+                    SELECT $1, COALESCE(MAX(version), 0) + 1, now(), $2 FROM saves WHERE uid = $1 RETURNING version),
+                dropped AS (DELETE FROM saves WHERE uid = $1 AND version <= (SELECT version FROM added) - $3)
+                SELECT version FROM added;
+                """, uid, save, SaveAccess.KeptVersions));
+            write.BatchCommands.Add(new NpgsqlBatchCommand("COMMIT;"));
+            var version = 0;
+            await using (var r = await write.ExecuteReaderAsync(ct))
+            {
+                do
+                {
+                    if (r.FieldCount == 1 && await r.ReadAsync(ct)) version = r.GetInt32(0);
+                }
+                while (await r.NextResultAsync(ct));
+            }
+            return new SaveWrite(true, version);
         }
-        else
+        catch
         {
-            await ExecAsync(c, tx, ct, "UPDATE devices SET key_hash = $2, key_bound = now() WHERE uid = $1;", uid, keyHash);
+            // A statement refused by the database leaves its transaction open and failed: it goes back to the pool closed.
+            await RollbackAsync(c);
+            throw;
         }
-        var version = (int)(await ScalarAsync(c, tx, ct, "SELECT COALESCE(MAX(version), 0) + 1 FROM saves WHERE uid = $1;", uid))!;
-        await ExecAsync(c, tx, ct, "INSERT INTO saves (uid, version, received, body) VALUES ($1, $2, now(), $3);", uid, version, save);
-        await ExecAsync(c, tx, ct, "DELETE FROM saves WHERE uid = $1 AND version <= $2;", uid, version - SaveAccess.KeptVersions);
-        await tx.CommitAsync(ct);
-        return new SaveWrite(true, version);
+    }
+
+    private static async Task RollbackAsync(NpgsqlConnection c)
+    {
+        if (c.State != System.Data.ConnectionState.Open) return;
+        try
+        {
+            await using var rollback = new NpgsqlCommand("ROLLBACK;", c);
+            await rollback.ExecuteNonQueryAsync(CancellationToken.None);
+        }
+        catch (NpgsqlException)
+        {
+            // The connection broke with the failure; the pool drops it.
+        }
+    }
+
+    private static NpgsqlBatchCommand Batched(string sql, params object[] args)
+    {
+        var cmd = new NpgsqlBatchCommand(sql);
+        foreach (var a in args) cmd.Parameters.Add(new NpgsqlParameter { Value = a });
+        return cmd;
     }
 
     public async Task<SaveRead> GetSaveAsync(string uid, byte[] keyHash, CancellationToken ct)
