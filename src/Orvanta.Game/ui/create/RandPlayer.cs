@@ -47,6 +47,7 @@ public static partial class RandPlayer
         fixBtnW = true,
         sp_wid = 192,
         sp_pos = new Vector2(245, 285),
+        spread = true,
     };
 
     public static CharacterOne_D getCOD(MP_Data? to_pd)
