@@ -122,6 +122,9 @@ public partial class SaveData
     public int isHaveRandE_Save(string n) =>
         rand_e_save.TryGetValue(n, out var r) ? (r.isSuc ? 1 : -1) : 0;
 
+    /// <summary>Today's draws themselves, for a reader that changes nothing while it reads.</summary>
+    internal Dictionary<string, Rand_E_Save>.ValueCollection RandE_SaveValues => rand_e_save.Values;
+
     public Dictionary<string, Rand_E_Save> GetRandE_Save()
     {
         var copy = new Dictionary<string, Rand_E_Save>(rand_e_save.Count);
