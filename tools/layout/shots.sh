@@ -77,18 +77,21 @@ wait-frames 45
 key Escape
 wait-frames 20
 click Game/MainUI/Bottom/Btn_Start
-wait-frames 30
+# Esc on the main screen counts toward quitting: the message goes before the shot.
+wait-seconds 3.5
 screenshot $dir/main.png
 dump-tree $dir/main.tree
 click $P/先天/t/Lines/L_寿命/Name
 wait-frames 30
 screenshot $dir/explanation.png
-key Escape
+click Game/Windows/ExplainWin/弹窗/Move/BG
 wait-frames 20
 click Game/MainUI/Bottom/Btn_Menu
 wait-for Game/Windows/GameMenu
 wait-frames 40
 screenshot $dir/menu.png
+key Escape
+wait-frames 20
 quit
 S
   cat > "$d/ended.txt" <<S
