@@ -2,9 +2,11 @@ namespace Orvanta.Core;
 
 public static partial class SysFun
 {
-    private static string? _deviceId;
-
-    static SysFun() => CoreServices.RegisterReset(() => _deviceId = null);
+    private static string? DeviceId
+    {
+        get => CoreContext.Current.DeviceId;
+        set => CoreContext.Current.DeviceId = value;
+    }
 
     /// <summary>Starts the request and lets the host drive it frame by frame; callbacks run on the host's thread.</summary>
     public static UrlRequest GetURL_Data(string url, NetWorkGo n_go, IFrameRunner host)
@@ -27,9 +29,9 @@ public static partial class SysFun
     /// <summary>The device id: made once, kept in the data folder.</summary>
     public static string getDeviceUID()
     {
-        if (_deviceId is not null)
+        if (DeviceId is not null)
         {
-            return _deviceId;
+            return DeviceId;
         }
 
         var path = Path.Combine(CoreServices.Data.RootPath, DeviceIdFile);
@@ -60,7 +62,7 @@ public static partial class SysFun
             if (stored) AtomicFile.WriteAllText(path, id);
         }
 
-        return _deviceId = id;
+        return DeviceId = id;
     }
 
     /// <summary>The id in the file; null when it is damaged, special, empty or oversized.</summary>

@@ -71,7 +71,7 @@ public partial class ClientFun : GIC
         {
             _stepAfter ??= getCompare();
             _stepAfter.Fill(Player);
-            changes = GetCompare4Show(_stepAfter.getCompareResult(m_oCA_C));
+            changes = _stepAfter.ChangesToShow(m_oCA_C, Epsilon);
         }
         var log = Views.TextLog;
         if (log != null)

@@ -51,11 +51,6 @@ public partial class SaveData
     [JsonIgnore]
     public bool LoadedFromFile { get; private set; }
 
-    static SaveData()
-    {
-        CoreServices.RegisterReset(Reset);
-    }
-
     /// <summary>The current save; nothing before start-up has made one.</summary>
     public static SaveData? GI() => m_sSaveData;
 
@@ -139,11 +134,4 @@ public partial class SaveData
     }
 
     public void ClearRandE_Save() => rand_e_save.Clear();
-
-    private static void Reset()
-    {
-        m_sSaveData = null;
-        ResetWriter();
-        OnSaving = null;
-    }
 }
