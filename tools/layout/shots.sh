@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Screenshots of the layout at every window size we look at, in both languages, driven through the
 # built game: creation (a fresh data folder); on a life played headless by `Sim live` to its middle
-# the main screen, an event, an explanation and the menu; on the same life played to its end the
+# the main screen, an explanation, the menu and then an event; on the same life played to its end the
 # epitaph and past lives. Fails when it made fewer shots than it asked for. The two lives are kept in
 # OUT/lives and used again by the next run into OUT (remove that folder to play them anew).
 # usage (with an X display): DISPLAY=:N tools/layout/shots.sh OUT_DIR [SIZE...]
@@ -68,17 +68,6 @@ wait-frames 40
 click $P/先天/Header
 click $P/世俗/Header
 wait-frames 30
-key Space
-wait-for $W/AutoSel 90
-wait-frames 45
-screenshot $dir/event.png
-key D1
-wait-frames 45
-key Escape
-wait-frames 20
-click Game/MainUI/Bottom/Btn_Start
-# Esc on the main screen counts toward quitting: the message goes before the shot.
-wait-seconds 3.5
 screenshot $dir/main.png
 dump-tree $dir/main.tree
 click $P/先天/t/Lines/L_寿命/Name
@@ -92,6 +81,10 @@ wait-frames 40
 screenshot $dir/menu.png
 key Escape
 wait-frames 20
+key Space
+wait-for $W/AutoSel 90
+wait-frames 45
+screenshot $dir/event.png
 quit
 S
   cat > "$d/ended.txt" <<S
