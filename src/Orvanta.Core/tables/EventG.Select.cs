@@ -11,10 +11,12 @@ public partial class EventG
         var ret = new List<EventOneD>();
         var sd = SaveData.GI()!;
         var today = MaTime.getTimeSum(sd.m_oTimeD);
-        // The type filter comes before any chance is rolled.
+        // The type filter comes before any chance is rolled; every candidate off its cool-down rolls
+        // its chance, in table order, from the one source of the day.
+        var random = Manage.getRand();
         foreach (var e in OfTypes(pd.getA_K(0), pd.getA_K(1)))
         {
-            if (e.CanDo(pd, isPrint, sd, today))
+            if (e.CanDo(pd, isPrint, sd, today, random))
                 ret.Add(e);
         }
         return ret;

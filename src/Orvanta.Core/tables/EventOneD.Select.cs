@@ -20,11 +20,14 @@ public partial class EventOneD
     /// The same for a caller that judges every candidate of one day: the save and the date are
     /// looked up once, and the event's record once for its cool-down and its count.
     /// </summary>
-    internal bool CanDo(MP_Data pd, bool isPrint, SaveData sd, int today)
+    internal bool CanDo(MP_Data pd, bool isPrint, SaveData sd, int today) => CanDo(pd, isPrint, sd, today, Manage.getRand());
+
+    internal bool CanDo(MP_Data pd, bool isPrint, SaveData sd, int today, IRandomSource random)
     {
         var seen = RecordIn(sd.dic_event);
         var t = seen?.start_t ?? -1;
-        if (!CoolDownPassed(t, today) || !CanDo4Rate() || !BelowMaxTime(seen?.times ?? 0) || sd.isHaveCondi(name))
+        // The chance as CanDo4Rate rolls it, from the source the caller took once.
+        if (!CoolDownPassed(t, today) || rate < random.Next(1, 101) || !BelowMaxTime(seen?.times ?? 0) || sd.isHaveCondi(name))
         {
             return false;
         }

@@ -69,6 +69,7 @@ public static class GameApp
         GameConsole.Out.WriteLine(logFile is null ? $"Orvanta: data in {folders.PersistentData}" : $"Orvanta: data in {folders.PersistentData}, log in {logFile.Path}");
         CoreBoot.Start(options.Language, SystemLanguage.Current);
         GameInit.SpeedOverride = options.Speed;
+        UIManage.PortraitOnly = options.Portrait;
         AdsSettings.CommandLine = options.HouseAds;
         var services = new PlatformServices(folders);
         NetSetup.Install(options.Server, folders);

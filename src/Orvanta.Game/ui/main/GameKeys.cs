@@ -39,9 +39,13 @@ public sealed class GameKeys : Component
 
         if (keys.WasPressed(Keys.Enter)) Confirm();
 
+        var menu = keys.WasPressed(Keys.M);
+        var space = keys.WasPressed(Keys.Space);
+        // Finding the top window walks the window tree: only for a key that asks.
+        if (!menu && !space) return;
         var onMain = Top() is null && Ma_PlayerUI.GI() is { Node.ActiveInHierarchy: true };
-        if (keys.WasPressed(Keys.M) && onMain) BottomMenu.GI()?.Menu();
-        if (keys.WasPressed(Keys.Space) && onMain) BottomMenu.GI()?.StartTime();
+        if (menu && onMain) BottomMenu.GI()?.Menu();
+        if (space && onMain) BottomMenu.GI()?.StartTime();
     }
 
     private static XXYD_UI_Ma? GuideUp => XXYD_UI_Ma.GI(false) is { IsOverlayUp: true } guide ? guide : null;
