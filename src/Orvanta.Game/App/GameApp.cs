@@ -72,6 +72,7 @@ public static class GameApp
         var systemLanguage = SystemLanguage.Current;
         var language = Task.Run(() => CoreBoot.Start(options.Language, systemLanguage));
         GameInit.SpeedOverride = options.Speed;
+        UIManage.PortraitOnly = options.Portrait;
         AdsSettings.CommandLine = options.HouseAds;
         var services = new PlatformServices(folders);
         NetSetup.Install(options.Server, folders);

@@ -169,6 +169,18 @@ public abstract class ServerContract
     }
 
     [SkippableFact]
+    public async Task Uploads_of_one_device_sent_at_once_each_get_a_version_of_their_own()
+    {
+        // Each waits for the one before it to commit, then counts on from the version it left.
+        await using var h = await StartAsync(o => o.RateLimits.SavePerMinute = 100);
+        var answers = await Task.WhenAll(Enumerable.Range(1, 16).Select(i => h.UploadAsync("dev1", $"{{\"n\":{i}}}")));
+        Assert.All(answers, a => Assert.Equal((200, "Suc"), (a.Status, a.Body)));
+        var kept = await h.Server.Store.ListSavesAsync("dev1", default);
+        Assert.Equal(Enumerable.Range(7, 10).Reverse(), kept.Select(s => s.Version));
+        Assert.Equal(10, kept.Select(s => s.Body).Distinct().Count());
+    }
+
+    [SkippableFact]
     public async Task An_error_report_is_kept_with_its_time_device_text_trail_and_save()
     {
         await using var h = await StartAsync();

@@ -11,7 +11,7 @@ namespace Orvanta.Game;
 /// </summary>
 public sealed class GameKeys : Component
 {
-    public Node? m_oWindows;
+    public Node? Windows;
 
     protected override void Start()
     {
@@ -51,7 +51,7 @@ public sealed class GameKeys : Component
     private static XXYD_UI_Ma? GuideUp => XXYD_UI_Ma.GI(false) is { IsOverlayUp: true } guide ? guide : null;
 
     /// <summary>The window keys go to: the one drawn on top, or null.</summary>
-    public IKeyWindow? Top() => WindowStack.Top(m_oWindows);
+    public IKeyWindow? Top() => WindowStack.Top(Windows);
 
     /// <summary>Row or answer <paramref name="i"/> of the window on top, as a tap on it.</summary>
     public bool PickAnswer(int i) => Top()?.KeyPick(i) ?? false;

@@ -60,7 +60,7 @@ public static class MainSceneBuilder
         AdsSetup.Install(root);
         GuideTemplate.Build(ui.m_oParent!);
         FocusKeys.Install(root, ui.m_oParent, main.Node);
-        root.AddComponent<GameKeys>().m_oWindows = ui.m_oParent;
+        root.AddComponent<GameKeys>().Windows = ui.m_oParent;
         root.AddComponent<LifeRecorder>();
         root.AddComponent<ChronicleKeeper>();
         root.AddComponent<HoverExplain>();

@@ -56,68 +56,38 @@ public sealed class PostgresGameStore : IGameStore
 
     public async Task<SaveWrite> PutSaveAsync(string uid, byte[] keyHash, string save, CancellationToken ct)
     {
-        // Two round trips: the key is compared here, in constant time, between them. The transaction
-        // is opened and committed by the batches themselves, so neither costs a round trip of its own.
-        await using var c = await _db.OpenConnectionAsync(ct);
-        try
+        // One round trip: the batch's two statements run in one implicit transaction, committed before
+        // the answer comes back. The key hashes are compared by the database; what its timing could
+        // tell is the stored hash, never the key.
+        await using var write = _db.CreateBatch();
+        // The upsert binds the key on a device's first upload, and locks the device's row until the
+        // commit (even when the key is not its own, which changes nothing).
+        write.BatchCommands.Add(Batched(
+            """
+            INSERT INTO devices AS d (uid, first_seen, last_seen, key_hash, key_bound) VALUES ($1, now(), now(), $2, now())
+            ON CONFLICT (uid) DO UPDATE SET last_seen = now(), key_hash = COALESCE(d.key_hash, excluded.key_hash),
+                key_bound = CASE WHEN d.key_hash IS NULL THEN now() ELSE d.key_bound END
+            WHERE d.key_hash IS NULL OR d.key_hash = excluded.key_hash;
+            """, uid, keyHash));
+        // A statement of its own, so its snapshot holds every version committed before the lock was taken;
+        // the old versions are dropped against that snapshot, which does not hold the new one.
+        write.BatchCommands.Add(Batched(
+            """
+            WITH added AS (
+                INSERT INTO saves (uid, version, received, body)
+                SELECT $1, COALESCE(MAX(version), 0) + 1, now(), $3 FROM saves WHERE uid = $1
+                HAVING EXISTS (SELECT 1 FROM devices WHERE uid = $1 AND key_hash = $2)
+                RETURNING version),
+            dropped AS (DELETE FROM saves WHERE uid = $1 AND version <= (SELECT version FROM added) - $4)
+            SELECT version FROM added;
+            """, uid, keyHash, save, SaveAccess.KeptVersions));
+        await using var r = await write.ExecuteReaderAsync(ct);
+        // The first statement returns no rows: the reader stands on the second's.
+        var version = await r.ReadAsync(ct) ? r.GetInt32(0) : 0;
+        while (await r.NextResultAsync(ct))
         {
-            byte[]? bound;
-            await using (var lockRow = new NpgsqlBatch(c))
-            {
-                lockRow.BatchCommands.Add(new NpgsqlBatchCommand("BEGIN;"));
-                // The upsert locks the device's row until the commit.
-                lockRow.BatchCommands.Add(Batched(
-                    "INSERT INTO devices (uid, first_seen, last_seen) VALUES ($1, now(), now()) ON CONFLICT (uid) DO UPDATE SET last_seen = now() RETURNING key_hash;", uid));
-                bound = await lockRow.ExecuteScalarAsync(ct) as byte[];
-            }
-            if (bound is not null && !DeviceKey.Matches(bound, keyHash))
-            {
-                await RollbackAsync(c);
-                return SaveWrite.Forbidden;
-            }
-            await using var write = new NpgsqlBatch(c);
-            if (bound is null) write.BatchCommands.Add(Batched("UPDATE devices SET key_hash = $2, key_bound = now() WHERE uid = $1;", uid, keyHash));
-            // The old versions are dropped against the statement's snapshot, which does not hold the new one yet.
-            write.BatchCommands.Add(Batched(
-                """
-                WITH added AS (
-                    INSERT INTO saves (uid, version, received, body)
-                    SELECT $1, COALESCE(MAX(version), 0) + 1, now(), $2 FROM saves WHERE uid = $1 RETURNING version),
-                dropped AS (DELETE FROM saves WHERE uid = $1 AND version <= (SELECT version FROM added) - $3)
-                SELECT version FROM added;
-                """, uid, save, SaveAccess.KeptVersions));
-            write.BatchCommands.Add(new NpgsqlBatchCommand("COMMIT;"));
-            var version = 0;
-            await using (var r = await write.ExecuteReaderAsync(ct))
-            {
-                do
-                {
-                    if (r.FieldCount == 1 && await r.ReadAsync(ct)) version = r.GetInt32(0);
-                }
-                while (await r.NextResultAsync(ct));
-            }
-            return new SaveWrite(true, version);
         }
-        catch
-        {
-            // A statement refused by the database leaves its transaction open and failed: it goes back to the pool closed.
-            await RollbackAsync(c);
-            throw;
-        }
-    }
-
-    private static async Task RollbackAsync(NpgsqlConnection c)
-    {
-        if (c.State != System.Data.ConnectionState.Open) return;
-        try
-        {
-            await using var rollback = new NpgsqlCommand("ROLLBACK;", c);
-            await rollback.ExecuteNonQueryAsync(CancellationToken.None);
-        }
-        catch (NpgsqlException)
-        {
-            // The connection broke with the failure; the pool drops it.
-        }
+        return version > 0 ? new SaveWrite(true, version) : SaveWrite.Forbidden;
     }
 
     private static NpgsqlBatchCommand Batched(string sql, params object[] args)
