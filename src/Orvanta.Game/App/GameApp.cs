@@ -75,7 +75,7 @@ public static class GameApp
         UIManage.PortraitOnly = options.Portrait;
         AdsSettings.CommandLine = options.HouseAds;
         var services = new PlatformServices(folders);
-        NetSetup.Install(options.Server, folders, startServerNow: sceneName == SceneRegistry.Load);
+        NetSetup.Install(options.Server, folders);
         startup.Mark("core");
         G_Fun.Print($"data folder {folders.PersistentData}, version {GameVersion.Text}, device {services.DeviceId}, language {services.SystemLanguage}", "start");
 
@@ -99,6 +99,7 @@ public static class GameApp
         // Labels measured while a scene is built need the real font, not the pre-draw estimate.
         host.ResourcesLoaded += h =>
         {
+            if (sceneName == SceneRegistry.Load) NetSetup.StartServer();
             language.GetAwaiter().GetResult();
             if (h.Fonts is not null) Orvanta.Engine.UI.UiFonts.Install(h.Fonts, h.Units.PixelsPerUnit);
         };

@@ -9,10 +9,9 @@ public static class NetSetup
 
     /// <summary>
     /// Sets it up; the embedded server starts when first needed, on a worker thread, and not before the
-    /// first frame (<see cref="FirstFrameDrawn"/>), unless <paramref name="startServerNow"/>: the loading
-    /// scene asks it first thing, so started beside the window it listens by the time that scene asks.
+    /// first frame (<see cref="FirstFrameDrawn"/>) or <see cref="StartServer"/>.
     /// </summary>
-    public static void Install(Uri? server, AppFolders folders, bool startServerNow = false)
+    public static void Install(Uri? server, AppFolders folders)
     {
         G_Report.Install();
         ErrorHook.MainThreadId = Environment.CurrentManagedThreadId;
@@ -24,7 +23,14 @@ public static class NetSetup
         }
 
         ServerLink.UseOnDemand(() => EmbeddedServer.Start(folders.PersistentData, Go));
-        if (!startServerNow) return;
+    }
+
+    /// <summary>
+    /// Starts the embedded server now (the loading scene asks it first thing): once the window and its
+    /// device exist, as starting it beside their making slows them, and before the first frame.
+    /// </summary>
+    public static void StartServer()
+    {
         Go.TrySetResult();
         _ = ServerLink.Ready;
     }
