@@ -20,18 +20,21 @@ public partial class EventOneD
     /// The same for a caller that judges every candidate of one day: the save and the date are
     /// looked up once, and the event's record once for its cool-down and its count.
     /// </summary>
-    internal bool CanDo(MP_Data pd, bool isPrint, SaveData sd, int today) => CanDo(pd, isPrint, sd, today, Manage.getRand());
-
-    internal bool CanDo(MP_Data pd, bool isPrint, SaveData sd, int today, IRandomSource random)
+    internal bool CanDo(MP_Data pd, bool isPrint, SaveData sd, int today)
     {
         var seen = RecordIn(sd.dic_event);
         var t = seen?.start_t ?? -1;
-        // The chance as CanDo4Rate rolls it, from the source the caller took once.
-        if (!CoolDownPassed(t, today) || rate < random.Next(1, 101) || !BelowMaxTime(seen?.times ?? 0) || sd.isHaveCondi(name))
+        if (!CoolDownPassed(t, today) || !CanDo4Rate() || !BelowMaxTime(seen?.times ?? 0) || sd.isHaveCondi(name))
         {
             return false;
         }
 
+        return AppearsNow(pd, isPrint);
+    }
+
+    /// <summary>The last test of <see cref="CanDo(MP_Data, bool)"/>: the appearance requirements, with their messages when printing.</summary>
+    internal bool AppearsNow(MP_Data pd, bool isPrint)
+    {
         if (Appear == null)
             return true;
         if (!isPrint)

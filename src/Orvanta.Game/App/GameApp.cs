@@ -19,9 +19,10 @@ public static class GameApp
         }
         var startup = new StartupPhases();
         startup.Mark("main");
-        // The pictures decode on a worker while the folders, tables and window are made.
-        var hostOptions = new HostOptions { Startup = startup, AtlasFolder = Path.Combine(AppContext.BaseDirectory, "assets", "atlas") };
+        // The pictures decode and the font is read on workers while the folders, tables and window are made.
+        var hostOptions = new HostOptions { Startup = startup, AtlasFolder = Path.Combine(AppContext.BaseDirectory, "assets", "atlas"), FontFiles = FontFiles() };
         hostOptions.StartAtlasDecode();
+        hostOptions.StartFontLoad();
         List<ScriptStep>? script = null;
         if (options.ScriptFile is not null)
         {
@@ -67,19 +68,20 @@ public static class GameApp
 
         using var logFile = LogFile.Open(EngineLog.Shared, LogPath(folders), $"{GameVersion.Display}, started {CoreServices.Clock.Now:yyyy-MM-dd HH:mm:ss}");
         GameConsole.Out.WriteLine(logFile is null ? $"Orvanta: data in {folders.PersistentData}" : $"Orvanta: data in {folders.PersistentData}, log in {logFile.Path}");
-        CoreBoot.Start(options.Language, SystemLanguage.Current);
+        // The language table is read on a worker while the window is made; the first scene waits for it.
+        var systemLanguage = SystemLanguage.Current;
+        var language = Task.Run(() => CoreBoot.Start(options.Language, systemLanguage));
         GameInit.SpeedOverride = options.Speed;
         UIManage.PortraitOnly = options.Portrait;
         AdsSettings.CommandLine = options.HouseAds;
         var services = new PlatformServices(folders);
-        NetSetup.Install(options.Server, folders);
+        NetSetup.Install(options.Server, folders, startServerNow: sceneName == SceneRegistry.Load);
         startup.Mark("core");
         G_Fun.Print($"data folder {folders.PersistentData}, version {GameVersion.Text}, device {services.DeviceId}, language {services.SystemLanguage}", "start");
 
         hostOptions.Title = "Orvanta";
         hostOptions.VersionText = GameVersion.Display;
         hostOptions.StartScene = sceneName;
-        hostOptions.FontFiles = FontFiles();
         hostOptions.IconFile = Path.Combine(AppContext.BaseDirectory, "assets", "icon", "icon-256.png");
         hostOptions.WindowSize = options.WindowSize;
         hostOptions.StartFullscreen = options.Fullscreen;
@@ -97,6 +99,7 @@ public static class GameApp
         // Labels measured while a scene is built need the real font, not the pre-draw estimate.
         host.ResourcesLoaded += h =>
         {
+            language.GetAwaiter().GetResult();
             if (h.Fonts is not null) Orvanta.Engine.UI.UiFonts.Install(h.Fonts, h.Units.PixelsPerUnit);
         };
         // Every scene's text keeps the smallest size chosen for the window, whatever its height now.
@@ -107,6 +110,7 @@ public static class GameApp
             G_Fun.Print($"startup_phases_ms: {h.Startup}", "start");
             NetSetup.FirstFrameDrawn();
         };
+        new MainScreenMark(harness || options.Verbose).Attach(host);
         if (script is not null) new ScriptRunner(script).Attach(host);
         else if (options.AfterFrames is { } n) new FrameCapture(n, options.ScreenshotFile, options.DumpTreeFile).Attach(host);
         if (options.BenchFrames is { } frames) new FrameBench(frames).Attach(host);

@@ -66,7 +66,7 @@ public sealed class AchievementNotice : Component
         }
 
         var top = MainLook.UpPos.Y - MainLook.UpHeight / 2 + ui.getFixH();
-        Node.LocalPosition = NoticeBand.Notice(ui.Shape, ui.getScreenW(), top, NoticeBand.BannerShown, index);
+        Node.LocalPosition = NoticeBand.Notice(ui.Shape, ui.ScreenWidth(), top, NoticeBand.BannerShown, index);
     }
 
     protected override void Update()

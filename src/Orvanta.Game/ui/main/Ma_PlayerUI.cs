@@ -151,7 +151,7 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
         var ui = GIM.G<UIManage>();
         var shape = ui?.Shape ?? ScreenShape.Portrait;
         var b = shape == ScreenShape.Landscape ? 0 : (int)(ui?.getFixH() ?? 0f);
-        var width = shape == ScreenShape.Landscape ? (int)MathF.Round(ui!.getScreenW()) : 0;
+        var width = shape == ScreenShape.Landscape ? (int)MathF.Round(ui!.ScreenWidth()) : 0;
         var height = shape == ScreenShape.Landscape ? (int)ui!.ScreenPixelHeight : 0;
         var band = (int)NoticeBand.Now;
         var key = (shape, b, width, height, band);

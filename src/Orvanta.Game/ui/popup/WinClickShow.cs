@@ -194,7 +194,7 @@ public sealed class WinClickShow : Component, IExplainPopup, IKeyWindow
     private UnitRect ScreenRegion()
     {
         var h = GIM.G<UIManage>()?.getScreenH() ?? UIManage.DesignHeight;
-        var w = GIM.G<UIManage>()?.getScreenW() ?? UIManage.DesignWidth;
+        var w = GIM.G<UIManage>()?.ScreenWidth() ?? UIManage.DesignWidth;
         // A small margin keeps the frame off the screen's edge.
         const float m = 6f;
         return new UnitRect(-w / 2 + m, -h / 2 + m, w - 2 * m, h - 2 * m);
