@@ -104,6 +104,8 @@ public static class GameApp
             language.GetAwaiter().GetResult();
             if (h.Fonts is not null) Orvanta.Engine.UI.UiFonts.Install(h.Fonts, h.Units.PixelsPerUnit);
         };
+        // Every scene's text keeps the smallest size chosen for the window, whatever its height now.
+        host.AfterUpdate += h => Orvanta.Engine.UI.UiFonts.MinPixels = TextFloor.Pixels(h.Units.PixelHeight);
         host.FirstFrame += h =>
         {
             if (harness || options.Verbose) GameConsole.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"startup_to_first_frame_ms: {h.StartupToFirstFrameMs:F0}"));

@@ -168,6 +168,8 @@ public class SaveRoundTripTests
                 pd.RemoveBuff("福星");
                 sd.ClearRandE_Save();
                 sd.event_sel_dic.Clear();
+                sd.life_d!.choices!.Clear();
+                sd.life_d.met_realm!.Clear();
                 break;
             case "entries added":
                 pd.SetDicNum("灵石", 3);
@@ -175,6 +177,9 @@ public class SaveRoundTripTests
                 pd.AddBuff("福星", 1);
                 sd.AddEvent("新事", 401);
                 sd.AddCondi("新事");
+                sd.life_d!.choices!["新事"] = ["好"];
+                sd.life_d.choices["奇遇"].Add("拒绝");
+                sd.life_d.met_realm!["新事"] = 2;
                 break;
             case "same names, new order":
                 pd.RemoveBuff("福星");
@@ -198,6 +203,8 @@ public class SaveRoundTripTests
         pd.SetJobProgress("农夫", 75);
         pd.AddBuff("财运", 1);
         sd.NextDay();
+        sd.life_d!.MetRealm()["后事"] = 3;
+        sd.life_d.choices?.Values.FirstOrDefault()?.Add("后来");
         Assert.Equal(Encoding.UTF8.GetString(original), Encoding.UTF8.GetString(SaveData.ToBytes(copy)));
     }
 

@@ -163,8 +163,10 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
             if (!m_oLetterbox.Enabled) m_oLetterbox.Apply(Vector2.Zero);
         }
 
+        if (ui is not null) UiFonts.MinPixels = TextFloor.Pixels(ui.ScreenPixelHeight);
         if (shape == ScreenShape.Landscape) PlaceWide(width, height / UIManage.DesignHeight, band);
         else PlacePortrait(ui, b, band);
+        GIM.G<PD_Info>()?.FitColumns();
         m_oPD_SV?.Refresh();
     }
 

@@ -57,6 +57,13 @@ public sealed class PD_Info : Component, IAttributePanelView, IGimComponent
         Flush();
     }
 
+    /// <summary>The lines placed again for the text's size on this window (a resize changes the smallest size).</summary>
+    public void FitColumns()
+    {
+        foreach (var one in list_info) one.PlaceLines();
+        Reposition();
+    }
+
     private PD_InfoOne AddOne(string key, List<PD_InfoL_D> lines)
     {
         var total = new PD_InfoL_D(TotalKey, RgbaColor.Black, "0", RgbaColor.Black);
