@@ -38,6 +38,7 @@ public static class SimCommandLine
             ("seed", "S", "the seed; each life is seeded from it and its index (default 1)"),
             ("speed", "D", "game days per step (default 30)"),
             ("jobs", "N", "worker processes (default: one per core, at most the lives)"),
+            ("threads", null, "play the lives on threads of this process instead (same figures, less processor time)"),
             ("content", "DIR", ContentHelp),
             ("json", null, "print the statistics as JSON"),
             ("per-life", null, "print one line per life as it ends"),

@@ -78,7 +78,7 @@ public partial class SaveData
 
     public void NextDay() => m_oTimeD = getTimeNextDay(m_oTimeD);
 
-    public TimeBase getTimeNextDay(TimeBase _tb) => _tb.getNextDay();
+    public TimeBase getTimeNextDay(TimeBase _tb) => _tb.NextDay();
 
     /// <summary>Records an occurrence of an event on a day.</summary>
     public void AddEvent(string n, int t)

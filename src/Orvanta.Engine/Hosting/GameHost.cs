@@ -120,7 +120,7 @@ public sealed partial class GameHost : Game
         NativeMinimumSize.TryApply(Window.Handle, WindowSizing.MinimumWidth, WindowSizing.MinimumHeight);
         if (_options.StartFullscreen) ToggleFullscreen();
         _batch = new SpriteBatch(GraphicsDevice);
-        Fonts = LoadFonts(_options.FontFiles);
+        Fonts = _options.FontLoad is { } fonts ? fonts.GetAwaiter().GetResult() : LoadFonts(_options.FontFiles);
         Startup.Mark("fonts");
         Atlas = LoadAtlas();
         Startup.Mark("atlas");
@@ -134,6 +134,7 @@ public sealed partial class GameHost : Game
     protected override void Update(GameTime gameTime)
     {
         _frameWatch.Restart();
+        FinishAtlas(wait: false);
         KeepBackBufferOnWindow();
         var mouse = Mouse.GetState(Window);
         var keys = PressedKeys(Keyboard.GetState());

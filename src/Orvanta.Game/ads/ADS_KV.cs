@@ -30,7 +30,8 @@ public sealed class ADS_KV : ADS_KV_Base
         try
         {
             var lang = MultiLang.GI();
-            lang.initPre();
+            // Read already by the start, beside the window; read here only when that failed.
+            if (lang.m_oData.name_data.Count == 0) lang.initPre();
             CoreBoot.ApplyForced(lang);
         }
         catch (Exception e) when (e is TableLoadException or IOException or System.Text.Json.JsonException)

@@ -51,9 +51,7 @@ public sealed class WorkerPool
     public string? Play(int lives, string? logPath, Action<LifeOutcome> inOrder)
     {
         var runs = Split(lives, _jobs);
-        var logs = logPath == null
-            ? null
-            : runs.Select(_ => Path.Combine(Path.GetTempPath(), "orvanta-sim-log-" + Guid.NewGuid().ToString("N") + ".txt")).ToArray();
+        var logs = logPath == null ? null : runs.Select(_ => LogParts.NewPart()).ToArray();
         _outcomes = new LifeOutcome?[lives];
         try
         {
@@ -68,13 +66,13 @@ public sealed class WorkerPool
             if (_nextToHand != lives)
                 return $"{Program.Name}: only {_nextToHand} of {lives} lives came back from the workers";
             if (logPath != null && logs != null)
-                JoinLogs(logPath, logs);
+                LogParts.Join(logPath, logs);
             return null;
         }
         finally
         {
             foreach (var f in logs ?? [])
-                TryDelete(f);
+                LogParts.TryDelete(f);
         }
     }
 
@@ -330,32 +328,6 @@ public sealed class WorkerPool
         {
         }
         catch (System.ComponentModel.Win32Exception)
-        {
-        }
-    }
-
-    private static void JoinLogs(string logPath, string[] parts)
-    {
-        var full = Path.GetFullPath(logPath);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        using var output = File.Create(full);
-        foreach (var part in parts)
-        {
-            using var input = File.OpenRead(part);
-            input.CopyTo(output);
-        }
-    }
-
-    private static void TryDelete(string file)
-    {
-        try
-        {
-            File.Delete(file);
-        }
-        catch (IOException)
-        {
-        }
-        catch (UnauthorizedAccessException)
         {
         }
     }

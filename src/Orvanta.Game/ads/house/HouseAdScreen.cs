@@ -97,7 +97,7 @@ public sealed class HouseAdScreen : Component, IHouseAdScreen
     public Vector2 BannerAt()
     {
         var ui = GIM.G<UIManage>();
-        return ui is { Shape: ScreenShape.Landscape } ? NoticeBand.WideBanner(ui.getScreenW()) : new Vector2(0, BannerY());
+        return ui is { Shape: ScreenShape.Landscape } ? NoticeBand.WideBanner(ui.ScreenWidth()) : new Vector2(0, BannerY());
     }
 
     /// <summary>
@@ -126,7 +126,7 @@ public sealed class HouseAdScreen : Component, IHouseAdScreen
         // A resize or a switch of layout moves the banner with the room the main screen leaves it.
         if (_banners.Count > 0 && GIM.G<UIManage>() is { } ui)
         {
-            var key = (ui.Shape, (int)ui.getScreenW(), (int)ui.getFixH(), ui.m_oMainUI?.ActiveInHierarchy ?? false);
+            var key = (ui.Shape, (int)ui.ScreenWidth(), (int)ui.getFixH(), ui.m_oMainUI?.ActiveInHierarchy ?? false);
             if (key != _bannerPlacedFor)
             {
                 _bannerPlacedFor = key;

@@ -32,7 +32,7 @@ public sealed partial class UIManage
     public float ScreenPixelHeight => Screen.Y;
 
     /// <summary>The visible width in layout units: 720 in portrait, the whole window's width in the wide layout.</summary>
-    public float getScreenW()
+    public float ScreenWidth()
     {
         var s = Screen;
         var ppu = Math.Min(s.X / DesignWidth, s.Y / DesignHeight);

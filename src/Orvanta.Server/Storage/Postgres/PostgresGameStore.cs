@@ -1,5 +1,4 @@
 using Npgsql;
-using Orvanta.Server.Http;
 
 namespace Orvanta.Server.Storage.Postgres;
 
