@@ -24,7 +24,7 @@ public partial class ClientFun : GIC
     private readonly Dictionary<string, double> _stepChanges = new();
 
     /// <summary>The event window; the game sets its flow here, a headless runner its own answerer.</summary>
-    public IEventWindowView? eventWindow;
+    public IEventWindowView? EventWindow;
 
     private static MP_Data Player => SaveData.GI()!.m_oPlayer;
 
@@ -32,7 +32,7 @@ public partial class ClientFun : GIC
     {
         do_action = null;
         _fullJJ.Clear();
-        eventWindow?.Reset();
+        EventWindow?.Reset();
     }
 
     public PD_CompareC getCompare() => PD_CompareC.getCD(Player);

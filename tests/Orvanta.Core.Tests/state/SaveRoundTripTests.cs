@@ -80,8 +80,8 @@ public class SaveRoundTripTests
         Assert.Equal(0.1 + 0.2, pd.getDicNum("力量", true, false));
         Assert.Equal(2, pd.getMaxLV("人脉"));
         Assert.Equal(99, pd.getJob("农夫", false).exp);
-        Assert.Equal([null, "农夫"], pd.getSlots().Select(s => s?.n));
-        Assert.Equal(25, pd.getSlots()[1]!.nowProgress);
+        Assert.Equal([null, "农夫"], pd.SlotCopies().Select(s => s?.n));
+        Assert.Equal(25, pd.SlotCopies()[1]!.nowProgress);
         Assert.Equal(["福星", "财运"], pd.getBuff().Keys);
         Assert.Equal(2, pd.getBuff4Key("福星")!.m_uLv);
         Assert.Equal(["读书", "钓鱼"], pd.getGZ_A());
@@ -269,7 +269,7 @@ public class SaveRoundTripTests
         Assert.Contains("\n  ", text); // indented
         var sd = SaveData.Load(null)!;
         Assert.False(sd.isDayStart);
-        Assert.Equal([null, null], sd.m_oPlayer.getSlots());
+        Assert.Equal([null, null], sd.m_oPlayer.SlotCopies());
     }
 
     [Fact]

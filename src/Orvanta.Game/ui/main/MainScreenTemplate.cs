@@ -66,7 +66,7 @@ public static class MainScreenTemplate
         ui.m_oPD_SV_C = content.GetComponent<Widget>();
 
         var info = node.AddComponent<PD_Info>();
-        info.m_oContent = content;
+        info.Content = content;
         info.m_oSV = view;
         info.m_oOne = PD_InfoTemplate.BuildGroup;
     }

@@ -18,7 +18,7 @@ public sealed class PD_Info : Component, IAttributePanelView, IGimComponent
     public Func<Node, PD_InfoOne> m_oOne = null!;
 
     /// <summary>Where the groups go (the scroll view's content).</summary>
-    public Node m_oContent = null!;
+    public Node Content = null!;
 
     public ScrollView? m_oSV;
 
@@ -67,7 +67,7 @@ public sealed class PD_Info : Component, IAttributePanelView, IGimComponent
     private PD_InfoOne AddOne(string key, List<PD_InfoL_D> lines)
     {
         var total = new PD_InfoL_D(TotalKey, RgbaColor.Black, "0", RgbaColor.Black);
-        var one = m_oOne(m_oContent);
+        var one = m_oOne(Content);
         one.Bind();
         one.Set(new PD_InfoOneD(key, total, lines), false);
         one.Node.LocalPosition = new Vector2(0, -10 * list_info.Count);

@@ -1,6 +1,6 @@
 using Orvanta.Engine;
-using Orvanta.Game.AdNet;
 using Orvanta.Engine.UI;
+using Orvanta.Game.AdNet;
 
 namespace Orvanta.Game;
 
