@@ -75,6 +75,9 @@ public static class SimCommandLine
         ], Inputs: ("files", "the compact event source files")),
     ];
 
+    /// <summary>Every verb, in the order "--help" lists them.</summary>
+    internal static IEnumerable<string> VerbNames => Verbs.Select(v => v.Name);
+
     /// <summary>The options "--help" explains for <paramref name="verb"/>, as written on the command line.</summary>
     internal static IEnumerable<string> OptionsOf(string verb) => Verbs.Single(v => v.Name == verb).Options.Select(o => "--" + o.Name);
 

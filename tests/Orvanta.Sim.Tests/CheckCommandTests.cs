@@ -20,6 +20,8 @@ public class CheckCommandTests
         // An amount that is not a number: the reader's error names the record and the field.
         { "config_exp.json", """{"data":{"1":{"idx":0,"exp":"lots"}}}""", "/General/config_exp.json: record 1, field exp", "" },
         { "config_game_job_type.json", """{"data":{"1":{"name":"农夫"},"2":{"name":"农夫"}}}""", "/General/config_game_job_type.json: record 2, field name", "duplicate name '农夫'" },
+        // A file that is not one object: said in the table's words, and the unread-field scan after it does not stumble.
+        { "config_exp.json", "[1]", "/General/config_exp.json: ", "the file must be one object that holds the table under \"data\"" },
     };
 
     [Theory]

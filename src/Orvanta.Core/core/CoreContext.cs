@@ -23,10 +23,14 @@ public sealed class CoreContext
     [ThreadStatic]
     private static CoreContext? _flowMirror;
 
+    // Until some flow owns a context (the game, a Sim process) a read is one plain static load: the
+    // day loop reads the context hundreds of times a day.
+    private static bool _anyOwned;
+
     /// <summary>The context every accessor reads: the flow's own, else the process's shared one.</summary>
     public static CoreContext Current
     {
-        get => _flowMirror ?? Unowned();
+        get => _anyOwned ? _flowMirror ?? Unowned() : _shared;
         internal set
         {
             if (_flowMirror is not null || OwnByDefault)
@@ -44,7 +48,13 @@ public sealed class CoreContext
     /// When on, a flow that has no context of its own gets a fresh one on its first read instead of
     /// the shared one (test assemblies that run tests side by side turn it on once).
     /// </summary>
-    public static bool OwnByDefault { get; set; }
+    public static bool OwnByDefault
+    {
+        get => _ownByDefault;
+        set => (_ownByDefault, _anyOwned) = (value, _anyOwned || value);
+    }
+
+    private static bool _ownByDefault;
 
     /// <summary>True when the calling thread or async flow runs on a context of its own.</summary>
     public static bool IsOwned => _flowMirror is not null;
@@ -58,6 +68,7 @@ public sealed class CoreContext
     /// <summary>Runs the calling flow on <paramref name="context"/> from here on.</summary>
     public static CoreContext Own(CoreContext context)
     {
+        _anyOwned = true;
         Flow.Value = context;
         return context;
     }

@@ -84,9 +84,9 @@ public sealed class UrlRequest
             request.Headers.TryAddWithoutValidation("Content-Type", "application/json");
         }
 
-        if (n_go.headers is not null)
+        if (n_go.Headers is not null)
         {
-            foreach (var (name, value) in n_go.headers)
+            foreach (var (name, value) in n_go.Headers)
             {
                 request.Headers.TryAddWithoutValidation(name, value);
             }

@@ -23,7 +23,7 @@ public partial class MaTime
         if (Game_KV.GI().isHideEvent)
             return false;
         var events = Tbl.Event;
-        foreach (var r in sd.GetRandE_Save().Values)
+        foreach (var r in sd.RandE_SaveValues)
         {
             if (r.type == "事件" && events.getD4Name(r.name) != null)
                 return true;
@@ -35,7 +35,8 @@ public partial class MaTime
     public bool CheckEvent()
     {
         FlushPD();
-        if (Game_KV.GI().isHideEvent)
+        // Most days show nothing; a showing reads a copy of the draws, as the window may change them.
+        if (!EventWaits())
             return false;
         var shown = false;
         var events = Tbl.Event;

@@ -158,10 +158,15 @@ public class PD_CompareC
     /// the part of its change that did not come from its listed parts (<see cref="ClientFun.GetCompare4Show"/>),
     /// worked out slot by slot when both snapshots have the same names.
     /// </summary>
-    internal Dictionary<string, double> ChangesToShow(PD_CompareC before, double epsilon)
+    internal void ChangesToShow(PD_CompareC before, double epsilon, Dictionary<string, double> ret)
     {
         if (!ReferenceEquals(_layout, before._layout))
-            return Tbl.Client.GetCompare4Show(getCompareResult(before));
+        {
+            foreach (var (k, v) in Tbl.Client.GetCompare4Show(getCompareResult(before)))
+                ret.Add(k, v);
+            return;
+        }
+
         var slots = _changedSlots ??= new List<int>();
         var diffs = _changedDiffs ??= new List<double>();
         slots.Clear();
@@ -188,14 +193,11 @@ public class PD_CompareC
             }
         }
 
-        var ret = new Dictionary<string, double>(slots.Count);
         for (var k = 0; k < slots.Count; k++)
         {
             if (Math.Abs(diffs[k]) > epsilon)
                 ret[_layout.Names[slots[k]]] = diffs[k];
         }
-
-        return ret;
     }
 
     /// <summary>This snapshot minus <paramref name="c"/>, only the names that changed.</summary>

@@ -78,7 +78,7 @@ public partial class SaveData
 
     public void NextDay() => m_oTimeD = getTimeNextDay(m_oTimeD);
 
-    public TimeBase getTimeNextDay(TimeBase _tb) => _tb.getNextDay();
+    public TimeBase getTimeNextDay(TimeBase _tb) => _tb.NextDay();
 
     /// <summary>Records an occurrence of an event on a day.</summary>
     public void AddEvent(string n, int t)
@@ -121,6 +121,9 @@ public partial class SaveData
     /// <summary>0: nothing stored under the key; 1: a success; −1: a failure.</summary>
     public int isHaveRandE_Save(string n) =>
         rand_e_save.TryGetValue(n, out var r) ? (r.isSuc ? 1 : -1) : 0;
+
+    /// <summary>Today's draws themselves, for a reader that changes nothing while it reads.</summary>
+    internal Dictionary<string, Rand_E_Save>.ValueCollection RandE_SaveValues => rand_e_save.Values;
 
     public Dictionary<string, Rand_E_Save> GetRandE_Save()
     {

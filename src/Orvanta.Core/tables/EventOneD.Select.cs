@@ -29,6 +29,12 @@ public partial class EventOneD
             return false;
         }
 
+        return AppearsNow(pd, isPrint);
+    }
+
+    /// <summary>The last test of <see cref="CanDo(MP_Data, bool)"/>: the appearance requirements, with their messages when printing.</summary>
+    internal bool AppearsNow(MP_Data pd, bool isPrint)
+    {
         if (Appear == null)
             return true;
         if (!isPrint)

@@ -29,6 +29,10 @@ public partial class EventOneD : RandD
     public int rate;
     [Field("Most occurrences in a life; 0: no limit.")]
     public int max_time;
+
+    /// <summary>The event's place in its table, given when the table is read (not a table field).</summary>
+    internal int Number;
+
     [Field("The options: language keys of the buttons, in display order.")]
     public List<string>? action;
     [Field("Per option, a ~-list of outcome keys: property, buff (levels), event (fires it), event condition, 游戏完结 or 无.")]

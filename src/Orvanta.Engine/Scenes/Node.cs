@@ -31,9 +31,9 @@ public sealed partial class Node
     /// <summary>The scene whose tree holds this node; null while detached.</summary>
     public Scene? Scene { get; private set; }
 
-    public IReadOnlyList<Node> Children => _children;
+    public ListView<Node> Children => new(_children);
 
-    public IReadOnlyList<Component> Components => _components;
+    public ListView<Component> Components => new(_components);
 
     public bool IsDestroyed { get; private set; }
 

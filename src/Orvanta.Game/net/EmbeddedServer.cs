@@ -6,9 +6,9 @@ namespace Orvanta.Game;
 
 /// <summary>
 /// The game server run inside the game when no other is named: on 127.0.0.1 with a free port, its
-/// SQLite file under "server/" in the data folder. It starts on a worker thread, and not before
-/// the first frame is drawn, so the first frame neither waits for it nor shares the processor
-/// with its start; it stops with the game.
+/// SQLite file under "server/" in the data folder. It starts on a worker thread when its go is
+/// given (at once for the loading scene, else after the first frame), so the first frame never
+/// waits for it; it stops with the game.
 /// </summary>
 public static class EmbeddedServer
 {

@@ -40,6 +40,6 @@ public static class LoadScene
         // the keys look for the top one under the whole scene.
         FocusKeys.Install(root, root, null);
         ComfortEffects.Apply(scene);
-        root.AddComponent<GameKeys>().m_oWindows = root;
+        root.AddComponent<GameKeys>().Windows = root;
     }
 }

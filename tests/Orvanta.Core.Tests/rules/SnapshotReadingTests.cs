@@ -39,7 +39,8 @@ public class SnapshotReadingTests
             job.exp += states.Rnd.Next(0, 3);
             var after = PD_CompareC.getCD(pd);
 
-            var shown = after.ChangesToShow(before, 1e-8);
+            var shown = new Dictionary<string, double>();
+            after.ChangesToShow(before, 1e-8, shown);
             var expected = client.GetCompare4Show(after.getCompareResult(before));
             Assert.Equal(expected.ToList(), shown.ToList());
             changed += shown.Count;

@@ -8,9 +8,14 @@ public class SceneRegistryTests
     public void Every_named_scene_is_registered_and_the_default_exists()
     {
         var scenes = SceneRegistry.Create();
-        Assert.Contains(DevScenes.Placeholder, scenes.Names);
-        Assert.Contains(DevScenes.TextBench, scenes.Names);
-        Assert.Contains(DevScenes.Gallery, scenes.Names);
+        // Every scene name the code declares, so a new one cannot be left unregistered.
+        var named = new[] { typeof(SceneRegistry), typeof(DevScenes) }
+            .SelectMany(t => t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
+            .Where(f => f is { IsLiteral: true } && f.FieldType == typeof(string))
+            .Select(f => (string)f.GetRawConstantValue()!)
+            .ToList();
+        Assert.True(named.Count > 5, string.Join(", ", named));
+        Assert.All(named, n => Assert.Contains(n, scenes.Names));
         Assert.True(scenes.IsRegistered(SceneRegistry.Default));
     }
 

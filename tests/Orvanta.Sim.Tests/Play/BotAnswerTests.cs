@@ -5,7 +5,7 @@ namespace Orvanta.Sim.Tests;
 /// <summary>The bot answers events through the game's own close of an answered event.</summary>
 public class BotAnswerTests
 {
-    // The life's facts (endings, achievements) read its choices: a bot's answers must be kept as a player's are.
+    // The save carries the choices into the game's codex when the life is archived (a Sim live data folder opened in the game).
     [Fact]
     public void Every_option_the_bot_takes_is_kept_among_the_lifes_choices()
     {

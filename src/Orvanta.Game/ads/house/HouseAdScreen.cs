@@ -15,8 +15,8 @@ namespace Orvanta.Game.AdNet;
 public sealed class HouseAdScreen : Component, IHouseAdScreen
 {
     // Set by WindowTemplates.
-    public Func<Node, HouseAdBreakView> m_oBreakTemplate = null!;
-    public Func<Node, HouseAdBannerView> m_oBannerTemplate = null!;
+    public Func<Node, HouseAdBreakView> BreakTemplate = null!;
+    public Func<Node, HouseAdBannerView> BannerTemplate = null!;
 
     private HouseAdBreakView? _break;
     private Action? _completed;
@@ -57,7 +57,7 @@ public sealed class HouseAdScreen : Component, IHouseAdScreen
     public bool ShowBreak(HouseAdContent content, Action shown, Action completed, Action closed)
     {
         if (_break is not null || IsDestroyed || Scene is null) return false;
-        var view = m_oBreakTemplate(Node);
+        var view = BreakTemplate(Node);
         view.Mark.Text = Lang.S("间歇标记");
         view.Kind.Text = Lang.S(content.IsLore ? "间歇传说" : "间歇提示");
         view.Picture.SpriteName = content.Picture;
@@ -79,7 +79,7 @@ public sealed class HouseAdScreen : Component, IHouseAdScreen
     public bool ShowBanner(object key, HouseAdContent content, Action rendered, Action<string> disliked)
     {
         if (IsDestroyed || Scene is null || _banners.ContainsKey(key)) return false;
-        var view = m_oBannerTemplate(Node);
+        var view = BannerTemplate(Node);
         view.Mark.Text = Lang.S("间歇标记");
         view.Picture.SpriteName = content.Picture;
         view.Line.Text = Lang.S(content.LineKey);
@@ -97,7 +97,7 @@ public sealed class HouseAdScreen : Component, IHouseAdScreen
     public Vector2 BannerAt()
     {
         var ui = GIM.G<UIManage>();
-        return ui is { Shape: ScreenShape.Landscape } ? NoticeBand.WideBanner(ui.getScreenW()) : new Vector2(0, BannerY());
+        return ui is { Shape: ScreenShape.Landscape } ? NoticeBand.WideBanner(ui.ScreenWidth()) : new Vector2(0, BannerY());
     }
 
     /// <summary>
@@ -126,7 +126,7 @@ public sealed class HouseAdScreen : Component, IHouseAdScreen
         // A resize or a switch of layout moves the banner with the room the main screen leaves it.
         if (_banners.Count > 0 && GIM.G<UIManage>() is { } ui)
         {
-            var key = (ui.Shape, (int)ui.getScreenW(), (int)ui.getFixH(), ui.m_oMainUI?.ActiveInHierarchy ?? false);
+            var key = (ui.Shape, (int)ui.ScreenWidth(), (int)ui.getFixH(), ui.m_oMainUI?.ActiveInHierarchy ?? false);
             if (key != _bannerPlacedFor)
             {
                 _bannerPlacedFor = key;

@@ -16,7 +16,7 @@ public partial class CharacterWin
     public bool IsSpread { get; private set; }
 
     /// <summary>A wide window with room for the spread and a margin of shade beside it.</summary>
-    private static bool SpreadFits => GIM.G<UIManage>() is { Shape: ScreenShape.Landscape } ui && ui.getScreenW() >= L.SpreadSize.X + 2 * L.SpreadMargin;
+    private static bool SpreadFits => GIM.G<UIManage>() is { Shape: ScreenShape.Landscape } ui && ui.ScreenWidth() >= L.SpreadSize.X + 2 * L.SpreadMargin;
 
     private void LayOutSpread()
     {

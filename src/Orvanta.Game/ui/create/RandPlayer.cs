@@ -71,7 +71,7 @@ public static partial class RandPlayer
         keys.Add("开始游戏");
         var buttons = keys.Select(k => new MC_ActionTextD(Lang.S(k), k)).ToList();
 
-        d.explain = getWinText(pd);
+        d.explain = WinText(pd);
         d.col = Color.White;
         d.up_left_s = UI_Fun.getUILabelString(UI_Fun.Black, GetShowScore(getNowScore()));
         d.AddMCA(buttons, ActionCB);

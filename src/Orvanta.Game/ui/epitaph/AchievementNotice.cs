@@ -16,6 +16,16 @@ public sealed class AchievementNotice : Component
 
     public const string NodeName = "AchievementNotice";
 
+    /// <summary>Notices on screen at once; more wait their turn, so a loaded life's many unlocks never cover the screen.</summary>
+    public const int MaxShown = 2;
+
+    private static readonly Queue<string> Waiting = new();
+
+    static AchievementNotice() => CoreServices.RegisterReset(Waiting.Clear);
+
+    /// <summary>Notices waiting for room.</summary>
+    public static int WaitingCount => Waiting.Count;
+
     private float _t;
     private Sprite? _bg;
     private Label? _label;
@@ -23,6 +33,12 @@ public sealed class AchievementNotice : Component
     public static void Show(string achievement)
     {
         if (GIM.G<UIManage>() is not { m_oParent: { IsDestroyed: false } parent }) return;
+        if (NoticeBand.NoticesShown >= MaxShown)
+        {
+            Waiting.Enqueue(achievement);
+            return;
+        }
+
         var root = new Node(NodeName, parent);
         var bg = root.AddComponent<Sprite>();
         bg.SpriteName = UiLook.PanelDark;
@@ -50,7 +66,7 @@ public sealed class AchievementNotice : Component
         }
 
         var top = MainLook.UpPos.Y - MainLook.UpHeight / 2 + ui.getFixH();
-        Node.LocalPosition = NoticeBand.Notice(ui.Shape, ui.getScreenW(), top, NoticeBand.BannerShown, index);
+        Node.LocalPosition = NoticeBand.Notice(ui.Shape, ui.ScreenWidth(), top, NoticeBand.BannerShown, index);
     }
 
     protected override void Update()
@@ -60,6 +76,8 @@ public sealed class AchievementNotice : Component
         var a = Math.Clamp((Seconds - _t) / FadeSeconds, 0f, 1f);
         if (_bg is not null) _bg.Alpha = a;
         if (_label is not null) _label.Alpha = a;
-        if (_t >= Seconds) Node.Destroy();
+        if (_t < Seconds) return;
+        Node.Destroy();
+        if (Waiting.TryDequeue(out var next)) Show(next);
     }
 }

@@ -43,7 +43,7 @@ public sealed class EpitaphWin : Component, IKeyWindow
     /// <summary>Opens <paramref name="life"/>'s epitaph; an open one is replaced.</summary>
     public static EpitaphWin? Open(LifeRecord life, bool current, Action? closed = null)
     {
-        if (GIM.G<UIManage>() is not { m_oEpitaphWin: { } template } ui) return null;
+        if (GIM.G<UIManage>() is not { EpitaphWindow: { } template } ui) return null;
         if (Top is { IsDestroyed: false } open) open.Node.Destroy();
         var go = template(life, current);
         go.Name = WinName;

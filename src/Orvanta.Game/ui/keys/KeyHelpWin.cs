@@ -30,7 +30,7 @@ public sealed class KeyHelpWin : Component, IKeyWindow
             return;
         }
 
-        if (GIM.G<UIManage>() is not { m_oKeyHelpWin: { } template } ui) return;
+        if (GIM.G<UIManage>() is not { KeyHelpWindow: { } template } ui) return;
         var go = template();
         go.Name = WinName;
         ui.ShowCenterGo(go, false);

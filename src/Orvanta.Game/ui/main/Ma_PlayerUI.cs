@@ -151,7 +151,7 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
         var ui = GIM.G<UIManage>();
         var shape = ui?.Shape ?? ScreenShape.Portrait;
         var b = shape == ScreenShape.Landscape ? 0 : (int)(ui?.getFixH() ?? 0f);
-        var width = shape == ScreenShape.Landscape ? (int)MathF.Round(ui!.getScreenW()) : 0;
+        var width = shape == ScreenShape.Landscape ? (int)MathF.Round(ui!.ScreenWidth()) : 0;
         var height = shape == ScreenShape.Landscape ? (int)ui!.ScreenPixelHeight : 0;
         var band = (int)NoticeBand.Now;
         var key = (shape, b, width, height, band);
@@ -163,8 +163,10 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
             if (!m_oLetterbox.Enabled) m_oLetterbox.Apply(Vector2.Zero);
         }
 
+        if (ui is not null) UiFonts.MinPixels = TextFloor.Pixels(ui.ScreenPixelHeight);
         if (shape == ScreenShape.Landscape) PlaceWide(width, height / UIManage.DesignHeight, band);
         else PlacePortrait(ui, b, band);
+        GIM.G<PD_Info>()?.FitColumns();
         m_oPD_SV?.Refresh();
     }
 

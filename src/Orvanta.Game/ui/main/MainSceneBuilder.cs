@@ -19,6 +19,7 @@ public static class MainSceneBuilder
 
     public static void Build(Scene scene)
     {
+        PlatformServices.Current?.FinishAtlas(wait: true);
         foreach (var _ in BuildInSteps(scene))
         {
         }
@@ -28,6 +29,8 @@ public static class MainSceneBuilder
     public static IEnumerable<float> BuildInSteps(Scene scene)
     {
         yield return 0.05f;
+        // The portraits' page decodes while the loading scene runs: the main screen and creation show a portrait at once.
+        while (PlatformServices.Current?.FinishAtlas(wait: false) == false) yield return 0.05f;
         var root = new Node("Game", scene.Root);
         root.AddComponent<Widget>();
         UiParts.Sprite(root, "Paper", UiLook.PaperTile, UiLook.ShadeSize, Vector2.Zero, SpriteType.Tiled).Depth = -20;
@@ -57,7 +60,7 @@ public static class MainSceneBuilder
         AdsSetup.Install(root);
         GuideTemplate.Build(ui.m_oParent!);
         FocusKeys.Install(root, ui.m_oParent, main.Node);
-        root.AddComponent<GameKeys>().m_oWindows = ui.m_oParent;
+        root.AddComponent<GameKeys>().Windows = ui.m_oParent;
         root.AddComponent<LifeRecorder>();
         root.AddComponent<ChronicleKeeper>();
         root.AddComponent<HoverExplain>();

@@ -7,8 +7,8 @@ namespace Orvanta.Game;
 
 /// <summary>
 /// Where the house banner and the achievement notices stand, so they cover nothing: in the wide
-/// layout at the foot of the left column, the player panel ending above them (a centred card never
-/// reaches that column on a 16:10 window or wider); in portrait under the top bar, the log's lines
+/// layout at the foot of the left column, the player panel ending above them (a centred card reaches
+/// into that column only on a window narrower than about 5:3); in portrait under the top bar, the log's lines
 /// starting below them. The main screen gives them the room only while they are shown.
 /// </summary>
 public static class NoticeBand

@@ -11,8 +11,8 @@ namespace Orvanta.Game;
 /// </summary>
 public sealed class SaveNotice : Component
 {
-    public Node? m_oPanel;
-    public Label? m_oText;
+    public Node? Panel;
+    public Label? TextLabel;
 
     private SaveLoadNotice? _loadNotice;
     private string? _shown;
@@ -64,7 +64,7 @@ public sealed class SaveNotice : Component
         }
 
         _shown = text;
-        m_oPanel?.SetActive(text is not null);
-        if (m_oText is not null && text is not null) m_oText.Text = text.Replace("[", "［", StringComparison.Ordinal);
+        Panel?.SetActive(text is not null);
+        if (TextLabel is not null && text is not null) TextLabel.Text = text.Replace("[", "［", StringComparison.Ordinal);
     }
 }

@@ -46,7 +46,6 @@ public sealed partial class UIManage
 
     protected override void Update()
     {
-        UiFonts.MinPixels = TextFloor.Pixels(Screen.Y);
         PlaceAgainIfChanged();
         PlacePending();
         if (_centerDue) TryStartNext();

@@ -37,7 +37,7 @@ public sealed partial class UIManage
         var go = m_oContinueL_GO();
         ShowCenterGo(go, true);
         var plot = go.Find("Label")?.GetComponent<ContinuePlot>() ?? throw new InvalidOperationException("The continue template has no Label/ContinuePlot.");
-        plot.m_oWindow = go;
+        plot.Window = go;
         plot.SetD(s, cb);
         return plot;
     }

@@ -25,10 +25,10 @@ public sealed partial class UIManage : Component, ICenterTextView, IGimComponent
     public Func<Node>? m_oContinueL_GO;
     public Func<Node>? m_oCenterL;
     public Func<Node>? m_oBottomBG_GO;
-    public Func<Node>? m_oKeyHelpWin;
+    public Func<Node>? KeyHelpWindow;
 
     /// <summary>A life's epitaph: the life, and whether it is the one just ended.</summary>
-    public Func<LifeRecord, bool, Node>? m_oEpitaphWin;
+    public Func<LifeRecord, bool, Node>? EpitaphWindow;
 
     /// <summary>Root of the main screen's UI.</summary>
     public Node? m_oMainUI;

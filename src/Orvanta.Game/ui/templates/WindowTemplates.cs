@@ -1,6 +1,6 @@
 using Orvanta.Engine;
-using Orvanta.Game.AdNet;
 using Orvanta.Engine.UI;
+using Orvanta.Game.AdNet;
 
 namespace Orvanta.Game;
 
@@ -35,15 +35,15 @@ public static class WindowTemplates
         ui.m_oCenterL = CenterMessageTemplate.Build;
         ui.m_oBottomBG_GO = BottomBgTemplate.Build;
         ui.m_oExplainWin = ExplainWinTemplate.Build;
-        ui.m_oKeyHelpWin = KeyHelpTemplate.Build;
-        ui.m_oEpitaphWin = EpitaphTemplate.Build;
+        ui.KeyHelpWindow = KeyHelpTemplate.Build;
+        ui.EpitaphWindow = EpitaphTemplate.Build;
     }
 
     public static void Apply(CharacterManage characters) => characters.m_oCharacterWin = CharacterWinTemplate.Build;
 
     public static void Apply(HouseAdScreen ads)
     {
-        ads.m_oBreakTemplate = HouseAdBreakTemplate.Build;
-        ads.m_oBannerTemplate = HouseAdBannerTemplate.Build;
+        ads.BreakTemplate = HouseAdBreakTemplate.Build;
+        ads.BannerTemplate = HouseAdBannerTemplate.Build;
     }
 }

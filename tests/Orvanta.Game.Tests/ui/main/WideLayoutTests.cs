@@ -157,6 +157,36 @@ public class WideLayoutTests
     }
 
     [Fact]
+    public void Many_unlocks_at_once_take_their_turns_and_never_push_the_player_panel_away()
+    {
+        using var f = new GameFixture();
+        f.UI.ScreenPixels = () => new Vector2(1366, 768);
+        f.Frames(2);
+        var panel = f.Main.m_oPD_BG!.WorldBounds.Height;
+        var names = GIC.G<AchievementData>().Records().Select(a => a.name).Take(12).ToList();
+        foreach (var n in names) AchievementNotice.Show(n);
+        f.Frames(2);
+
+        Assert.Equal(AchievementNotice.MaxShown, NoticeBand.NoticesShown);
+        Assert.Equal(names.Count - AchievementNotice.MaxShown, AchievementNotice.WaitingCount);
+        Assert.Equal(panel - NoticeBand.Height(false, AchievementNotice.MaxShown), f.Main.m_oPD_BG.WorldBounds.Height, 0);
+
+        // Each waits its turn; in the end every one was shown and the panel has its height back.
+        var shown = new HashSet<string>();
+        for (var i = 0; i < 60 * 40 && (AchievementNotice.WaitingCount > 0 || NoticeBand.NoticesShown > 0); i++)
+        {
+            f.Frames(1);
+            foreach (var n in f.UI.m_oParent!.Children.Where(n => n.Name == AchievementNotice.NodeName))
+                shown.Add(n.Find("Label")!.GetComponent<Engine.UI.Label>()!.Text);
+            Assert.True(NoticeBand.NoticesShown <= AchievementNotice.MaxShown);
+        }
+
+        Assert.Equal(names.Count, shown.Count);
+        f.Frames(2);
+        Assert.Equal(panel, f.Main.m_oPD_BG.WorldBounds.Height, 0);
+    }
+
+    [Fact]
     public void Creation_stands_as_a_spread_on_a_wide_window_with_its_whole_text_in_view_and_back_as_a_page()
     {
         var screen = new Vector2(1920, 1080);
