@@ -2,7 +2,7 @@
 """How a life's events keep surprising: from a play log, per life the new (first-met) events per
 decade of age, the events met most often, and how many of their first 12 events two lives share.
 
-usage: tools/balance/event-novelty.py LOG [en|zh] [CONTENT_DIR]
+usage: tools/balance/event-novelty.py LOG [en|zh] [CONTENT_DIR] [TOP]
   LOG from: dotnet run -c Release --project src/Orvanta.Sim -- play --lives 20 --seed 3 --lang en --log LOG
 """
 import collections

@@ -19,10 +19,9 @@ public static class GameApp
         }
         var startup = new StartupPhases();
         startup.Mark("main");
-        // The pictures decode and the font is read on workers while the folders, tables and window are made.
+        // The pictures decode on a worker while the folders, tables and window are made.
         var hostOptions = new HostOptions { Startup = startup, AtlasFolder = Path.Combine(AppContext.BaseDirectory, "assets", "atlas"), FontFiles = FontFiles() };
         hostOptions.StartAtlasDecode();
-        hostOptions.StartFontLoad();
         List<ScriptStep>? script = null;
         if (options.ScriptFile is not null)
         {
@@ -68,7 +67,9 @@ public static class GameApp
 
         using var logFile = LogFile.Open(EngineLog.Shared, LogPath(folders), $"{GameVersion.Display}, started {CoreServices.Clock.Now:yyyy-MM-dd HH:mm:ss}");
         GameConsole.Out.WriteLine(logFile is null ? $"Orvanta: data in {folders.PersistentData}" : $"Orvanta: data in {folders.PersistentData}, log in {logFile.Path}");
-        // The language table is read on a worker while the window is made; the first scene waits for it.
+        // The font and the language table are read on workers while the window is made (after the log
+        // file is open, so what they cannot read is in it); the first scene waits for them.
+        hostOptions.StartFontLoad();
         var systemLanguage = SystemLanguage.Current;
         var language = Task.Run(() => CoreBoot.Start(options.Language, systemLanguage));
         GameInit.SpeedOverride = options.Speed;
