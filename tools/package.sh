@@ -14,16 +14,8 @@ version=$(sed -n 's:.*<OrvantaVersion>\(.*\)</OrvantaVersion>.*:\1:p' Directory.
 if [ $# -gt 0 ]; then rids=("$@"); else rids=(linux-x64 win-x64 osx-arm64 osx-x64); fi
 parts=${ORVANTA_PACKAGE:-game server}
 
-# Trimming drops the framework's unused parts (most of ASP.NET Core). Only the framework's own
-# assemblies are trimmed ("partial"): the game's, MonoGame's and the libraries' stay whole, so the
-# tables and saves, which System.Text.Json reads by reflection, keep every member they name.
-publish_flags=(-c Release --self-contained -p:OrvantaRelease=true -p:PublishReadyToRun=true
-  -p:PublishTrimmed=true -p:TrimMode=partial -p:JsonSerializerIsReflectionEnabledByDefault=true
-  -p:EnableTrimAnalyzer=false -p:SuppressTrimAnalysisWarnings=true -nologo -v q)
-
-# Linux has no ICU everywhere: the Linux build runs without culture data (every text comparison in
-# the game is by code point). Windows and macOS always carry ICU, so they keep their culture data.
-globalization() { case "$1" in linux-*) echo -p:InvariantGlobalization=true ;; *) echo -p:InvariantGlobalization=false ;; esac; }
+# The publish flags and the globalization per platform.
+source tools/publish-flags.sh
 
 packages=$(dotnet nuget locals global-packages -l | sed 's/^global-packages: //')
 licences() { # licences FOLDER RID

@@ -66,7 +66,7 @@ public sealed class LiveCommand : ISimCommand
         {
             SimServices.Install(content, data, seed, log);
             var window = new HeadlessEventWindow();
-            GIC.G<ClientFun>().eventWindow = window;
+            GIC.G<ClientFun>().EventWindow = window;
             Manage.GI().init();
             var sd = SaveData.GI()!;
             var notice = SaveData.LastLoadNotice;
@@ -86,7 +86,7 @@ public sealed class LiveCommand : ISimCommand
         }
         finally
         {
-            GIC.G<ClientFun>().eventWindow = null;
+            GIC.G<ClientFun>().EventWindow = null;
             CoreServices.ResetAll();
         }
     }

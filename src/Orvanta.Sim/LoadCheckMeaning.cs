@@ -13,10 +13,14 @@ public static class LoadCheckMeaning
         if (t.Contains(" error") && field is not null && field.Contains(", "))
         {
             var pair = field.Split(", ");
-            var parts = t.StartsWith("check_r_type") || t.StartsWith("CheckRand") || t.StartsWith("CheckAction") || t.StartsWith("CheckAppear");
-            return parts
-                ? $"an entry of {pair[0]} and the same entry of {pair[1]} have different numbers of \"~\" parts"
-                : $"the lists {pair[0]} and {pair[1]} have different lengths";
+            if (t.StartsWith("EventOneD_a ", StringComparison.Ordinal))
+                return $"{pair[0]} is given without {pair[1]} or the other way round: the four appearance texts go together";
+            if (t.StartsWith("check_r_type", StringComparison.Ordinal))
+                return $"an entry of {pair[0]} and the same entry of {pair[1]} have different numbers of \"~\" parts";
+            // One option's entries (fix_k[0]) or the appearance texts: two ~-lists side by side.
+            if (t.StartsWith("CheckRand", StringComparison.Ordinal) || t.StartsWith("CheckAction", StringComparison.Ordinal) || t.StartsWith("CheckAppear", StringComparison.Ordinal))
+                return $"{pair[0]} and {pair[1]} have different numbers of \"~\" parts";
+            return $"the lists {pair[0]} and {pair[1]} have different lengths";
         }
         if (field is not null && field.Contains(", "))
         {

@@ -27,12 +27,18 @@ public static class SimCommandLine
             ("check", null, "only name the files out of the layout (exit 1), changing nothing"),
             ("content", "DIR", ContentHelp),
         ]),
+        new("fields", "write the field reference of content/README.md from the record classes' descriptions; exit 1 naming any field without one", () => new FieldsCommand(),
+        [
+            ("check", null, "only say whether the reference is out of date (exit 1), changing nothing"),
+            ("readme", "FILE", "the file to write into (default: the repository's content/README.md)"),
+        ]),
         new("play", "play whole lives headless with a bot and print their statistics", () => new PlayCommand(),
         [
             ("lives", "N", "how many lives (default 10)"),
             ("seed", "S", "the seed; each life is seeded from it and its index (default 1)"),
             ("speed", "D", "game days per step (default 30)"),
             ("jobs", "N", "worker processes (default: one per core, at most the lives)"),
+            ("threads", null, "play the lives on threads of this process instead (same figures, less processor time)"),
             ("content", "DIR", ContentHelp),
             ("json", null, "print the statistics as JSON"),
             ("per-life", null, "print one line per life as it ends"),
@@ -68,6 +74,9 @@ public static class SimCommandLine
             ("content", "DIR", ContentHelp),
         ], Inputs: ("files", "the compact event source files")),
     ];
+
+    /// <summary>Every verb, in the order "--help" lists them.</summary>
+    internal static IEnumerable<string> VerbNames => Verbs.Select(v => v.Name);
 
     /// <summary>The options "--help" explains for <paramref name="verb"/>, as written on the command line.</summary>
     internal static IEnumerable<string> OptionsOf(string verb) => Verbs.Single(v => v.Name == verb).Options.Select(o => "--" + o.Name);

@@ -9,20 +9,6 @@ namespace Orvanta.Sim;
 /// </summary>
 public static class UnreadFieldScan
 {
-    private static readonly (string File, Type Record)[] Tables =
-    [
-        (ExpData.FileName, typeof(ExpDataOneD)),
-        (JobTypeData.FileName, typeof(JobTypeDataOneD)),
-        (PracticeData.FileName, typeof(PracticeDataOneD)),
-        (PropertyData.FileName, typeof(PropertyDataOneD)),
-        (PD_Buff.FileName, typeof(PD_BuffOneD)),
-        (PD_Init.FileName, typeof(PD_InitOneD)),
-        (EventG.FileName, typeof(EventOneD)),
-        (EventCondiG.FileName, typeof(EventCondiOneD)),
-        (TouXiangD.FileName, typeof(TouXiangDOneD)),
-        (MultiLang.FileName, typeof(MultiLangOneD)),
-    ];
-
     // Members a table file may carry that the game leaves unread on purpose.
     private static readonly HashSet<(string File, string Member)> Ignored =
     [
@@ -33,7 +19,7 @@ public static class UnreadFieldScan
     public static List<string> Scan(string contentRoot)
     {
         var found = new List<string>();
-        foreach (var (file, record) in Tables)
+        foreach (var (file, record, _) in TableFiles.All)
         {
             var path = Path.Combine(contentRoot, file.TrimStart('/'));
             if (!File.Exists(path))
@@ -45,7 +31,7 @@ public static class UnreadFieldScan
             try
             {
                 using var doc = JsonDocument.Parse(File.ReadAllText(path));
-                if (!doc.RootElement.TryGetProperty("data", out var data) || data.ValueKind != JsonValueKind.Object)
+                if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("data", out var data) || data.ValueKind != JsonValueKind.Object)
                 {
                     continue;
                 }

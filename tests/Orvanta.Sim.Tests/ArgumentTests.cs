@@ -78,7 +78,8 @@ public class ArgumentTests
     {
         var stdout = new StringWriter();
         Assert.Equal(0, Program.Run(["--help"], stdout, new StringWriter()));
-        foreach (var verb in new[] { "check", "format", "play", "bench", "live", "compare", "new-event" })
+        Assert.NotEmpty(SimCommandLine.VerbNames);
+        foreach (var verb in SimCommandLine.VerbNames)
         {
             Assert.Matches($@"\n  {verb}\b[^\n]* [a-z]{{3,}}", stdout.ToString());
             var help = new StringWriter();

@@ -20,6 +20,8 @@ public class CheckCommandTests
         // An amount that is not a number: the reader's error names the record and the field.
         { "config_exp.json", """{"data":{"1":{"idx":0,"exp":"lots"}}}""", "/General/config_exp.json: record 1, field exp", "" },
         { "config_game_job_type.json", """{"data":{"1":{"name":"农夫"},"2":{"name":"农夫"}}}""", "/General/config_game_job_type.json: record 2, field name", "duplicate name '农夫'" },
+        // A file that is not one object: said in the table's words, and the unread-field scan after it does not stumble.
+        { "config_exp.json", "[1]", "/General/config_exp.json: ", "the file must be one object that holds the table under \"data\"" },
     };
 
     [Theory]
@@ -60,6 +62,26 @@ public class CheckCommandTests
 
         Assert.NotEqual(0, code);
         Assert.Contains($"error: /General/config_exp.json: record {id}: add_exp: 0 at level 2", output);
+    }
+
+    // The fault is in the language table, though it is met where a table names the thing: both places are told.
+    [Fact]
+    public void A_name_whose_text_holds_a_lone_brace_names_the_language_record_too()
+    {
+        using var content = new SimContent(copyShipped: true);
+        string? id = null;
+        content.Edit("config_multi_language.json", data =>
+        {
+            var (key, node) = data.First(p => (string?)p.Value!["tag"] == "无");
+            id = key;
+            node!["english"] = "nothing { at all";
+            node["china"] = "无 { 物";
+        });
+
+        var (code, output, _) = SimContent.Check(content.Root);
+
+        Assert.NotEqual(0, code);
+        Assert.Contains($"the text of '无' (/General/config_multi_language.json, record {id}) is not a plain text", output);
     }
 
     [Fact]

@@ -2,7 +2,7 @@
 """How a life's events keep surprising: from a play log, per life the new (first-met) events per
 decade of age, the events met most often, and how many of their first 12 events two lives share.
 
-usage: tools/balance/event-novelty.py LOG [en|zh] [CONTENT_DIR]
+usage: tools/balance/event-novelty.py LOG [en|zh] [CONTENT_DIR] [TOP]
   LOG from: dotnet run -c Release --project src/Orvanta.Sim -- play --lives 20 --seed 3 --lang en --log LOG
 """
 import collections
@@ -51,6 +51,7 @@ if n == 0:
     sys.exit('no lives in ' + log)
 per_decade = collections.defaultdict(list)
 total, most = collections.Counter(), collections.Counter()
+counts = collections.defaultdict(list)
 firsts = []
 for life in lives:
     offset = (life['age'] - life['last_year']) if life['age'] is not None else 0
@@ -63,6 +64,7 @@ for life in lives:
     for d in range(((life['age'] or 0) // 10) + 1):
         per_decade[d].append(new[d])
     for name, c in count.items():
+        counts[name].append(c)
         total[name] += c
         most[name] = max(most[name], c)
     life['distinct'] = len(met)
@@ -74,9 +76,10 @@ print('new events a decade of age (mean over the lives alive then):')
 for d in sorted(per_decade)[:13]:
     v = per_decade[d]
     print(f'  {d * 10:3d}-{d * 10 + 9:3d}: {sum(v) / len(v):6.1f}  ({len(v)} lives)')
-print('met most often (a life on average, most in one life):')
-for name, c in total.most_common(10):
-    print(f'  {name} {shown(name) if lang == "en" else ""}: {c / n:.1f}, most {most[name]}')
+median = lambda name: sorted(counts[name] + [0] * (n - len(counts[name])))[n // 2]
+print('met most often (a life on average, in the median life, most in one life):')
+for name, c in total.most_common(int(sys.argv[4]) if len(sys.argv) > 4 else 10):
+    print(f'  {name} {shown(name) if lang == "en" else ""}: {c / n:.1f}, median {median(name)}, most {most[name]}')
 pairs = [len(a & b) for i, a in enumerate(firsts) for b in firsts[i + 1:]]
 if pairs:
     print(f'first 12 events that two lives share: {sum(pairs) / len(pairs):.1f} of 12 ({len(pairs)} pairs)')

@@ -3,7 +3,7 @@
 
 namespace Orvanta.Core;
 
-/// <summary>Info lines to standard output in their console colour, errors to standard error.</summary>
+/// <summary>Info lines to standard output in their console colour, warnings and errors to standard error.</summary>
 public sealed class ConsoleLogSink : ILogSink
 {
     private readonly object _gate = new();
@@ -25,7 +25,15 @@ public sealed class ConsoleLogSink : ILogSink
         }
     }
 
-    public void Error(string text)
+    public void Warning(string text, string tag)
+    {
+        lock (_gate)
+        {
+            Console.Error.WriteLine(text);
+        }
+    }
+
+    public void Error(string text, string tag)
     {
         lock (_gate)
         {

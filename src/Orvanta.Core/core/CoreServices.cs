@@ -69,8 +69,9 @@ public static class CoreServices
     }
 
     /// <summary>
-    /// A fresh <see cref="CoreContext"/> (services, registries, save, tables), then every reset hook of the
-    /// state that still lives in classes, so that no test sees another's state.
+    /// A fresh <see cref="CoreContext"/> (services, registries, save, tables) in place of the current one —
+    /// the flow's own where it owns one, else the shared one — then every reset hook of the state that
+    /// still lives in classes, so that no test sees another's state.
     /// </summary>
     public static void ResetAll()
     {
@@ -80,7 +81,9 @@ public static class CoreServices
             hooks = [.. ResetHooks];
         }
 
+        var old = CoreContext.Current;
         CoreContext.Current = new CoreContext();
+        old.Retire();
         foreach (var hook in hooks)
         {
             hook();

@@ -80,7 +80,7 @@ public sealed class FileIntStore : IIntStore
         {
             // The value stays in memory for this run; the caller asks LastWriteError to tell the player.
             LastWriteError = e;
-            CoreServices.Log.Info("FileIntStore: cannot write " + FilePath + ": " + e.Message, "", G_Fun.ColRed);
+            G_Fun.PrintWarning("FileIntStore: cannot write " + FilePath + ": " + e.Message);
         }
     }
 
@@ -101,7 +101,7 @@ public sealed class FileIntStore : IIntStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            CoreServices.Log.Error("FileIntStore: cannot read " + path + ": " + e.Message);
+            G_Fun.PrintError("FileIntStore: cannot read " + path + ": " + e.Message);
             return [];
         }
 
@@ -131,7 +131,7 @@ public sealed class FileIntStore : IIntStore
                 }
                 else if (p.Value.ValueKind != JsonValueKind.Null)
                 {
-                    CoreServices.Log.Info($"FileIntStore: {path}: entry '{p.Name}' is not a whole number ({p.Value.GetRawText()}); dropped", "", G_Fun.ColYellow);
+                    G_Fun.PrintWarning($"FileIntStore: {path}: entry '{p.Name}' is not a whole number ({p.Value.GetRawText()}); dropped");
                 }
             }
 
@@ -163,12 +163,12 @@ public sealed class FileIntStore : IIntStore
         try
         {
             var aside = AtomicFile.MoveAside(path);
-            CoreServices.Log.Error("FileIntStore: damaged file moved to " + aside + ": " + why);
+            G_Fun.PrintError("FileIntStore: damaged file moved to " + aside + ": " + why);
             FileNotices.Add(SettingsAsideKey, aside);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            CoreServices.Log.Error("FileIntStore: damaged file " + path + " (" + why + ") could not be moved aside: " + e.Message);
+            G_Fun.PrintError("FileIntStore: damaged file " + path + " (" + why + ") could not be moved aside: " + e.Message);
         }
 
         return [];

@@ -7,41 +7,38 @@ namespace Orvanta.Core;
 /// </summary>
 public static class FileNotices
 {
-    private static readonly object Lock = new();
-    private static List<FileNotice> _pending = [];
-
-    static FileNotices() => CoreServices.RegisterReset(() =>
-    {
-        lock (Lock) (_pending, Changes) = ([], 0);
-    });
+    private static FileNoticeList N => CoreContext.Current.Notices;
 
     /// <summary>Grows with every notice added, so a screen knows when to look again.</summary>
-    public static int Changes { get; private set; }
+    public static int Changes => Volatile.Read(ref N.Changes);
 
     public static void Add(string key, string path)
     {
-        lock (Lock)
+        var n = N;
+        lock (n.Gate)
         {
             var notice = new FileNotice(key, path);
-            if (_pending.Contains(notice)) return;
-            _pending = [.. _pending, notice];
-            Changes++;
+            if (n.Pending.Contains(notice)) return;
+            n.Pending = [.. n.Pending, notice];
+            n.Changes++;
         }
 
-        CoreServices.Log.Info("file notice " + key + ": " + path, "", G_Fun.ColYellow);
+        G_Fun.PrintWarning("file notice " + key + ": " + path);
     }
 
     public static IReadOnlyList<FileNotice> Pending()
     {
-        lock (Lock) return _pending;
+        var n = N;
+        lock (n.Gate) return n.Pending;
     }
 
     public static void Clear()
     {
-        lock (Lock)
+        var n = N;
+        lock (n.Gate)
         {
-            _pending = [];
-            Changes++;
+            n.Pending = [];
+            n.Changes++;
         }
     }
 }

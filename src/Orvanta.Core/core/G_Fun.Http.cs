@@ -41,7 +41,7 @@ public static partial class G_Fun
         catch (Exception e)
         {
             // Never fails to its caller, whatever went wrong (an unsupported scheme included).
-            CoreServices.Log.Info(e.ToString(), "http", ColRed);
+            PrintWarning(e.ToString(), "http");
             result = null;
         }
 

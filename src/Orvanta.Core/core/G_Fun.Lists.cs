@@ -143,7 +143,7 @@ public static partial class G_Fun
         {
             if (!CompareListNum(AsList(values[i - 1]), AsList(values[i]), ischeck_part))
             {
-                CoreServices.Log.Error(print_e + " error" + i.ToString(CultureInfo.InvariantCulture));
+                G_Fun.PrintError(print_e + " error" + i.ToString(CultureInfo.InvariantCulture));
                 return false;
             }
         }

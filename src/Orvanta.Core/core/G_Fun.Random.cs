@@ -50,20 +50,42 @@ public static partial class G_Fun
             return null;
         }
 
-        var totals = new Dictionary<int, int>();
-        var groups = new Dictionary<int, List<RandNumO>>();
+        // Asked every day: the ranges of the top priority are walked twice instead of being built.
         var top = int.MinValue;
         for (var i = 0; i < list.Count; i++)
         {
-            var item = list[i];
-            totals.TryGetValue(item.priority, out var running);
-            addToListDic(new RandNumO { min = running, max = running + item.weight, idx = i, priority = item.priority }, item.priority, groups);
-            totals[item.priority] = running + item.weight;
-            top = Math.Max(top, item.priority);
+            top = Math.Max(top, list[i].priority);
         }
 
-        var idx = getRandNum(groups[top], totals[top]);
-        return idx < 0 ? null : list[idx];
+        var total = 0;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i].priority == top)
+            {
+                total += list[i].weight;
+            }
+        }
+
+        // The same draw as getRandNum: the first range [running, running + weight) holding r.
+        var r = Manage.Next(0, total);
+        var running = 0;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var item = list[i];
+            if (item.priority != top)
+            {
+                continue;
+            }
+
+            if (running <= r && r < running + item.weight)
+            {
+                return item;
+            }
+
+            running += item.weight;
+        }
+
+        return null;
     }
 
     /// <summary>Draws r from 0 … sum_weight − 1 and gives the idx of the first range holding it, or −1.</summary>

@@ -12,7 +12,8 @@ public static partial class G_Fun
 
     private static readonly object lock_go = new();
 
-    /// <summary>The game's one log function; silent while the print switch is off.</summary>
+#pragma warning disable RS0030 // the one writer to the log seam
+    /// <summary>The game's one log function (with its warning and error forms below); silent while the print switch is off.</summary>
     public static void Print(string o, string tag = "", int col = ColGray)
     {
         if (CoreContext.Current.IsPrint)
@@ -20,6 +21,19 @@ public static partial class G_Fun
             CoreServices.Log.Info(o, tag, col);
         }
     }
+
+    /// <summary>A handled failure the player or a maintainer should see; never silenced by the print switch.</summary>
+    public static void PrintWarning(string o, string tag = "")
+    {
+        CoreServices.Log.Warning(o, tag);
+    }
+
+    /// <summary>A fault, reported to the game's server by the error hook; never silenced by the print switch.</summary>
+    public static void PrintError(string o, string tag = "")
+    {
+        CoreServices.Log.Error(o, tag);
+    }
+#pragma warning restore RS0030
 
     public static void SetPrint(bool b) => CoreContext.Current.IsPrint = b;
 

@@ -31,6 +31,18 @@ public sealed class ListLogSink : ILogSink
         }
     }
 
+    public IReadOnlyList<string> Warnings
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return [.. _lines.Where(l => l.IsWarning).Select(l => l.Text)];
+            }
+        }
+    }
+
+    /// <summary>Every line that is not an error (warnings included).</summary>
     public IReadOnlyList<string> Infos
     {
         get
@@ -52,14 +64,24 @@ public sealed class ListLogSink : ILogSink
         Forward?.Info(text, tag, colour);
     }
 
-    public void Error(string text)
+    public void Warning(string text, string tag)
     {
         lock (_gate)
         {
-            _lines.Add(new LogLine(text, "", 12, true) { PlaceFile = TableCheckPlace.File, PlaceRecord = TableCheckPlace.Record, PlaceField = TableCheckPlace.Field });
+            _lines.Add(new LogLine(text, tag, G_Fun.ColYellow, false) { IsWarning = true });
         }
 
-        Forward?.Error(text);
+        Forward?.Warning(text, tag);
+    }
+
+    public void Error(string text, string tag)
+    {
+        lock (_gate)
+        {
+            _lines.Add(new LogLine(text, tag, G_Fun.ColRed, true) { PlaceFile = TableCheckPlace.File, PlaceRecord = TableCheckPlace.Record, PlaceField = TableCheckPlace.Field });
+        }
+
+        Forward?.Error(text, tag);
     }
 
     public void Clear()

@@ -56,7 +56,7 @@ public sealed partial class Manage
         }
         catch (Exception e)
         {
-            CoreServices.Log.Error(e.Message);
+            G_Fun.PrintError(e.Message);
             throw;
         }
 

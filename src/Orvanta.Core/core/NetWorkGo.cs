@@ -11,7 +11,7 @@ public class NetWorkGo
     public string post_s = "";
 
     /// <summary>Extra request headers (the save exchange sends the device's secret here).</summary>
-    public Dictionary<string, string>? headers;
+    public Dictionary<string, string>? Headers;
 
     public NetWorkGo()
     {

@@ -3,9 +3,9 @@ namespace Orvanta.Core;
 /// <summary>An item of a weighted pick by priority.</summary>
 public class RandD
 {
-    /// <summary>Relative chance within its priority group; not negative.</summary>
+    [Field("Weight in the daily pick among the candidates of the same priority.")]
     public int weight;
 
-    /// <summary>Only the items of the highest priority present can be picked.</summary>
+    [Field("Only the candidates of the highest priority present are drawn.")]
     public int priority;
 }

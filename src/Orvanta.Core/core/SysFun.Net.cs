@@ -2,9 +2,11 @@ namespace Orvanta.Core;
 
 public static partial class SysFun
 {
-    private static string? _deviceId;
-
-    static SysFun() => CoreServices.RegisterReset(() => _deviceId = null);
+    private static string? DeviceId
+    {
+        get => CoreContext.Current.DeviceId;
+        set => CoreContext.Current.DeviceId = value;
+    }
 
     /// <summary>Starts the request and lets the host drive it frame by frame; callbacks run on the host's thread.</summary>
     public static UrlRequest GetURL_Data(string url, NetWorkGo n_go, IFrameRunner host)
@@ -27,9 +29,9 @@ public static partial class SysFun
     /// <summary>The device id: made once, kept in the data folder.</summary>
     public static string getDeviceUID()
     {
-        if (_deviceId is not null)
+        if (DeviceId is not null)
         {
-            return _deviceId;
+            return DeviceId;
         }
 
         var path = Path.Combine(CoreServices.Data.RootPath, DeviceIdFile);
@@ -50,7 +52,7 @@ public static partial class SysFun
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Unreadable and not movable: this run goes on with an id of its own, the file stays.
-            CoreServices.Log.Info("device id " + path + " cannot be read: " + e.Message, "", G_Fun.ColRed);
+            G_Fun.PrintWarning("device id " + path + " cannot be read: " + e.Message);
             stored = false;
         }
 
@@ -60,7 +62,7 @@ public static partial class SysFun
             if (stored) AtomicFile.WriteAllText(path, id);
         }
 
-        return _deviceId = id;
+        return DeviceId = id;
     }
 
     /// <summary>The id in the file; null when it is damaged, special, empty or oversized.</summary>

@@ -32,7 +32,7 @@ public static class TableCheckPlace
         _field = field;
         try
         {
-            CoreServices.Log.Error(text);
+            G_Fun.PrintError(text);
         }
         finally
         {

@@ -52,12 +52,33 @@ public sealed class TableLoadException : Exception
             problem = $"duplicate record id '{record}'";
         }
 
+        problem = InTableWords(problem, record, field);
+
         if (e.LineNumber is { } line)
         {
             problem += " (line " + (line + 1) + ")";
         }
 
         return new TableLoadException(file, record, field, problem, e);
+    }
+
+    // The reader's own words name .NET types and reader options; a table's author needs the JSON shape.
+    private static string InTableWords(string problem, string? record, string? field)
+    {
+        const string convert = "The JSON value could not be converted to ";
+        if (problem.StartsWith(convert, StringComparison.Ordinal))
+        {
+            var type = problem[convert.Length..].TrimEnd('.');
+            if (type == "System.String") return "expected a text in double quotes";
+            if (type.StartsWith("System.Collections.Generic.Dictionary", StringComparison.Ordinal)) return "expected an object that maps each record id to its record";
+            if (type.StartsWith("System.Collections.Generic.List", StringComparison.Ordinal)) return "expected a list in square brackets";
+            if (record is null && field is null) return "the file must be one object that holds the table under \"data\"";
+            return field is null ? "a record must be an object of fields in curly brackets" : "expected an object in curly brackets";
+        }
+
+        if (problem.Contains("trailing comma", StringComparison.Ordinal)) return "a comma stands before a closing bracket, which JSON does not allow";
+        var options = problem.IndexOf(" Change the reader options.", StringComparison.Ordinal);
+        return options > 0 ? problem[..options] : problem;
     }
 
     /// <summary>Splits "$.data['a b'].list[2]" into data, a b, list[2].</summary>

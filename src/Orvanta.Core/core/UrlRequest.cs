@@ -17,7 +17,7 @@ public sealed class UrlRequest
     {
         Url = url;
         Go = n_go;
-        CoreServices.Log.Info(url, "net", G_Fun.ColGray);
+        G_Fun.Print(url, "net", G_Fun.ColGray);
         _task = SendAsync(url, n_go, timeout ?? TimeSpan.FromSeconds(5));
     }
 
@@ -47,7 +47,7 @@ public sealed class UrlRequest
         else
         {
             var error = _task.Exception?.GetBaseException().Message ?? "request cancelled";
-            CoreServices.Log.Info(error, "net", G_Fun.ColRed);
+            G_Fun.PrintWarning(error, "net");
             Go.error_cb?.Invoke();
         }
 
@@ -84,9 +84,9 @@ public sealed class UrlRequest
             request.Headers.TryAddWithoutValidation("Content-Type", "application/json");
         }
 
-        if (n_go.headers is not null)
+        if (n_go.Headers is not null)
         {
-            foreach (var (name, value) in n_go.headers)
+            foreach (var (name, value) in n_go.Headers)
             {
                 request.Headers.TryAddWithoutValidation(name, value);
             }

@@ -26,7 +26,7 @@ internal sealed class ChronicleWatch
             _realm = realm;
             _year = year;
             _buffs.UnionWith(player.BuffView.Keys);
-            foreach (var slot in player.getSlots())
+            foreach (var slot in player.SlotCopies())
                 if (slot is not null) _levels[slot.n] = Calculate.getPD_LV(player, slot.n, 0, null);
             if (chronicle.Entries.Count == 0) chronicle.Add(YearEntry(day, year, player));
             return;
@@ -45,7 +45,7 @@ internal sealed class ChronicleWatch
         }
 
         _realm = realm;
-        foreach (var slot in player.getSlots())
+        foreach (var slot in player.SlotCopies())
         {
             if (slot is null) continue;
             var lv = Calculate.getPD_LV(player, slot.n, 0, null);

@@ -69,13 +69,13 @@ public partial class ClientFun
 
     public void ShowEvent(EventOneD e, ShowEventC? c)
     {
-        CoreServices.Log.Info("ShowEvent " + e.name, "ShowEvent", G_Fun.ColGray);
-        if (eventWindow != null)
+        G_Fun.Print("ShowEvent " + e.name, "ShowEvent", G_Fun.ColGray);
+        if (EventWindow != null)
         {
             // The day-start save must be on disk before the player sees the event, so a reload shows it again.
-            if (eventWindow.WaitsForSave)
+            if (EventWindow.WaitsForSave)
                 SaveData.FlushSaves();
-            eventWindow.ShowEvent(e, true, c);
+            EventWindow.ShowEvent(e, true, c);
         }
         MaTime.GI().ShowEvent();
     }

@@ -21,9 +21,10 @@ public partial class ClientFun : GIC
     private SaveData? _weekLife;
     private PD_CompareC? _stepBefore;
     private PD_CompareC? _stepAfter;
+    private readonly Dictionary<string, double> _stepChanges = new();
 
     /// <summary>The event window; the game sets its flow here, a headless runner its own answerer.</summary>
-    public IEventWindowView? eventWindow;
+    public IEventWindowView? EventWindow;
 
     private static MP_Data Player => SaveData.GI()!.m_oPlayer;
 
@@ -31,7 +32,7 @@ public partial class ClientFun : GIC
     {
         do_action = null;
         _fullJJ.Clear();
-        eventWindow?.Reset();
+        EventWindow?.Reset();
     }
 
     public PD_CompareC getCompare() => PD_CompareC.getCD(Player);
@@ -57,21 +58,24 @@ public partial class ClientFun : GIC
     }
 
     /// <summary>Closes a step: its changes become merged lines of the text log and are returned.</summary>
-    public Dictionary<string, double> CheckActionAft(string n, string type)
+    public Dictionary<string, double> CheckActionAft(string n, string type) => new(EndStep(n, type));
+
+    /// <summary>
+    /// <see cref="CheckActionAft"/> for the day loop, which several times a day drops the changes:
+    /// they are given in a map the next step fills again.
+    /// </summary>
+    internal Dictionary<string, double> EndStep(string n, string type)
     {
         if (type == "行动")
             do_action = null;
         isInA = false;
-        Dictionary<string, double> changes;
-        if (m_oCA_C == null)
-        {
-            changes = new Dictionary<string, double>();
-        }
-        else
+        var changes = _stepChanges;
+        changes.Clear();
+        if (m_oCA_C != null)
         {
             _stepAfter ??= getCompare();
             _stepAfter.Fill(Player);
-            changes = GetCompare4Show(_stepAfter.getCompareResult(m_oCA_C));
+            _stepAfter.ChangesToShow(m_oCA_C, Epsilon, changes);
         }
         var log = Views.TextLog;
         if (log != null)

@@ -3,6 +3,7 @@ namespace Orvanta.Core;
 public partial class MaTime
 {
     private readonly List<string> _running = new(MP_Data.SlotCount);
+    private readonly List<(string key, int m_uLv, int m_dStartT)> _carried = new();
 
     /// <summary>The chance event: at most every other day, with probability fortune / 250.</summary>
     public void CheckJY()
@@ -36,7 +37,7 @@ public partial class MaTime
         var client = Tbl.Client;
         client.CheckActionPre(n, "机缘");
         Calculate.CalPD_Add(player, n, good);
-        client.CheckActionAft(n, "机缘");
+        client.EndStep(n, "机缘");
     }
 
     /// <summary>The running actions share 50 points a day and complete at 100.</summary>
@@ -68,7 +69,7 @@ public partial class MaTime
             var lvBefore = upJob != null ? Calculate.getPD_LV(player, upJob, 0, null) : 0;
             client.CheckActionPre(p.n, "行动");
             Calculate.CalPD_Add(player, p.n, true);
-            client.CheckActionAft(p.n, "行动");
+            client.EndStep(p.n, "行动");
 
             var can = Calculate.CheckCanDoS(player, p.n, false, false, true);
             player.SetJobProgress(p.n, 0);
@@ -116,7 +117,8 @@ public partial class MaTime
         var buffs = Tbl.Buff;
         var client = Tbl.Client;
         // The buffs as they were before any of them changes below, without copying each buff.
-        var carried = new List<(string key, int m_uLv, int m_dStartT)>(player.BuffView.Count);
+        var carried = _carried;
+        carried.Clear();
         foreach (var b4 in player.BuffView.Values)
             carried.Add((b4.key, b4.m_uLv, b4.m_dStartT));
         foreach (var one in carried)
@@ -140,7 +142,7 @@ public partial class MaTime
                 Calculate.AddPD_Num(player, d.add_n[i], rate, null, null);
             }
             if (opened)
-                client.CheckActionAft(one.key, "加成");
+                client.EndStep(one.key, "加成");
         }
     }
 }

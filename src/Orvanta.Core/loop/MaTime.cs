@@ -7,6 +7,11 @@ public partial class MaTime
     public MP_Data player = null!;
     public bool isRunDay;
     public bool isDayInEvent;
+    // A batch saves once: at the start of its last day, which it knows when it gets there (the count
+    // is reached or the day shows an event); when it ends otherwise, at its end.
+    private int _batchDays;
+    private int _batchRan;
+    private bool _saveDue;
 
     public static MaTime GI() => CoreContext.Current.MaTime ??= new MaTime();
 
@@ -24,10 +29,12 @@ public partial class MaTime
         var client = Tbl.Client;
         client.DayEnd_Pre();
         var count = 0;
+        _batchDays = day;
         while (count < day)
         {
             pre_cb?.Invoke();
             isRunDay = true;
+            _batchRan = count;
             var r = NextDay();
             isRunDay = false;
             if (!r || isDayInEvent)
@@ -38,6 +45,13 @@ public partial class MaTime
             isDayInEvent = false;
             count++;
             cb?.Invoke(count);
+        }
+        if (_saveDue)
+        {
+            // The batch stopped before a last day it could foresee (a slot freed, the life over): the
+            // state it stopped in is the newest there is.
+            _saveDue = false;
+            SaveData.Save(null, null, true);
         }
         client.DayEnd();
         // Also when an answered event ended the life between batches: a running clock must stop.
@@ -74,6 +88,13 @@ public partial class MaTime
         sd.ClearRandE_Save();
         sd.isDayStart = true;
         CheckEventPre();
+        // Inside a batch only the last day start is kept: the writer would drop the others unwritten.
+        if (isRunDay && _batchRan < _batchDays - 1 && !EventWaits())
+        {
+            _saveDue = !Game_KV.GI().isUnSave;
+            return;
+        }
+        _saveDue = false;
         SaveData.Save(null, null, true);
     }
 

@@ -6,19 +6,9 @@ public class Cal_Reward : GIC
     public PassRewardD? CalReward(MP_Data pd, List<ZX_PD_CostOne> ask_list, List<ZX_PD_CostOne> cost_list,
         List<ZX_PD_RewardOne> reward_list, bool isCal, List<ZX_PD_CheckOne>? l_ck, CalRewardPassD? pass_d)
     {
-        var r = new PassRewardD();
         for (var j = 0; j < reward_list.Count; j++)
         {
             var w = reward_list[j];
-            if (w.isSuc)
-            {
-                r.dic[j.ToString()] = new PassRewardOneD
-                {
-                    n = w.n,
-                    add = w.num > 0 ? w.num : 0,
-                    sub = w.num < 0 ? -w.num : 0,
-                };
-            }
             if (pass_d is { isLC_AddReward: true } && l_ck != null)
             {
                 l_ck.Add(new ZX_PD_CheckOne
@@ -43,8 +33,25 @@ public class Cal_Reward : GIC
         if (!isCal)
             return null;
         FlushAddDic(c, pd);
-        FlushAddDic(r, pd);
+        FlushRewards(reward_list, pd);
         return null;
+    }
+
+    // The rewards that came true, in order, each as its gain or its loss: what a verdict of them
+    // (one entry per reward) would apply, without building it at every completion.
+    private static void FlushRewards(List<ZX_PD_RewardOne> reward_list, MP_Data pd)
+    {
+        foreach (var w in reward_list)
+        {
+            if (!w.isSuc)
+                continue;
+            var add = w.num > 0 ? w.num : 0;
+            var sub = w.num < 0 ? -w.num : 0;
+            if (add != 0)
+                Calculate.AddPD_Num(pd, w.n, (int)Math.Round(add, MidpointRounding.ToEven), null, null);
+            if (sub != 0)
+                Calculate.AddPD_Num(pd, w.n, (int)Math.Round(-sub, MidpointRounding.ToEven), null, null);
+        }
     }
 
     /// <summary>

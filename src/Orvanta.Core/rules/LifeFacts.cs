@@ -39,21 +39,36 @@ public sealed class LifeFacts
     /// <summary>The facts of the current save's life; <paramref name="before"/> is what the archive held before this life.</summary>
     public static LifeFacts FromSave(SaveData sd, ArchiveFacts before, bool ended)
     {
-        var p = sd.m_oPlayer;
-        var f = new LifeFacts { Completed = sd.game_end, Ended = ended };
-        foreach (var (k, v) in p.getDicNum())
-            f.Numbers[k] = v.m_dNum;
-        // A buff reads as its level, as the rules read 魔族入侵.
-        foreach (var (k, b) in p.getBuff())
-            f.Numbers[k] = b.m_uLv;
-        f.Numbers[MP_Data.KeyAge] = p.getDicNum(MP_Data.KeyAge, false, false);
-        f.Numbers[MP_Data.KeyRealm] = p.getDicNum(MP_Data.KeyRealm, false, false);
-        f.Events.UnionWith(sd.dic_event.Keys);
-        foreach (var n in p.getJobDicD().Keys)
-            f.Jobs[n] = p.getJobLV(n);
-        f.Talents.UnionWith(sd.Life().talents);
-        f.FillDerived(before);
+        var f = new LifeFacts();
+        f.Refill(sd, before, ended);
         return f;
+    }
+
+    /// <summary>
+    /// Makes these facts the current save's, as <see cref="FromSave"/> does, keeping the collections'
+    /// room: a check made while the life runs allocates nothing once they have grown.
+    /// </summary>
+    public void Refill(SaveData sd, ArchiveFacts before, bool ended)
+    {
+        var p = sd.m_oPlayer;
+        Numbers.Clear();
+        Events.Clear();
+        Jobs.Clear();
+        Talents.Clear();
+        Completed = sd.game_end;
+        Ended = ended;
+        Ending = "";
+        p.FillDicNumValues(Numbers);
+        // A buff reads as its level, as the rules read 魔族入侵.
+        foreach (var (k, b) in p.BuffView)
+            Numbers[k] = b.m_uLv;
+        Numbers[MP_Data.KeyAge] = p.getDicNum(MP_Data.KeyAge, false, false);
+        Numbers[MP_Data.KeyRealm] = p.getDicNum(MP_Data.KeyRealm, false, false);
+        Events.UnionWith(sd.dic_event.Keys);
+        foreach (var n in p.getJobDicD().Keys)
+            Jobs[n] = p.getJobLV(n);
+        Talents.UnionWith(sd.Life().talents);
+        FillDerived(before);
     }
 
     /// <summary>Sets the derived numbers from the facts above and the archive before this life.</summary>

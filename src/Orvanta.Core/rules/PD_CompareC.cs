@@ -16,6 +16,8 @@ public class PD_CompareC
     private double[] _values = [];
     private readonly List<KeyValuePair<string, double>> _buffLevels = new();
     private Dictionary<string, double>? _buffs;
+    private List<int>? _changedSlots;
+    private List<double>? _changedDiffs;
 
     private PD_CompareC()
     {
@@ -46,28 +48,49 @@ public class PD_CompareC
     // The effective values: stored numbers in the order the player got them, then the composites
     // that have no stored entry (so log lines list changes in that order); then job experience and
     // buff levels, added to an equal name. False when the player's names differ from the layout's.
+    // A number is read as MP_Data.getDicNum reads it, with its stored entry and its parts at hand.
     private bool TryFill(MP_Data pd, PD_CompareLayout layout)
     {
+        var props = Tbl.Property;
+        var stored = pd.StoredNumbers;
+        if (!ReferenceEquals(layout.Props, props) || !ReferenceEquals(layout.CompositeNames, props.Composites)
+            || layout.StoredCount != stored.Count)
+        {
+            return false;
+        }
+
         if (_values.Length != layout.Names.Count)
             _values = new double[layout.Names.Count];
         _buffLevels.Clear();
         _buffs = null;
         var entries = layout.Entries;
+        var year = SaveData.CurrentDate.uYear;
         var i = 0;
-        foreach (var name in pd.StoredKeys)
+        foreach (var (name, one) in stored)
         {
             if (!layout.Matches(i, name))
                 return false;
-            _values[entries[i++].Slot] = pd.getDicNum(name, false, false);
+            var e = entries[i++];
+            double v;
+            if (e.Kind == PD_CompareLayout.ValueKind.ByName)
+            {
+                v = pd.getDicNum(name, false, false);
+            }
+            else
+            {
+                v = e.Kind == PD_CompareLayout.ValueKind.Lifespan ? one.m_dNum - (year - 1) : one.m_dNum;
+                if (e.Parts != null)
+                    v += e.Parts.Value(pd);
+            }
+
+            _values[e.Slot] = v;
         }
 
-        foreach (var name in Tbl.Property.Composites)
+        // The same stored names as the layout's: its composites are the ones without a stored number.
+        for (var c = 0; c < layout.CompositeCount; c++)
         {
-            if (pd.HasStored(name))
-                continue;
-            if (!layout.Matches(i, name))
-                return false;
-            _values[entries[i++].Slot] = pd.getDicNum(name, false, false);
+            var e = entries[i++];
+            _values[e.Slot] = e.Kind == PD_CompareLayout.ValueKind.ByName ? pd.getDicNum(e.Name, false, false) : 0.0 + e.Parts!.Value(pd);
         }
 
         foreach (var (name, job) in pd.getJobD().dic_job)
@@ -127,6 +150,53 @@ public class PD_CompareC
         {
             if (!list.Contains(k))
                 list.Add(k);
+        }
+    }
+
+    /// <summary>
+    /// The changes since <paramref name="before"/> as the text log shows them: a composite keeps only
+    /// the part of its change that did not come from its listed parts (<see cref="ClientFun.GetCompare4Show"/>),
+    /// worked out slot by slot when both snapshots have the same names.
+    /// </summary>
+    internal void ChangesToShow(PD_CompareC before, double epsilon, Dictionary<string, double> ret)
+    {
+        if (!ReferenceEquals(_layout, before._layout))
+        {
+            foreach (var (k, v) in Tbl.Client.GetCompare4Show(getCompareResult(before)))
+                ret.Add(k, v);
+            return;
+        }
+
+        var slots = _changedSlots ??= new List<int>();
+        var diffs = _changedDiffs ??= new List<double>();
+        slots.Clear();
+        diffs.Clear();
+        for (var s = 0; s < _values.Length; s++)
+        {
+            var diff = _values[s] - before._values[s];
+            if (diff != 0)
+            {
+                slots.Add(s);
+                diffs.Add(diff);
+            }
+        }
+
+        if (slots.Count > 1)
+        {
+            for (var f = 0; f < slots.Count; f++)
+            {
+                for (var t = 0; t < slots.Count; t++)
+                {
+                    if (t != f && _layout.Contains(slots[f], slots[t]))
+                        diffs[f] -= diffs[t];
+                }
+            }
+        }
+
+        for (var k = 0; k < slots.Count; k++)
+        {
+            if (Math.Abs(diffs[k]) > epsilon)
+                ret[_layout.Names[slots[k]]] = diffs[k];
         }
     }
 

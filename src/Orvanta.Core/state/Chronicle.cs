@@ -15,8 +15,6 @@ public sealed class Chronicle
     private readonly List<ChronicleEntry> _entries;
     private bool _dirty;
 
-    static Chronicle() => CoreServices.RegisterReset(() => Current = null);
-
     private Chronicle(string path, string lifeId, List<ChronicleEntry> entries)
     {
         FilePath = path;
@@ -25,7 +23,11 @@ public sealed class Chronicle
     }
 
     /// <summary>The chronicle the day loop writes to, or null (headless runs keep none).</summary>
-    public static Chronicle? Current { get; private set; }
+    public static Chronicle? Current
+    {
+        get => CoreContext.Current.Chronicle;
+        private set => CoreContext.Current.Chronicle = value;
+    }
 
     public string FilePath { get; }
 
@@ -65,7 +67,7 @@ public sealed class Chronicle
             catch (Exception e) when (e is JsonException or NotSupportedException or IOException)
             {
                 aside = AtomicFile.MoveAside(path);
-                CoreServices.Log.Error($"The chronicle {path} could not be read ({e.Message}); it was kept as {aside} and a new one begins.");
+                G_Fun.PrintError($"The chronicle {path} could not be read ({e.Message}); it was kept as {aside} and a new one begins.");
             }
         }
 

@@ -10,7 +10,7 @@ public partial class MP_Data
     {
         if (Tbl.Buff.getD4Name(n) is null)
         {
-            CoreServices.Log.Error("AddBuff");
+            G_Fun.PrintError("AddBuff");
         }
 
         if (!dic_buff.TryGetValue(n, out var buff))

@@ -93,13 +93,27 @@ public partial class MP_Data
         return map;
     }
 
+    /// <summary>The figures of <see cref="getDicNum()"/>, key for key and in its order, without their sources.</summary>
+    public void FillDicNumValues(Dictionary<string, double> into)
+    {
+        foreach (var key in dic_num.Keys)
+        {
+            into[key] = getDicNum(key, true, false);
+        }
+
+        foreach (var (key, sum) in Tbl.Property.getAddSumV(this, null))
+        {
+            into[key] = into.GetValueOrDefault(key) + sum;
+        }
+    }
+
     /// <summary>Sets a stored value; no log, no notice.</summary>
     public void SetDicNum(string k, double num)
     {
         // An infinite or undefined number would make every later save fail: refused where it is made.
         if (!double.IsFinite(num))
         {
-            CoreServices.Log.Error(string.Format(CultureInfo.InvariantCulture, "SetDicNum {0}: {1} refused, it stays {2}", k, num, Stored(k)));
+            G_Fun.PrintError(string.Format(CultureInfo.InvariantCulture, "SetDicNum {0}: {1} refused, it stays {2}", k, num, Stored(k)));
             return;
         }
 

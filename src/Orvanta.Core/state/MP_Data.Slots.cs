@@ -59,7 +59,7 @@ public partial class MP_Data
     /// <summary>
     /// Copies of the slots in slot order. Without <paramref name="allow_num"/> the empty slots are
     /// skipped; with it they stay as null entries so that positions equal slot indexes
-    /// (<see cref="getSlots"/> gives the same with an honest element type).
+    /// (<see cref="SlotCopies"/> gives the same with an honest element type).
     /// </summary>
     public List<MP_A_Progress> getListProgress(bool allow_num)
     {
@@ -111,7 +111,7 @@ public partial class MP_Data
     }
 
     /// <summary>Copies of both slots by index; an empty slot is null.</summary>
-    public List<MP_A_Progress?> getSlots() => [.. Slots.Select(p => p?.Copy())];
+    public List<MP_A_Progress?> SlotCopies() => [.. Slots.Select(p => p?.Copy())];
 
     /// <summary>The action in a slot, or nothing when it is empty or out of range.</summary>
     public string? getA_K(int idx) => idx >= 0 && idx < Slots.Count ? Slots[idx]?.n : null;

@@ -31,6 +31,8 @@ public partial class MP_Data
     /// <summary>The names of the stored numbers, in the order the player first got them.</summary>
     internal Dictionary<string, MP_DicNum>.KeyCollection StoredKeys => dic_num.Keys;
 
+    internal Dictionary<string, MP_DicNum> StoredNumbers => dic_num;
+
     internal bool HasStored(string k) => dic_num.ContainsKey(k);
 
     [JsonInclude]

@@ -42,8 +42,30 @@ public partial class SaveData
             c.life_d.talents.AddRange(life_d.talents);
             c.life_d.realm_ages = life_d.realm_ages is null ? null : [.. life_d.realm_ages];
             c.life_d.legacy = life_d.legacy;
-            c.life_d.choices = life_d.choices?.ToDictionary(kv => kv.Key, kv => kv.Value.ToList());
-            c.life_d.met_realm = life_d.met_realm is null ? null : new Dictionary<string, int>(life_d.met_realm);
+            // The answers of a whole life: brought up to date in place, not copied anew at every save.
+            if (life_d.choices is null)
+            {
+                c.life_d.choices = null;
+            }
+            else
+            {
+                c.life_d.choices ??= new Dictionary<string, List<string>>();
+                CopySync.Map(life_d.choices, c.life_d.choices, static () => new List<string>(), static (s, d) =>
+                {
+                    d.Clear();
+                    d.AddRange(s);
+                });
+            }
+
+            if (life_d.met_realm is null)
+            {
+                c.life_d.met_realm = null;
+            }
+            else
+            {
+                c.life_d.met_realm ??= new Dictionary<string, int>();
+                CopySync.Values(life_d.met_realm, c.life_d.met_realm);
+            }
         }
         CopySync.Map(dic_event, c.dic_event, static () => new SD_Event(), static (s, d) =>
         {

@@ -2,28 +2,25 @@ namespace Orvanta.Core;
 
 public partial class SaveData
 {
-    private static readonly object ImageGate = new();
-    private static SaveData? _fileImage;
-    private static string? _fileImagePath;
-    // The image is the copy a background write serialises; it goes back to the pool only when the
-    // writer is done with it and a newer image has replaced it.
-    private static bool _imageShared;
-    private static bool _imageWritten;
-
     /// <summary>
     /// When on, the save keeps in memory a copy of what it last handed to the writer, so an answered
     /// event merges into that copy instead of waiting for the writer, reading the file back and
     /// parsing it. The file written is the same; a write that fails is still logged. The Sim turns it
     /// on, where a bot answers thousands of events a life.
     /// </summary>
-    public static bool KeepFileImage { get; set; }
+    public static bool KeepFileImage
+    {
+        get => Files.KeepImage;
+        set => Files.KeepImage = value;
+    }
 
     /// <summary>What the save file holds (or is about to), as a save of its own; nothing when unknown.</summary>
     private static SaveData? FileImageOf(string path)
     {
-        lock (ImageGate)
+        var files = Files;
+        lock (files.ImageGate)
         {
-            return KeepFileImage && _fileImage is not null && _fileImagePath == path ? _fileImage.CopyForSave() : null;
+            return files.KeepImage && files.Image is not null && files.ImagePath == path ? files.Image.CopyForSave() : null;
         }
     }
 
@@ -50,13 +47,13 @@ public partial class SaveData
     }
 
     /// <summary>The writer is done with a copy: back to the pool, unless it is the image still.</summary>
-    private static void WriterDone(SaveData copy)
+    private static void WriterDone(SaveFileSide files, SaveData copy)
     {
-        lock (ImageGate)
+        lock (files.ImageGate)
         {
-            if (copy == _fileImage)
+            if (copy == files.Image)
             {
-                _imageWritten = true;
+                files.ImageWritten = true;
                 return;
             }
         }
@@ -70,17 +67,18 @@ public partial class SaveData
     private static void SetFileImage(string? path, SaveData? image, bool shared)
     {
         SaveData? free = null;
-        lock (ImageGate)
+        var files = Files;
+        lock (files.ImageGate)
         {
-            if (_fileImage is not null && _fileImage != image && (!_imageShared || _imageWritten))
+            if (files.Image is not null && files.Image != image && (!files.ImageShared || files.ImageWritten))
             {
-                free = _fileImage;
+                free = files.Image;
             }
 
-            _fileImage = image;
-            _fileImagePath = path;
-            _imageShared = shared;
-            _imageWritten = false;
+            files.Image = image;
+            files.ImagePath = path;
+            files.ImageShared = shared;
+            files.ImageWritten = false;
         }
 
         if (free is not null)

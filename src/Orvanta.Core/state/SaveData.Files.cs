@@ -8,15 +8,17 @@ public partial class SaveData
     public const string SaveFolder = "save";
     public const string FileExtension = ".data";
 
-    private static SaveWriter _writer = new(false);
-    private static bool _exitHooked;
-    private static string? _madeFolder;
+    private static SaveFileSide Files => CoreContext.Current.SaveFiles;
 
     /// <summary>Run at every save (the game clears its error-report buffer here).</summary>
-    public static Action? OnSaving { get; set; }
+    public static Action? OnSaving
+    {
+        get => Files.OnSaving;
+        set => Files.OnSaving = value;
+    }
 
     /// <summary>The writer in use: synchronous unless <see cref="UseBackgroundWriter"/> switched it.</summary>
-    public static SaveWriter Writer => _writer;
+    public static SaveWriter Writer => Files.Writer;
 
     /// <summary>
     /// Switches between writing saves on the caller's thread (the default; tests) and one
@@ -25,28 +27,30 @@ public partial class SaveData
     /// </summary>
     public static void UseBackgroundWriter(bool background)
     {
-        if (_writer.IsBackground == background)
+        var files = Files;
+        if (files.Writer.IsBackground == background)
         {
             return;
         }
 
-        _writer.Dispose();
-        _writer = new SaveWriter(background);
-        if (background && !_exitHooked)
+        files.Writer.Dispose();
+        files.Writer = new SaveWriter(background, files.Health);
+        if (background && !files.ExitHooked)
         {
-            _exitHooked = true;
-            AppDomain.CurrentDomain.ProcessExit += (_, _) => _writer.Flush();
+            files.ExitHooked = true;
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => files.Writer.Flush();
         }
     }
 
     /// <summary>Waits until every save handed to the writer is on disk. Call before an event window and before quitting.</summary>
-    public static void FlushSaves() => _writer.Flush();
+    public static void FlushSaves() => Files.Writer.Flush();
 
     /// <summary>What the latest start-up load kept aside and put in its place; nothing when the save was whole.</summary>
-    public static SaveLoadNotice? LastLoadNotice { get; private set; }
-
-    // The first file any load set aside since the last start-up load, which tells it.
-    private static SaveLoadNotice? _setAside;
+    public static SaveLoadNotice? LastLoadNotice
+    {
+        get => Files.LastLoadNotice;
+        private set => Files.LastLoadNotice = value;
+    }
 
     /// <summary>Reads a save file into a new save; gives nothing when it is missing or damaged. The current save is untouched.</summary>
     public static SaveData? Load(string? _n)
@@ -64,8 +68,8 @@ public partial class SaveData
     {
         LastLoadNotice = null;
         // A look before start-up (the loading scene's) may have set the file aside already: told all the same.
-        var earlier = _setAside;
-        _setAside = null;
+        var earlier = Files.SetAside;
+        Files.SetAside = null;
         if (isCheck && Game_KV.GI().isUnLoad)
         {
             return null;
@@ -115,7 +119,7 @@ public partial class SaveData
             {
                 // Kept where it is when it cannot be moved (a read-only folder): still named to the player.
                 kept = new SaveLoadNotice(KeepAside(path) ?? path, FirstLine(error), false);
-                _setAside ??= kept;
+                Files.SetAside ??= kept;
             }
             else if (Directory.Exists(path) || File.Exists(path))
             {
@@ -144,18 +148,20 @@ public partial class SaveData
         }
 
         var path = getSavePath(fileName ?? DefaultName);
-        if (_writer.IsBackground)
+        var writer = Files.Writer;
+        if (writer.IsBackground)
         {
             // A day start saves every day: hand the worker a copy to serialise, not the live save.
             var copy = SaveCopyPool.Rent();
             sd.CopyInto(copy);
             RememberFileImage(path, copy, shared: true);
-            _writer.Enqueue(path, () => ToBytes(copy), () => WriterDone(copy));
+            var files = Files;
+            writer.Enqueue(path, () => ToBytes(copy), () => WriterDone(files, copy));
         }
         else
         {
             RememberFileImage(path, sd);
-            _writer.Enqueue(path, ToBytes(sd));
+            writer.Enqueue(path, ToBytes(sd));
         }
     }
 
@@ -163,25 +169,25 @@ public partial class SaveData
     public static void SaveToDisk4Compress(string _s, string? _name, bool _isCompress)
     {
         var path = getSavePath(_name ?? DefaultName);
-        if (path == _fileImagePath)
+        if (path == Files.ImagePath)
         {
             ForgetFileImage();
         }
 
-        _writer.Enqueue(path, SysFun.String2Byte(_s));
+        Files.Writer.Enqueue(path, SysFun.String2Byte(_s));
     }
 
     /// <summary>The path of a save file; makes the save folder when it is missing.</summary>
     public static string getSavePath(string? _name)
     {
         var dir = Path.Combine(Manage.m_sSa.getSavePath(), SaveFolder);
-        if (dir != _madeFolder)
+        if (dir != Files.MadeFolder)
         {
             // Made once per folder; a write makes it again should it have gone since.
             try
             {
                 Directory.CreateDirectory(dir);
-                _madeFolder = dir;
+                Files.MadeFolder = dir;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -204,7 +210,7 @@ public partial class SaveData
             File.Delete(SaveFile.BackupPath(path));
         }
 
-        CoreServices.Log.Info("ResetSD " + path, "", G_Fun.ColGray);
+        G_Fun.Print("ResetSD " + path, "", G_Fun.ColGray);
     }
 
     /// <summary>
@@ -322,7 +328,7 @@ public partial class SaveData
             error = sd.Repair(dropped);
             foreach (var line in dropped)
             {
-                CoreServices.Log.Info("LoadSD repaired " + Path.GetFileName(path) + ": " + line, "", G_Fun.ColYellow);
+                G_Fun.PrintWarning("LoadSD repaired " + Path.GetFileName(path) + ": " + line);
             }
 
             if (error is not null)
@@ -352,7 +358,7 @@ public partial class SaveData
         var sd = LoadChecked(backup, out kept);
         if (sd is not null)
         {
-            CoreServices.Log.Info("LoadSD backup " + backup, "", G_Fun.ColGray);
+            G_Fun.PrintWarning("LoadSD backup " + backup);
         }
 
         return sd;
@@ -371,24 +377,13 @@ public partial class SaveData
         try
         {
             var aside = AtomicFile.MoveAside(path);
-            CoreServices.Log.Info("LoadSD damaged save kept as " + aside, "", G_Fun.ColGray);
+            G_Fun.PrintWarning("LoadSD damaged save kept as " + aside);
             return aside;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            CoreServices.Log.Error("LoadSD could not move the damaged save aside: " + e.Message);
+            G_Fun.PrintError("LoadSD could not move the damaged save aside: " + e.Message);
             return null;
         }
-    }
-
-    private static void ResetWriter()
-    {
-        _madeFolder = null;
-        LastLoadNotice = null;
-        _setAside = null;
-        ForgetFileImage();
-        KeepFileImage = false;
-        _writer.Dispose();
-        _writer = new SaveWriter(false);
     }
 }

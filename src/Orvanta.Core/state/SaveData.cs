@@ -51,11 +51,6 @@ public partial class SaveData
     [JsonIgnore]
     public bool LoadedFromFile { get; private set; }
 
-    static SaveData()
-    {
-        CoreServices.RegisterReset(Reset);
-    }
-
     /// <summary>The current save; nothing before start-up has made one.</summary>
     public static SaveData? GI() => m_sSaveData;
 
@@ -83,7 +78,7 @@ public partial class SaveData
 
     public void NextDay() => m_oTimeD = getTimeNextDay(m_oTimeD);
 
-    public TimeBase getTimeNextDay(TimeBase _tb) => _tb.getNextDay();
+    public TimeBase getTimeNextDay(TimeBase _tb) => _tb.NextDay();
 
     /// <summary>Records an occurrence of an event on a day.</summary>
     public void AddEvent(string n, int t)
@@ -127,6 +122,9 @@ public partial class SaveData
     public int isHaveRandE_Save(string n) =>
         rand_e_save.TryGetValue(n, out var r) ? (r.isSuc ? 1 : -1) : 0;
 
+    /// <summary>Today's draws themselves, for a reader that changes nothing while it reads.</summary>
+    internal Dictionary<string, Rand_E_Save>.ValueCollection RandE_SaveValues => rand_e_save.Values;
+
     public Dictionary<string, Rand_E_Save> GetRandE_Save()
     {
         var copy = new Dictionary<string, Rand_E_Save>(rand_e_save.Count);
@@ -139,11 +137,4 @@ public partial class SaveData
     }
 
     public void ClearRandE_Save() => rand_e_save.Clear();
-
-    private static void Reset()
-    {
-        m_sSaveData = null;
-        ResetWriter();
-        OnSaving = null;
-    }
 }

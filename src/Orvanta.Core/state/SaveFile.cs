@@ -22,9 +22,11 @@ public static class SaveFile
     public static string BackupPath(string path) => path + BackupSuffix;
 
     /// <summary>Called after each file-system step of a write, so a test can look at what a kill there would leave.</summary>
-    internal static Action<string>? StepDone { get; set; }
-
-    static SaveFile() => CoreServices.RegisterReset(() => StepDone = null);
+    internal static Action<string>? StepDone
+    {
+        get => CoreContext.Current.SaveStepDone;
+        set => CoreContext.Current.SaveStepDone = value;
+    }
 
     /// <summary>
     /// Unique temporary file flushed to disk, the current file copied to the backup (through a

@@ -17,6 +17,7 @@ public sealed class SaveWriter : IDisposable
 {
     private readonly object _gate = new();
     private readonly Action<string, byte[]> _write;
+    private readonly SaveHealthState _health;
     private readonly Dictionary<string, Snapshot> _pending = new();
     private readonly List<Exception> _errors = [];
     private Thread? _worker;
@@ -36,8 +37,15 @@ public sealed class SaveWriter : IDisposable
     public static TimeSpan MaxDelay { get; set; } = TimeSpan.FromMilliseconds(500);
 
     public SaveWriter(bool background, Action<string, byte[]>? write = null)
+        : this(background, CoreContext.Current.Health, write)
+    {
+    }
+
+    // The health it reports to is its context's, whichever thread the worker runs on.
+    internal SaveWriter(bool background, SaveHealthState health, Action<string, byte[]>? write = null)
     {
         IsBackground = background;
+        _health = health;
         _write = write ?? SaveFile.Write;
     }
 
@@ -75,13 +83,13 @@ public sealed class SaveWriter : IDisposable
                 {
                     _write(path, produce());
                     Written++;
-                    SaveHealth.Landed();
+                    _health.Landed();
                 }
                 catch (Exception e)
                 {
                     // The same as on the worker: a save that cannot be made is logged and shown, the game goes on.
                     _errors.Add(e);
-                    SaveHealth.Failed(path, e);
+                    _health.Failed(path, e);
                 }
                 finally
                 {
@@ -221,12 +229,12 @@ public sealed class SaveWriter : IDisposable
                 if (error is null)
                 {
                     Written++;
-                    SaveHealth.Landed();
+                    _health.Landed();
                 }
                 else
                 {
                     _errors.Add(error);
-                    SaveHealth.Failed(path, error);
+                    _health.Failed(path, error);
                 }
 
                 Monitor.PulseAll(_gate);
@@ -250,7 +258,7 @@ public sealed class SaveWriter : IDisposable
 
         foreach (var e in errors)
         {
-            CoreServices.Log.Error("Save write failed: " + e.Message);
+            G_Fun.PrintError("Save write failed: " + e.Message);
         }
     }
 

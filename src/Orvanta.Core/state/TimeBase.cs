@@ -34,7 +34,7 @@ public class TimeBase : IClone
         new((s - 1) / DaysPerYear + 1, (s - 1) % DaysPerYear / DaysPerMonth + 1, (s - 1) % DaysPerMonth + 1);
 
     /// <summary>The day after this one, as a new date.</summary>
-    public TimeBase getNextDay()
+    public TimeBase NextDay()
     {
         var next = new TimeBase(uYear, uMonth, uDay + 1);
         if (next.uDay > DaysPerMonth)

@@ -5,13 +5,9 @@ public class BeginXXYD
 {
     public const string FileName = "/General/config_begin_yindao.json";
 
-    private static BeginXXYD? m_sBeginXXYD;
-
     private BeginXXYDD? m_oData;
 
-    static BeginXXYD() => CoreServices.RegisterReset(() => m_sBeginXXYD = null);
-
-    public static BeginXXYD GI() => m_sBeginXXYD ??= new BeginXXYD();
+    public static BeginXXYD GI() => CoreContext.Current.Guide ??= new BeginXXYD();
 
     public bool IsLoaded => m_oData is not null;
 

@@ -2,9 +2,13 @@ namespace Orvanta.Core;
 
 public class EventCondiOneD
 {
+    [Field("Record id, the same as its key in `data`.")]
     public string id = "";
+    [Field("The condition's key, set when an outcome names it; unique.")]
     public string name = "";
+    [Field("移除事件 (also removes the buff named without 移除), 添加事件条件, or a plain condition; decides its shown name.")]
     public string type = "";
+    [Field("Event that setting the condition removes from play; empty: none.")]
     public string r_event = "";
 
     public string getTag() => type switch

@@ -37,16 +37,16 @@ public partial class EventOneD
 
         void Keep(int j)
         {
-            kept.k.Add(opt.Keys[j]);
-            kept.v.Add(At(opt.Amounts, j));
-            kept.t.Add(At(opt.Kinds, j));
-            kept.f.Add(At(opt.Flags, j));
-            kept.marks?.Add(At(marks, j));
+            kept.Keys.Add(opt.Keys[j]);
+            kept.Amounts.Add(At(opt.Amounts, j));
+            kept.Kinds.Add(At(opt.Kinds, j));
+            kept.Flags.Add(At(opt.Flags, j));
+            kept.Marks?.Add(At(marks, j));
             if (checkKeys != null)
             {
-                kept.rk!.Add(checkKeys.Count > 0 ? checkKeys[0] : "");
-                kept.rv!.Add(At(opt.RandAmounts, 0));
-                kept.ru!.Add(At(opt.RandFlags, 0));
+                kept.CheckKeys!.Add(checkKeys.Count > 0 ? checkKeys[0] : "");
+                kept.CheckAmounts!.Add(At(opt.RandAmounts, 0));
+                kept.CheckFlags!.Add(At(opt.RandFlags, 0));
             }
         }
 
@@ -76,7 +76,7 @@ public partial class EventOneD
                         continue;
                     if (At(opt.Kinds, j) == 0 && (At(opt.Amounts, j) > 0 || k == "无"))
                         nothing = false;
-                    passMap[kept.k.Count.ToString()] = p;
+                    passMap[kept.Keys.Count.ToString()] = p;
                     Keep(j);
                 }
                 if (e_pass_d != null && isRun)
@@ -93,10 +93,10 @@ public partial class EventOneD
             }
         }
 
-        if (opt.UnshowDetail && kept.k.Count > 0 && kept.k[0] == "无" && e_pass_d != null)
+        if (opt.UnshowDetail && kept.Keys.Count > 0 && kept.Keys[0] == "无" && e_pass_d != null)
             e_pass_d.isEventRandAllFaild = true;
 
-        var pass = new R_FixD_PassD(kept.rk, kept.rv, kept.ru, kept.marks, passMap)
+        var pass = new R_FixD_PassD(kept.CheckKeys, kept.CheckAmounts, kept.CheckFlags, kept.Marks, passMap)
         {
             e_n = name,
             isEventUnRun = false,
@@ -104,7 +104,7 @@ public partial class EventOneD
             r_rand4UnLvSum = opt.RandSum,
             rand_jj_fix = opt.RandJJFix,
         };
-        var ret = R_FixD.getFixD(kept.k, kept.v, kept.t, kept.f, pass, null);
+        var ret = R_FixD.getFixD(kept.Keys, kept.Amounts, kept.Kinds, kept.Flags, pass, null);
         ret.e_skip_ads = opt.SkipAds;
         return ret;
     }
@@ -115,13 +115,13 @@ public partial class EventOneD
     /// <summary>The entries an outcome keeps, column by column.</summary>
     private sealed class Kept(bool withCheck, bool withMarks)
     {
-        public readonly List<string> k = new();
-        public readonly List<double> v = new();
-        public readonly List<int> t = new();
-        public readonly List<int> f = new();
-        public readonly List<double>? marks = withMarks ? new() : null;
-        public readonly List<string>? rk = withCheck ? new() : null;
-        public readonly List<double>? rv = withCheck ? new() : null;
-        public readonly List<double>? ru = withCheck ? new() : null;
+        public readonly List<string> Keys = new();
+        public readonly List<double> Amounts = new();
+        public readonly List<int> Kinds = new();
+        public readonly List<int> Flags = new();
+        public readonly List<double>? Marks = withMarks ? new() : null;
+        public readonly List<string>? CheckKeys = withCheck ? new() : null;
+        public readonly List<double>? CheckAmounts = withCheck ? new() : null;
+        public readonly List<double>? CheckFlags = withCheck ? new() : null;
     }
 }

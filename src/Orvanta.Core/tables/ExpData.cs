@@ -6,6 +6,8 @@ public class ExpData : GIC
     public const string FileName = "/General/config_exp.json";
 
     private ExpDataD m_oData = new();
+    private ExpDataD? _byIdxOf;
+    private ExpDataOneD?[] _byIdx = [];
 
     /// <summary>Experience threshold by level.</summary>
     public List<int> lv_exp = new();
@@ -48,7 +50,7 @@ public class ExpData : GIC
         {
             if (add[i] == 0)
             {
-                TableCheckPlace.Run(FileName, rows[i], () => CoreServices.Log.Error(
+                TableCheckPlace.Run(FileName, rows[i], () => G_Fun.PrintError(
                     $"add_exp: 0 at level {i} makes the level factor of level {i + 1} and above infinite"));
             }
         }
@@ -60,17 +62,30 @@ public class ExpData : GIC
 
     public Dictionary<string, ExpDataOneD> getDic() => m_oData.data;
 
+    /// <summary>The first row of the realm index <paramref name="idx"/>, by that number (the rules ask it at every reading of lifespan).</summary>
     public ExpDataOneD? getD4Idx(int idx)
     {
-        foreach (var r in m_oData.data.Values)
+        if (!ReferenceEquals(_byIdxOf, m_oData))
         {
-            if (r.idx == idx)
+            var max = -1;
+            foreach (var r in m_oData.data.Values)
             {
-                return r;
+                max = Math.Max(max, r.idx);
             }
+
+            _byIdx = new ExpDataOneD?[max + 1];
+            foreach (var r in m_oData.data.Values)
+            {
+                if (r.idx >= 0)
+                {
+                    _byIdx[r.idx] ??= r;
+                }
+            }
+
+            _byIdxOf = m_oData;
         }
 
-        return null;
+        return idx >= 0 && idx < _byIdx.Length ? _byIdx[idx] : null;
     }
 
     public int getLV(double exp, bool isMaxLV = false)
@@ -143,7 +158,7 @@ public class ExpData : GIC
         if (!double.IsFinite(rate))
         {
             // A 0 below this level (refused by the table check); the amount stays unscaled.
-            CoreServices.Log.Error($"getRate: level factor of level {lv} is {rate}, 1 used");
+            G_Fun.PrintError($"getRate: level factor of level {lv} is {rate}, 1 used");
             return 1;
         }
 

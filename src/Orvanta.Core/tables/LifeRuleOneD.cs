@@ -6,10 +6,15 @@ namespace Orvanta.Core;
 /// </summary>
 public class LifeRuleOneD
 {
+    [Field("Record id, the same as its key in `data`.")]
     public string id = "";
+    [Field("The record's name and the language key of its heading; unique.")]
     public string name = "";
+    [Field("Language key of its text.")]
     public string explain = "";
+    [Field("Among the records a life meets, the one of highest priority comes first.")]
     public int priority;
+    [Field("Conditions a life must meet, all of them: 境界>=3, 职业:农夫>=5, 事件:飞升, 天赋:…, 结局:…, 通关; ! turns one round.")]
     public List<string> condi = new();
 
     /// <summary>The parsed <see cref="condi"/>, filled at load.</summary>

@@ -14,7 +14,10 @@ public partial class PropertyData
     /// gives, in the same order of additions. The tree of parts is resolved once per composite, so the
     /// rules do not look every part up by name each time a number is read.
     /// </summary>
-    internal double SumOfParts(MP_Data pd, string n)
+    internal double SumOfParts(MP_Data pd, string n) => PartsOf(n).Value(pd);
+
+    /// <summary>The resolved tree of a composite's parts, for a caller that keeps it.</summary>
+    internal PartNode PartsOf(string n)
     {
         if (!_partTrees.TryGetValue(n, out var tree))
         {
@@ -22,7 +25,7 @@ public partial class PropertyData
             _partTrees[n] = tree;
         }
 
-        return tree.Value(pd);
+        return tree;
     }
 
     private void ForgetParts()
@@ -43,7 +46,7 @@ public partial class PropertyData
         return new PartNode(n, r.add.Select(c => Resolve(c, top)).ToArray(), false);
     }
 
-    private sealed class PartNode(string name, PartNode[]? parts, bool realmYears)
+    internal sealed class PartNode(string name, PartNode[]? parts, bool realmYears)
     {
         public double Value(MP_Data pd)
         {

@@ -19,7 +19,7 @@ public partial class ExplainMa
         foreach (var a in new[] { name }.Concat(d.add_a ?? []))
             sb.Append(getEnterTabs()).Append(toCBString(ExplianE.行动, a)).Append(' ');
 
-        sb.Append(getLV_ProgressS(Calculate.getPD_LV(pd, t, 0, null), Calculate.GetPD_Num(pd, t)));
+        sb.Append(LevelProgressText(Calculate.getPD_LV(pd, t, 0, null), Calculate.GetPD_Num(pd, t)));
         if (d.max_lv != 0)
             sb.Append('\n').Append(lang.S("最高级")).Append(":\n    ").Append(d.max_lv);
 

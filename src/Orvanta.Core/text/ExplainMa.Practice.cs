@@ -19,7 +19,7 @@ public partial class ExplainMa
         if (isPro)
         {
             sb.Append(toCBString(ExplianE.说明, "经验类型")).Append(":\n    ").Append(lang.S(t));
-            sb.Append(getLV_ProgressS(lv, Calculate.GetPD_Num(pd, t)));
+            sb.Append(LevelProgressText(lv, Calculate.GetPD_Num(pd, t)));
         }
 
         var ret = p.getResult(lv, true, false);

@@ -75,7 +75,7 @@ public partial class ExplainMa
     }
 
     /// <summary>"Level: a (x/b)" with b the experience the next level needs (the last one at the top).</summary>
-    public static string getLV_ProgressS(int a, double x)
+    public static string LevelProgressText(int a, double x)
     {
         var exp = GIC.G<ExpData>();
         var b = exp.isMax(a + 1) ? exp.getUpExp(a) : exp.getUpExp(a + 1);

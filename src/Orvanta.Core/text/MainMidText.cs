@@ -8,6 +8,12 @@ namespace Orvanta.Core;
 public sealed class MainMidText : ITextLogView
 {
     private readonly List<Paragraph> _lines = [];
+    // While the page is in order (messages, then the summary lines sorted, then the messages added
+    // since the last summary update) a summary line is found by its pair and put in place without
+    // re-reading the page. Lines set from outside may stand in any order: the next update sorts them.
+    private readonly Dictionary<(string name, string type), Paragraph> _records = new();
+    private bool _ordered = true;
+    private int _recordStart;
     private bool _pendingLayout;
 
     /// <summary>How many lines the log keeps; the oldest message lines go first (0 keeps all).</summary>
@@ -59,6 +65,9 @@ public sealed class MainMidText : ITextLogView
         if (_lines.Count > 0)
             Clearing?.Invoke(Lines);
         _lines.Clear();
+        _records.Clear();
+        _ordered = true;
+        _recordStart = 0;
         _pendingLayout = false;
         Bump();
     }
@@ -66,57 +75,20 @@ public sealed class MainMidText : ITextLogView
     /// <summary>Adds a change to the summary line of (n, type); the lines are laid out by <see cref="AddHB_End"/>.</summary>
     public void AddHB(string add_k, double add_v, string n, string type, bool is_full_exp)
     {
-        var records = new List<Paragraph>();
-        var kept = new List<Paragraph>(_lines.Count + 1);
-        Paragraph? match = null;
-        foreach (var p in _lines)
-        {
-            var r = p.Record ?? ReadRecord(p.Text);
-            if (r == null)
-            {
-                kept.Add(p);
-                continue;
-            }
-
-            var entry = p.Record == null ? new Paragraph(p.Text, r) : p;
-            if (match == null && r.isSame(n, type))
-                match = entry;
-            records.Add(entry);
-        }
-
-        if (match == null)
-        {
-            match = new Paragraph("", new MidTextHB_C(n, type));
-            records.Add(match);
-        }
-
+        var match = _ordered ? FindOrInsert(n, type) : Rebuild(n, type);
         match.Record!.isFullExp = is_full_exp;
         match.Record.AddOne(add_k, add_v);
-        // A step adds its changes one by one: the line is written once, when it is next read.
+        // A step adds its changes one by one, and most pages are never drawn: the line is written when it is read.
         match.Stale = true;
-
-        // By code point: the same order on every machine, with or without the system's culture data.
-        records.Sort((a, b) =>
-        {
-            var c = string.Compare(a.Record!.name, b.Record!.name, StringComparison.Ordinal);
-            return c != 0 ? c : string.Compare(a.Record.type, b.Record.type, StringComparison.Ordinal);
-        });
-        kept.AddRange(records);
-        _lines.Clear();
-        _lines.AddRange(kept);
         _pendingLayout = true;
     }
 
     public void AddHB_End()
     {
-        // Written now, in the language and state of the step that made them.
-        foreach (var p in _lines)
-            _ = p.Text;
         _pendingLayout = false;
         ScrollValue = 1f;
         Bump();
     }
-
     /// <summary>Whether summary updates wait for <see cref="AddHB_End"/>.</summary>
     public bool IsLayoutPending => _pendingLayout;
 
@@ -124,6 +96,8 @@ public sealed class MainMidText : ITextLogView
     public void SetLines(IEnumerable<string> lines)
     {
         _lines.Clear();
+        _records.Clear();
+        _ordered = false;
         foreach (var s in lines)
             _lines.Add(new Paragraph(s, null));
         Bump();
@@ -163,11 +137,99 @@ public sealed class MainMidText : ITextLogView
             return;
         while (_lines.Count > MaxLines)
         {
-            var oldest = _lines.FindIndex(p => p.Record == null);
+            var oldest = _ordered ? OldestMessage() : _lines.FindIndex(p => p.Record == null);
             if (oldest < 0)
                 break;
             _lines.RemoveAt(oldest);
+            if (oldest < _recordStart)
+                _recordStart--;
         }
+    }
+
+    private int OldestMessage()
+    {
+        if (_recordStart > 0)
+            return 0;
+        return _lines.Count > _records.Count ? _records.Count : -1;
+    }
+
+    // The ordered page: the messages written after the summary lines move in front of them, as a
+    // full rewrite would put them, and the pair's line is found or put in its sorted place.
+    private Paragraph FindOrInsert(string n, string type)
+    {
+        var end = _recordStart + _records.Count;
+        if (end < _lines.Count)
+        {
+            var later = _lines.GetRange(end, _lines.Count - end);
+            _lines.RemoveRange(end, later.Count);
+            _lines.InsertRange(_recordStart, later);
+            _recordStart += later.Count;
+        }
+
+        if (_records.TryGetValue((n, type), out var found))
+            return found;
+        var lo = _recordStart;
+        var hi = _lines.Count;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) >>> 1;
+            if (Compare(_lines[mid].Record!, n, type) < 0)
+                lo = mid + 1;
+            else
+                hi = mid;
+        }
+
+        var line = new Paragraph("", new MidTextHB_C(n, type));
+        _lines.Insert(lo, line);
+        _records.Add((n, type), line);
+        return line;
+    }
+
+    // Lines set from outside: every line is read, the summary lines are sorted below the others.
+    private Paragraph Rebuild(string n, string type)
+    {
+        var records = new List<Paragraph>();
+        var kept = new List<Paragraph>(_lines.Count + 1);
+        Paragraph? match = null;
+        foreach (var p in _lines)
+        {
+            var r = p.Record ?? ReadRecord(p.Text);
+            if (r == null)
+            {
+                kept.Add(p);
+                continue;
+            }
+
+            var entry = p.Record == null ? new Paragraph(p.Text, r) : p;
+            if (match == null && r.isSame(n, type))
+                match = entry;
+            records.Add(entry);
+        }
+
+        if (match == null)
+        {
+            match = new Paragraph("", new MidTextHB_C(n, type));
+            records.Add(match);
+        }
+
+        records.Sort((a, b) => Compare(a.Record!, b.Record!.name, b.Record.type));
+        _recordStart = kept.Count;
+        kept.AddRange(records);
+        _lines.Clear();
+        _lines.AddRange(kept);
+        _records.Clear();
+        foreach (var p in records)
+            _records.TryAdd((p.Record!.name, p.Record.type), p);
+        // Two lines of one pair (a page written elsewhere) keep the full rewrite.
+        _ordered = _records.Count == records.Count;
+        return match;
+    }
+
+    // By code point: the same order on every machine, with or without the system's culture data.
+    private static int Compare(MidTextHB_C a, string name, string type)
+    {
+        var c = string.Compare(a.name, name, StringComparison.Ordinal);
+        return c != 0 ? c : string.Compare(a.type, type, StringComparison.Ordinal);
     }
 
     private void Bump()

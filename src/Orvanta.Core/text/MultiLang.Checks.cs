@@ -96,6 +96,6 @@ public sealed partial class MultiLang
     private void Report(string file, string? recordId, string field, string key, string line)
     {
         _problems.Add(new TextProblem(file, string.IsNullOrEmpty(recordId) ? null : recordId, field, key, line));
-        CoreServices.Log.Error(line);
+        G_Fun.PrintError(line);
     }
 }

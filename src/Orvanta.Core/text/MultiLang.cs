@@ -22,13 +22,15 @@ public sealed partial class MultiLang
 
     private readonly List<TextProblem> _problems = [];
 
-    static MultiLang() => CoreServices.RegisterReset(() => SystemLanguage = null);
-
     /// <summary>
     /// The device's system language by its engine name ("ChineseSimplified", "ChineseTraditional",
     /// "Chinese", "English", …); null reads it from the current UI culture.
     /// </summary>
-    public static string? SystemLanguage { get; set; }
+    public static string? SystemLanguage
+    {
+        get => CoreContext.Current.SystemLanguage;
+        set => CoreContext.Current.SystemLanguage = value;
+    }
 
     /// <summary>Names without text found by the cross-checks of the last full load.</summary>
     public IReadOnlyList<TextProblem> Problems => _problems;

@@ -32,20 +32,27 @@ public sealed class AtlasPixels
     /// Decodes NAME.png with NAME.json for each page name. The first page must exist; a missing or
     /// broken later page is left out with an error line (it only loses its own pictures).
     /// </summary>
-    public static List<AtlasPixels> DecodeAll(string folder, IReadOnlyList<string> pages)
+    public static List<AtlasPixels> DecodeAll(string folder, IReadOnlyList<string> pages) => DecodeAll(folder, pages, 0);
+
+    /// <summary>
+    /// The same for pages that follow <paramref name="before"/> pages already decoded: the first of
+    /// these is then optional too, and the sprites are numbered after the earlier pages.
+    /// </summary>
+    public static List<AtlasPixels> DecodeAll(string folder, IReadOnlyList<string> pages, int before)
     {
         var decoded = new List<AtlasPixels>();
         for (var i = 0; i < pages.Count; i++)
         {
+            var optional = before + i > 0;
             var json = Path.Combine(folder, pages[i] + ".json");
             var png = Path.Combine(folder, pages[i] + ".png");
-            if (i > 0 && (!File.Exists(json) || !File.Exists(png))) continue;
+            if (optional && (!File.Exists(json) || !File.Exists(png))) continue;
             try
             {
-                var index = AtlasIndex.Parse(File.ReadAllText(json), json, decoded.Count);
+                var index = AtlasIndex.Parse(File.ReadAllText(json), json, before + decoded.Count);
                 decoded.Add(Decode(pages[i], File.ReadAllBytes(png), index));
             }
-            catch (Exception e) when (i > 0 && e is IOException or FormatException or InvalidOperationException)
+            catch (Exception e) when (optional && e is IOException or FormatException or InvalidOperationException)
             {
                 EngineLog.Shared.Error($"Atlas page '{pages[i]}' unusable: {e.Message}");
             }

@@ -16,12 +16,16 @@ public sealed class DrawContext
 
     private readonly Stack<float> _alpha = new();
     private readonly Stack<Rectangle> _clips = new();
+    private readonly SpriteBatch _batch;
     private bool _begun;
+    // The clip the running batch was begun with (null: none); a batch is begun again only when a
+    // sprite is drawn under another clip, so clips around nothing drawn cost no draw call.
+    private Rectangle? _batchClip;
 
     public DrawContext(GraphicsDevice device, SpriteBatch batch, FontSystem? fonts = null, TextureAtlas? atlas = null)
     {
         Device = device;
-        Batch = batch;
+        _batch = batch;
         Fonts = fonts;
         Atlas = atlas;
         Pixel = new Texture2D(device, 1, 1);
@@ -31,7 +35,15 @@ public sealed class DrawContext
 
     public GraphicsDevice Device { get; }
 
-    public SpriteBatch Batch { get; }
+    /// <summary>The sprite batch, begun with the current clip: ask for it for every piece drawn.</summary>
+    public SpriteBatch Batch
+    {
+        get
+        {
+            if (!_begun || _batchClip != Clip) Restart();
+            return _batch;
+        }
+    }
 
     public UnitSpace Units { get; set; }
 
@@ -80,14 +92,12 @@ public sealed class DrawContext
         var rect = Units.ToPixelRect(area);
         rect = Rectangle.Intersect(rect, _clips.Count > 0 ? _clips.Peek() : FullScreen());
         _clips.Push(rect);
-        Restart();
     }
 
     public void PopClip()
     {
         if (_clips.Count == 0) return;
         _clips.Pop();
-        Restart();
     }
 
     /// <summary>Draws a filled rectangle given in units.</summary>
@@ -140,7 +150,8 @@ public sealed class DrawContext
         if (_begun) return;
         var clipping = _clips.Count > 0;
         if (clipping) Device.ScissorRectangle = _clips.Peek();
-        Batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, clipping ? Scissored : Plain);
+        _batchClip = clipping ? _clips.Peek() : null;
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, clipping ? Scissored : Plain);
         _begun = true;
         BatchCount++;
     }
@@ -148,7 +159,7 @@ public sealed class DrawContext
     private void End()
     {
         if (!_begun) return;
-        Batch.End();
+        _batch.End();
         _begun = false;
     }
 

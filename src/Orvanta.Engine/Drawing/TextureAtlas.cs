@@ -56,13 +56,16 @@ public sealed class TextureAtlas : IDisposable
     public static TextureAtlas Upload(GraphicsDevice device, IReadOnlyList<AtlasPixels> pages)
     {
         var atlas = new TextureAtlas();
-        foreach (var page in pages)
-        {
-            var texture = new Texture2D(device, page.Width, page.Height);
-            texture.SetData(page.Rgba);
-            atlas.AddPage(texture, page.Index);
-        }
+        foreach (var page in pages) atlas.AddPage(page, device);
         return atlas;
+    }
+
+    /// <summary>Makes the texture of a page decoded beforehand and adds it after the pages there are.</summary>
+    public void AddPage(AtlasPixels page, GraphicsDevice device)
+    {
+        var texture = new Texture2D(device, page.Width, page.Height);
+        texture.SetData(page.Rgba);
+        AddPage(texture, page.Index);
     }
 
     public void Dispose()

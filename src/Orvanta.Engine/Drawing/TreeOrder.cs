@@ -11,8 +11,10 @@ internal static class TreeOrder
         var pool = _pool ??= new Stack<List<Node>>();
         var list = pool.Count > 0 ? pool.Pop() : new List<Node>();
         IChildOrder? order = null;
-        foreach (var c in node.Components)
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is IChildOrder o && c.Enabled && !c.IsDestroyed)
             {
                 order = o;

@@ -26,6 +26,7 @@ public sealed partial class GameHost : Game
     private bool _drawAsked;
     private bool _handCursor;
     private int _sizeMismatchFrames;
+    private long _allocatedAtDraw;
 
     public GameHost(HostOptions options, SceneManager scenes)
     {
@@ -119,7 +120,7 @@ public sealed partial class GameHost : Game
         NativeMinimumSize.TryApply(Window.Handle, WindowSizing.MinimumWidth, WindowSizing.MinimumHeight);
         if (_options.StartFullscreen) ToggleFullscreen();
         _batch = new SpriteBatch(GraphicsDevice);
-        Fonts = LoadFonts(_options.FontFiles);
+        Fonts = _options.FontLoad is { } fonts ? fonts.GetAwaiter().GetResult() : LoadFonts(_options.FontFiles);
         Startup.Mark("fonts");
         Atlas = LoadAtlas();
         Startup.Mark("atlas");
@@ -133,9 +134,10 @@ public sealed partial class GameHost : Game
     protected override void Update(GameTime gameTime)
     {
         _frameWatch.Restart();
+        FinishAtlas(wait: false);
         KeepBackBufferOnWindow();
         var mouse = Mouse.GetState(Window);
-        var keys = Keyboard.GetState().GetPressedKeys();
+        var keys = PressedKeys(Keyboard.GetState());
         var units = Units;
         Scenes.Units = units;
         var viewerOpen = LogViewer.IsOpen;
@@ -167,6 +169,17 @@ public sealed partial class GameHost : Game
         base.Update(gameTime);
     }
 
+    // Kept between frames: the same keys held make no new array.
+    private Keys[] _pressed = [];
+
+    private Keys[] PressedKeys(KeyboardState state)
+    {
+        var count = state.GetPressedKeyCount();
+        if (_pressed.Length != count) _pressed = count == 0 ? [] : new Keys[count];
+        if (count > 0) state.GetPressedKeys(_pressed);
+        return _pressed;
+    }
+
     /// <summary>Under the fast clock, makes sure this frame is drawn (a screenshot is due).</summary>
     public void DrawNextFrame() => _drawAsked = true;
     /// <summary>True while the mouse cursor is the hand shown over what can be pressed.</summary>
@@ -191,7 +204,10 @@ public sealed partial class GameHost : Game
         LogViewer.Draw(ctx);
         ctx.EndFrame();
         _frameWatch.Stop();
-        Timings.Add(_frameWatch.Elapsed.TotalMilliseconds);
+        // Everything the main thread allocated since the last frame was drawn, its updates included.
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Timings.Add(_frameWatch.Elapsed.TotalMilliseconds, allocated - _allocatedAtDraw);
+        _allocatedAtDraw = allocated;
         _frameWatch.Reset();
         if (!_firstFrameDrawn)
         {

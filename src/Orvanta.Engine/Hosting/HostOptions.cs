@@ -1,3 +1,4 @@
+using FontStashSharp;
 using Microsoft.Xna.Framework.Input;
 
 namespace Orvanta.Engine;
@@ -25,8 +26,21 @@ public sealed class HostOptions
     /// <summary>Folder holding atlas.png and atlas.json (optional).</summary>
     public string? AtlasFolder { get; set; }
 
-    /// <summary>The atlas pages being decoded off the main thread (see <see cref="StartAtlasDecode"/>), or null.</summary>
+    /// <summary>The atlas's first page being decoded off the main thread (see <see cref="StartAtlasDecode"/>), or null.</summary>
     public Task<List<AtlasPixels>>? AtlasDecode { get; private set; }
+
+    /// <summary>The pages after the first, decoded beside it; the first frame does not wait for them.</summary>
+    public Task<List<AtlasPixels>>? AtlasLaterPages { get; private set; }
+
+    /// <summary>The font being read off the main thread (see <see cref="StartFontLoad"/>), or null.</summary>
+    public Task<FontSystem?>? FontLoad { get; private set; }
+
+    /// <summary>Starts reading <see cref="FontFiles"/> on a worker thread while the window is made.</summary>
+    public void StartFontLoad()
+    {
+        var files = FontFiles;
+        FontLoad = Task.Run(() => GameHost.LoadFonts(files));
+    }
 
     /// <summary>
     /// Starts decoding <see cref="AtlasFolder"/>'s pages on a worker thread, so that the window and the
@@ -37,7 +51,11 @@ public sealed class HostOptions
         var folder = AtlasFolder;
         if (string.IsNullOrEmpty(folder) || !File.Exists(Path.Combine(folder, "atlas.json")) || !File.Exists(Path.Combine(folder, "atlas.png")))
             return;
-        AtlasDecode = Task.Run(() => AtlasPixels.DecodeAll(folder, TextureAtlas.DefaultPages));
+        var pages = TextureAtlas.DefaultPages;
+        // Each page on its own worker: the first frame needs the first page only (the portraits' page
+        // is five times larger and first shown by the game scene, which waits for it).
+        AtlasDecode = Task.Run(() => AtlasPixels.DecodeAll(folder, pages[..1]));
+        AtlasLaterPages = Task.Run(() => AtlasPixels.DecodeAll(folder, pages[1..], 1));
     }
 
     /// <summary>Client size in pixels; null fits a portrait window to the display height.</summary>

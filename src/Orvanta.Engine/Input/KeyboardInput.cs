@@ -5,8 +5,8 @@ namespace Orvanta.Engine;
 /// <summary>Keys held now and in the previous frame; Escape is the back key.</summary>
 public sealed class KeyboardInput
 {
-    private readonly HashSet<Keys> _down = new();
-    private readonly HashSet<Keys> _before = new();
+    private HashSet<Keys> _down = new();
+    private HashSet<Keys> _before = new();
     private readonly HashSet<Keys> _consumed = new();
 
     public bool IsDown(Keys key) => _down.Contains(key);
@@ -35,9 +35,16 @@ public sealed class KeyboardInput
     internal void Update(IEnumerable<Keys> down)
     {
         _consumed.Clear();
-        _before.Clear();
-        _before.UnionWith(_down);
+        // The sets trade places rather than copy: a frame's keys make nothing new.
+        (_before, _down) = (_down, _before);
         _down.Clear();
-        _down.UnionWith(down);
+        if (down is Keys[] array)
+        {
+            foreach (var k in array) _down.Add(k);
+        }
+        else
+        {
+            foreach (var k in down) _down.Add(k);
+        }
     }
 }

@@ -31,9 +31,9 @@ public sealed partial class Node
     /// <summary>The scene whose tree holds this node; null while detached.</summary>
     public Scene? Scene { get; private set; }
 
-    public IReadOnlyList<Node> Children => _children;
+    public ListView<Node> Children => new(_children);
 
-    public IReadOnlyList<Component> Components => _components;
+    public ListView<Component> Components => new(_components);
 
     public bool IsDestroyed { get; private set; }
 
@@ -63,25 +63,44 @@ public sealed partial class Node
         get
         {
             if (Parent is null) return LocalPosition;
-            return Parent.LocalToWorld(LocalPosition);
+            Parent.World(out var position, out var scale);
+            return position + LocalPosition * scale;
         }
         set => LocalPosition = Parent is null ? value : Parent.WorldToLocal(value);
     }
 
     public Vector2 WorldScale => Parent is null ? LocalScale : Parent.WorldScale * LocalScale;
 
+    /// <summary>
+    /// World position and scale in one walk up the tree (asking for each apart walks it once per
+    /// ancestor); the same arithmetic in the same order, so the figures are the same to the bit.
+    /// </summary>
+    public void World(out Vector2 position, out Vector2 scale)
+    {
+        if (Parent is null)
+        {
+            position = LocalPosition;
+            scale = LocalScale;
+            return;
+        }
+
+        Parent.World(out var p, out var s);
+        position = p + LocalPosition * s;
+        scale = s * LocalScale;
+    }
+
     /// <summary>Turns a point in this node's local frame into world units.</summary>
     public Vector2 LocalToWorld(Vector2 local)
     {
-        var scale = WorldScale;
-        return WorldPosition + local * scale;
+        World(out var position, out var scale);
+        return position + local * scale;
     }
 
     /// <summary>Turns a point in world units into this node's local frame.</summary>
     public Vector2 WorldToLocal(Vector2 world)
     {
-        var scale = WorldScale;
-        var d = world - WorldPosition;
+        World(out var position, out var scale);
+        var d = world - position;
         return new Vector2(scale.X == 0 ? 0 : d.X / scale.X, scale.Y == 0 ? 0 : d.Y / scale.Y);
     }
 

@@ -1,6 +1,8 @@
 using Orvanta.Core;
 using Orvanta.Engine;
 
+#pragma warning disable RS0030 // the game's one writer to the engine log
+
 namespace Orvanta.Game;
 
 /// <summary>Core's log lines go to the engine log, and so to the log viewer, the error hook and (when it echoes) the console.</summary>
@@ -18,8 +20,13 @@ public sealed class EngineLogSink : ILogSink
         _log.Info(text, tag);
     }
 
-    public void Error(string text)
+    public void Warning(string text, string tag)
     {
-        _log.Error(text);
+        _log.Warning(text, tag);
+    }
+
+    public void Error(string text, string tag)
+    {
+        _log.Error(text, tag);
     }
 }

@@ -20,7 +20,7 @@ public static class GameApp
         var startup = new StartupPhases();
         startup.Mark("main");
         // The pictures decode on a worker while the folders, tables and window are made.
-        var hostOptions = new HostOptions { Startup = startup, AtlasFolder = Path.Combine(AppContext.BaseDirectory, "assets", "atlas") };
+        var hostOptions = new HostOptions { Startup = startup, AtlasFolder = Path.Combine(AppContext.BaseDirectory, "assets", "atlas"), FontFiles = FontFiles() };
         hostOptions.StartAtlasDecode();
         List<ScriptStep>? script = null;
         if (options.ScriptFile is not null)
@@ -36,8 +36,8 @@ public static class GameApp
             }
         }
 
-        var scenes = GameScenes.Create();
-        var sceneName = options.Scene ?? GameScenes.Default;
+        var scenes = SceneRegistry.Create();
+        var sceneName = options.Scene ?? SceneRegistry.Default;
         if (!scenes.IsRegistered(sceneName))
         {
             GameConsole.Error.WriteLine($"unknown scene '{sceneName}' (known: {string.Join(", ", scenes.Names.Order())})");
@@ -67,18 +67,22 @@ public static class GameApp
 
         using var logFile = LogFile.Open(EngineLog.Shared, LogPath(folders), $"{GameVersion.Display}, started {CoreServices.Clock.Now:yyyy-MM-dd HH:mm:ss}");
         GameConsole.Out.WriteLine(logFile is null ? $"Orvanta: data in {folders.PersistentData}" : $"Orvanta: data in {folders.PersistentData}, log in {logFile.Path}");
-        CoreBoot.Start(options.Language, SystemLanguage.Current);
+        // The font and the language table are read on workers while the window is made (after the log
+        // file is open, so what they cannot read is in it); the first scene waits for them.
+        hostOptions.StartFontLoad();
+        var systemLanguage = SystemLanguage.Current;
+        var language = Task.Run(() => CoreBoot.Start(options.Language, systemLanguage));
         GameInit.SpeedOverride = options.Speed;
+        UIManage.PortraitOnly = options.Portrait;
         AdsSettings.CommandLine = options.HouseAds;
         var services = new PlatformServices(folders);
         NetSetup.Install(options.Server, folders);
         startup.Mark("core");
-        EngineLog.Shared.Info($"data folder {folders.PersistentData}, version {GameVersion.Text}, device {services.DeviceId}, language {services.SystemLanguage}", "start");
+        G_Fun.Print($"data folder {folders.PersistentData}, version {GameVersion.Text}, device {services.DeviceId}, language {services.SystemLanguage}", "start");
 
         hostOptions.Title = "Orvanta";
         hostOptions.VersionText = GameVersion.Display;
         hostOptions.StartScene = sceneName;
-        hostOptions.FontFiles = FontFiles();
         hostOptions.IconFile = Path.Combine(AppContext.BaseDirectory, "assets", "icon", "icon-256.png");
         hostOptions.WindowSize = options.WindowSize;
         hostOptions.StartFullscreen = options.Fullscreen;
@@ -96,14 +100,20 @@ public static class GameApp
         // Labels measured while a scene is built need the real font, not the pre-draw estimate.
         host.ResourcesLoaded += h =>
         {
+            if (sceneName == SceneRegistry.Load) NetSetup.StartServer();
+            language.GetAwaiter().GetResult();
             if (h.Fonts is not null) Orvanta.Engine.UI.UiFonts.Install(h.Fonts, h.Units.PixelsPerUnit);
         };
+        // Every scene's text keeps the smallest size chosen for the window, whatever its height now.
+        host.AfterUpdate += h => Orvanta.Engine.UI.UiFonts.MinPixels = TextFloor.Pixels(h.Units.PixelHeight);
         host.FirstFrame += h =>
         {
             if (harness || options.Verbose) GameConsole.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"startup_to_first_frame_ms: {h.StartupToFirstFrameMs:F0}"));
-            EngineLog.Shared.Info($"startup_phases_ms: {h.Startup}", "start");
+            G_Fun.Print($"startup_phases_ms: {h.Startup}", "start");
             NetSetup.FirstFrameDrawn();
         };
+        // Opened directly, the game scene's first frame is the first frame: only a start through the loading scene has a hand-over to mark.
+        if (sceneName == SceneRegistry.Load) new MainScreenMark(harness || options.Verbose).Attach(host);
         if (script is not null) new ScriptRunner(script).Attach(host);
         else if (options.AfterFrames is { } n) new FrameCapture(n, options.ScreenshotFile, options.DumpTreeFile).Attach(host);
         if (options.BenchFrames is { } frames) new FrameBench(frames).Attach(host);
@@ -114,7 +124,7 @@ public static class GameApp
         catch (Exception e)
         {
             // A fault outside the components (which report their own) ends the run; say what it was.
-            EngineLog.Shared.Error($"The game stopped: {e}");
+            G_Fun.PrintError($"The game stopped: {e}");
             GameConsole.Error.WriteLine($"Orvanta stopped: {e}");
             return 1;
         }
@@ -133,7 +143,9 @@ public static class GameApp
         CoreServices.Assets = new DirectoryAssetReader(folders.StreamingAssets);
         CoreServices.Data = new DirectoryDataFolder(folders.PersistentData);
         CoreServices.Store = new FileIntStore(Path.Combine(folders.PersistentData, StoreFileName));
+#pragma warning disable RS0030 // where the game's log lines are sent
         CoreServices.Log = new EngineLogSink(EngineLog.Shared);
+#pragma warning restore RS0030
         MultiLang.SystemLanguage = SystemLanguage.Current;
     }
 

@@ -24,6 +24,7 @@ public static class GameCommandLine
         ("screenshot", "FILE.png", "the screenshot to write after --after-frames", true),
         ("dump-tree", "FILE.txt", "the widget tree to write after --after-frames", true),
         ("bench-frames", "N", "run N frames and print the CPU time of update plus draw per frame", true),
+        ("portrait", null, "keep the portrait layout on a wide window (to compare the two layouts at one size)", true),
     ];
 
     /// <summary>The root command; its action reads the options and hands them to <paramref name="run"/>.</summary>

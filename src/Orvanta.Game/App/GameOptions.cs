@@ -43,6 +43,9 @@ public sealed class GameOptions
     /// <summary>--verbose: the console shows the info lines too (they always go to the log file).</summary>
     public bool Verbose { get; private set; }
 
+    /// <summary>--portrait: the portrait layout whatever the window's shape.</summary>
+    public bool Portrait { get; private set; }
+
     /// <summary>Days per tick for this run (--speed); null keeps the save's game speed.</summary>
     public int? Speed { get; private set; }
 
@@ -92,6 +95,7 @@ public sealed class GameOptions
             AdsSettings.ApplySwitch(new HouseAdSettings(), ads);
         }
         o.Verbose = given.ContainsKey("verbose");
+        o.Portrait = given.ContainsKey("portrait");
         if ((o.ScreenshotFile is not null || o.DumpTreeFile is not null) && o.AfterFrames is null)
             throw new UsageException("--screenshot and --dump-tree need --after-frames N");
         if (o.AfterFrames is not null && o.ScreenshotFile is null && o.DumpTreeFile is null)

@@ -36,6 +36,9 @@ public sealed class PlatformServices
     /// <summary>The window's scenes (a restart loads the loading scene through them).</summary>
     public SceneManager? Scenes => _host?.Scenes;
 
+    /// <summary>Adds the atlas pages decoded after the first frame (with <paramref name="wait"/>, waits for them); true once all are in.</summary>
+    public bool FinishAtlas(bool wait) => _host?.FinishAtlas(wait) ?? true;
+
     public bool OpenUrl(string url) => Browser.Open(url);
 
     public bool CopyToClipboard(string text) => Clipboard.SetText(text);

@@ -37,7 +37,7 @@ public static class DevScenes
         {
             // The bench plays whatever life start-up made, without the creation window.
             BottomMenu.HasSaveFile = static () => true;
-            GameScene.Build(scene);
+            MainSceneBuilder.Build(scene);
             scene.Root.AddComponent<BenchLife>();
         });
     }

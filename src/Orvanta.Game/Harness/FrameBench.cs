@@ -33,6 +33,7 @@ public sealed class FrameBench(int frames)
         GameConsole.Out.WriteLine(string.Create(c, $"frame_cpu_p99_ms: {host.Timings.P99:F3} ms"));
         var bytes = GC.GetAllocatedBytesForCurrentThread() - _startBytes;
         GameConsole.Out.WriteLine(string.Create(c, $"allocated_per_frame_bytes: {bytes / Math.Max(1, host.Timings.Count)}"));
+        GameConsole.Out.WriteLine(string.Create(c, $"allocated_median_frame_bytes: {host.Timings.MedianBytes:F0}"));
         GameConsole.Out.WriteLine(string.Create(c, $"gen0_collections: {GC.CollectionCount(0) - _startGen0}"));
         host.Quit(0);
     }

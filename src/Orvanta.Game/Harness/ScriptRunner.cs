@@ -1,3 +1,4 @@
+using Orvanta.Core;
 using System.Diagnostics;
 using System.Globalization;
 using Microsoft.Xna.Framework;
@@ -138,7 +139,7 @@ public sealed class ScriptRunner
                 GameConsole.Out.WriteLine($"script: {step.Rest}");
                 return true;
             case "log-error":
-                EngineLog.Shared.Error(step.Rest.Replace("\\n", "\n", StringComparison.Ordinal), "script");
+                G_Fun.PrintError(step.Rest.Replace("\\n", "\n", StringComparison.Ordinal), "script");
                 return true;
             case "quit":
                 Finish(host, step.Args.Count == 1 ? int.Parse(step.Args[0], CultureInfo.InvariantCulture) : 0);

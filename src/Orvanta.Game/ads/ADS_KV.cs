@@ -5,9 +5,9 @@ namespace Orvanta.Game;
 /// <summary>The game's ad configuration: one instance, made and set up on first use.</summary>
 public sealed class ADS_KV : ADS_KV_Base
 {
-    private static ADS_KV? m_sADS_KV;
+    private static ADS_KV? _instance;
 
-    static ADS_KV() => CoreServices.RegisterReset(() => m_sADS_KV = null);
+    static ADS_KV() => CoreServices.RegisterReset(() => _instance = null);
 
     private ADS_KV()
     {
@@ -15,10 +15,10 @@ public sealed class ADS_KV : ADS_KV_Base
 
     public static ADS_KV GI()
     {
-        if (m_sADS_KV is not null) return m_sADS_KV;
+        if (_instance is not null) return _instance;
         var kv = new ADS_KV();
         kv.init();
-        return m_sADS_KV = kv;
+        return _instance = kv;
     }
 
     /// <summary>Reads the ids and the house network's settings from the data folder's ad settings, when there are any.</summary>
@@ -30,12 +30,13 @@ public sealed class ADS_KV : ADS_KV_Base
         try
         {
             var lang = MultiLang.GI();
-            lang.initPre();
+            // Read already by the start, beside the window; read here only when that failed.
+            if (lang.m_oData.name_data.Count == 0) lang.initPre();
             CoreBoot.ApplyForced(lang);
         }
         catch (Exception e) when (e is TableLoadException or IOException or System.Text.Json.JsonException)
         {
-            CoreServices.Log.Error("LoadStart language table: " + e.Message);
+            G_Fun.PrintError("LoadStart language table: " + e.Message);
         }
 
         ShowGame(show_game);

@@ -157,6 +157,6 @@ public class ADS_KV_Base
             _ => Lang.getD(s) is not null ? Lang.S(s) : s,
         };
         if (GIM.Find<ICenterTextView>() is { } view) view.ShowCenterText(shown);
-        else CoreServices.Log.Info(shown, "ads", G_Fun.ColYellow);
+        else G_Fun.Print(shown, "ads", G_Fun.ColYellow);
     }
 }

@@ -5,9 +5,9 @@ namespace Orvanta.Game;
 /// <summary>The second ad service: set up once when it is listed, and never asked to show anything.</summary>
 public sealed class AdsInitializer
 {
-    private static AdsInitializer? m_sAdsInitializer;
+    private static AdsInitializer? _instance;
 
-    static AdsInitializer() => CoreServices.RegisterReset(() => m_sAdsInitializer = null);
+    static AdsInitializer() => CoreServices.RegisterReset(() => _instance = null);
 
     /// <summary>The game id it was set up with.</summary>
     public string GameId { get; }
@@ -26,7 +26,7 @@ public sealed class AdsInitializer
         else OnInitializationComplete();
     }
 
-    public static AdsInitializer GI() => m_sAdsInitializer ??= new AdsInitializer(ADS_KV.GI());
+    public static AdsInitializer GI() => _instance ??= new AdsInitializer(ADS_KV.GI());
 
     public void OnInitializationComplete() => G_Fun.Print("AdsInitializer initialization complete " + GameId, "ads", G_Fun.ColGreen);
 

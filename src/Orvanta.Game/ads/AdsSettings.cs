@@ -77,11 +77,11 @@ public static class AdsSettings
         catch (JsonException e)
         {
             // The file stays as it is; the defaults serve this run.
-            CoreServices.Log.Error($"{FileName}: field {e.Path ?? "?"} (line {e.LineNumber + 1}): {e.Message} - the ad settings keep their defaults");
+            G_Fun.PrintError($"{FileName}: field {e.Path ?? "?"} (line {e.LineNumber + 1}): {e.Message} - the ad settings keep their defaults");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            CoreServices.Log.Error($"{FileName}: cannot be read: {e.Message}");
+            G_Fun.PrintError($"{FileName}: cannot be read: {e.Message}");
         }
 
         return null;

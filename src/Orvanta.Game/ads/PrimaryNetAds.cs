@@ -12,7 +12,7 @@ public sealed partial class PrimaryNetAds : IPrimaryNet
     /// <summary>Seconds between a video's close and its release.</summary>
     public const float ReleaseDelay = 0.25f;
 
-    private static PrimaryNetAds? m_sPrimaryNetAds;
+    private static PrimaryNetAds? _instance;
 
     public int lastBannerT;
     public HouseAdNative? adNative;
@@ -33,13 +33,13 @@ public sealed partial class PrimaryNetAds : IPrimaryNet
     public HouseSplashAd? splashAd;
     public HouseSplashAd? expressSplashAd;
 
-    static PrimaryNetAds() => CoreServices.RegisterReset(() => m_sPrimaryNetAds = null);
+    static PrimaryNetAds() => CoreServices.RegisterReset(() => _instance = null);
 
     private PrimaryNetAds() => G_Fun.Print("PrimaryNetAds sdk " + SdkVersion, "ads");
 
     public static string SdkVersion => HouseAdSdk.Version;
 
-    public static PrimaryNetAds GI() => m_sPrimaryNetAds ??= new PrimaryNetAds();
+    public static PrimaryNetAds GI() => _instance ??= new PrimaryNetAds();
 
     /// <summary>Sets the network up with the game's app id; <paramref name="cb"/> hears the result.</summary>
     public static void InitSdk(ADS_KV_Base kv, Action<bool, string> cb) => HouseAdSdk.Init(kv.primary_android.app_id, kv.game_name, cb);

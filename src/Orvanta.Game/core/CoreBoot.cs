@@ -36,7 +36,7 @@ public static class CoreBoot
         }
         catch (Exception e) when (e is TableLoadException or IOException or System.Text.Json.JsonException)
         {
-            EngineLog.Shared.Error("Language table: " + e.Message);
+            G_Fun.PrintError("Language table: " + e.Message);
             return false;
         }
     }

@@ -65,7 +65,7 @@ public sealed class Loom : Component
             }
             catch (Exception e)
             {
-                CoreServices.Log.Error("Loom " + e);
+                G_Fun.PrintError("Loom " + e);
             }
         }
 

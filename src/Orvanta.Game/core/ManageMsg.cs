@@ -96,7 +96,7 @@ public sealed class ManageMsg : NC_Parent
         }
         catch (Exception e)
         {
-            CoreServices.Log.Error("test2 " + e.Message);
+            G_Fun.PrintError("test2 " + e.Message);
         }
     }
 

@@ -9,7 +9,7 @@ namespace Orvanta.Game;
 /// </summary>
 public sealed class NC
 {
-    private static NC? m_sNC;
+    private static NC? _instance;
     private static readonly object DefaultLock = new();
 
     private readonly Dictionary<NC_Msg, List<NC_Event>> m_dicEvent = new();
@@ -27,13 +27,13 @@ public sealed class NC
 
     static NC() => CoreServices.RegisterReset(() =>
     {
-        lock (DefaultLock) m_sNC = null;
+        lock (DefaultLock) _instance = null;
     });
 
     /// <summary>The default centre, made on first request.</summary>
     public static NC DC()
     {
-        lock (DefaultLock) return m_sNC ??= new NC();
+        lock (DefaultLock) return _instance ??= new NC();
     }
 
     public void AddO(NC_Event _event)
@@ -109,7 +109,7 @@ public sealed class NC
             }
             catch (Exception e)
             {
-                CoreServices.Log.Error(no.name + " " + e.Message);
+                G_Fun.PrintError(no.name + " " + e.Message);
                 return;
             }
         }

@@ -41,11 +41,11 @@ public static class DatedBackups
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                CoreServices.Log.Info("backups: " + old + " could not be deleted: " + e.Message, "exchange", G_Fun.ColRed);
+                G_Fun.PrintWarning("backups: " + old + " could not be deleted: " + e.Message, "exchange");
             }
         }
 
-        if (gone.Count > 0) CoreServices.Log.Info("backups: deleted " + gone.Count + " dated copies beyond the newest " + Kept, "exchange", G_Fun.ColGray);
+        if (gone.Count > 0) G_Fun.Print("backups: deleted " + gone.Count + " dated copies beyond the newest " + Kept, "exchange", G_Fun.ColGray);
         return gone;
     }
 

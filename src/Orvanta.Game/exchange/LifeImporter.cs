@@ -94,7 +94,7 @@ public static class LifeImporter
 
         // Whatever saves before the restart must write the imported life, not the one it replaced.
         SaveData.SetCurrent(sd);
-        CoreServices.Log.Info("Import " + sd.m_oPlayer.getN() + " over " + path + (backup.Length > 0 ? ", previous kept as " + backup : ""), "exchange", G_Fun.ColGreen);
+        G_Fun.Print("Import " + sd.m_oPlayer.getN() + " over " + path + (backup.Length > 0 ? ", previous kept as " + backup : ""), "exchange", G_Fun.ColGreen);
         return new ImportResult(null, backup, sd.m_oPlayer.getN());
     }
 

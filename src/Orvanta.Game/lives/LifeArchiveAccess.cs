@@ -65,7 +65,7 @@ public static class LifeArchiveAccess
             catch (SqliteException e) when (e.SqliteErrorCode is ReadOnly or CannotOpen && !FolderTakesWrites(path))
             {
                 // A read-only folder is no damaged archive: the save's own notice says the folder cannot be written.
-                EngineLog.Shared.Warning("Past lives: the archive's folder cannot be written: " + e.Message);
+                G_Fun.PrintWarning("Past lives: the archive's folder cannot be written: " + e.Message);
                 problem = new FileNotice(UnreadableKey, path);
                 return fallback;
             }
@@ -82,7 +82,7 @@ public static class LifeArchiveAccess
 
     private static T Refuse<T>(string path, string key, string why, T fallback, out FileNotice? problem)
     {
-        EngineLog.Shared.Warning("Past lives: the archive " + path + " cannot be used: " + why);
+        G_Fun.PrintWarning("Past lives: the archive " + path + " cannot be used: " + why);
         problem = new FileNotice(key, path);
         FileNotices.Add(key, path);
         return fallback;
@@ -112,13 +112,13 @@ public static class LifeArchiveAccess
                 if (File.Exists(path + side)) File.Move(path + side, aside + side);
             }
 
-            EngineLog.Shared.Warning("Past lives: the archive could not be read (" + why + "); kept as " + aside + ", a new one started");
+            G_Fun.PrintWarning("Past lives: the archive could not be read (" + why + "); kept as " + aside + ", a new one started");
             FileNotices.Add(SetAsideKey, aside);
             return new FileNotice(SetAsideKey, aside);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Shared.Warning("Past lives: the damaged archive " + path + " could not be moved aside: " + e.Message);
+            G_Fun.PrintWarning("Past lives: the damaged archive " + path + " could not be moved aside: " + e.Message);
             return null;
         }
     }

@@ -25,11 +25,8 @@ public sealed class LifeRecorder : Component, IGimComponent, ILifeArchiveSink
     // A saved life that has ended opens on its epitaph, not as a paused game; by the first frame the windows are up.
     protected override void Start() => EpitaphWin.OpenForCurrent();
 
-    /// <summary>Frames between the checks of the achievements met while a life runs.</summary>
-    public const int InLifeCheckFrames = 30;
-
-    private int _frames;
     private string _heldFor = "";
+    private (int Day, int Chronicle, string Life, int Held) _checkedAt;
     private ArchiveFacts? _before;
     private LifeArchive? _archive;
     private string _failedFor = "";
@@ -40,8 +37,19 @@ public sealed class LifeRecorder : Component, IGimComponent, ILifeArchiveSink
         if (Ma_PlayerUI.GI() is { isPause: false } && SaveData.GI() is { isCZ_AddScore: false } sd)
         {
             sd.Life().played_ms += (long)(Clock.UnscaledDeltaTime * 1000);
-            if (++_frames % InLifeCheckFrames == 0) CheckInLife(sd);
         }
+    }
+
+    // After every Update, so a tick's achievements are judged in the tick's own frame.
+    protected override void LateUpdate()
+    {
+        if (Ma_PlayerUI.GI() is not { isPause: false } || SaveData.GI() is not { isCZ_AddScore: false } sd) return;
+        // The facts change only with a day, an answered event (the chronicle notes it), another life
+        // or an unlock; between those a check would judge the same facts again.
+        var mark = (MaTime.getTimeSum(sd.m_oTimeD), Chronicle.Current?.Version ?? 0, sd.Life().id, _before?.Achievements.Count ?? -1);
+        if (mark == _checkedAt) return;
+        _checkedAt = mark;
+        CheckInLife(sd);
     }
 
     /// <summary>
@@ -80,7 +88,7 @@ public sealed class LifeRecorder : Component, IGimComponent, ILifeArchiveSink
         catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
             _failedFor = life.id;
-            EngineLog.Shared.Warning("Past lives: achievements could not be kept: " + e.Message);
+            G_Fun.PrintWarning("Past lives: achievements could not be kept: " + e.Message);
         }
     }
 
@@ -130,7 +138,7 @@ public sealed class LifeRecorder : Component, IGimComponent, ILifeArchiveSink
     {
         if (SaveData.GI() is not { isCZ_AddScore: true } sd) return false;
         var record = EndLife(sd);
-        if (record is not null) EngineLog.Shared.Info("Past lives: completed the record of " + record.Name, "lives");
+        if (record is not null) G_Fun.Print("Past lives: completed the record of " + record.Name, "lives");
         return record is not null;
     }
 }

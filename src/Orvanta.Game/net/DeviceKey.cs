@@ -104,7 +104,7 @@ public static class DeviceKey
             {
                 // Kept aside: a damaged secret may still be needed to reach the saves it guarded.
                 var aside = AtomicFile.MoveAside(path);
-                CoreServices.Log.Info("device key damaged; kept aside as " + aside + " and made anew", "net", G_Fun.ColRed);
+                G_Fun.PrintWarning("device key damaged; kept aside as " + aside + " and made anew", "net");
                 told = Tell(ReplacedKey, aside);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -134,7 +134,7 @@ public static class DeviceKey
 
     private static string? Unreadable(string path, string why, out FileNotice? told)
     {
-        CoreServices.Log.Info("device key " + path + " cannot be used: " + why, "net", G_Fun.ColRed);
+        G_Fun.PrintWarning("device key " + path + " cannot be used: " + why, "net");
         told = Tell(UnreadableKey, path);
         return null;
     }

@@ -1,3 +1,4 @@
+using Orvanta.Core;
 using Orvanta.Engine;
 using Orvanta.Server;
 
@@ -5,9 +6,9 @@ namespace Orvanta.Game;
 
 /// <summary>
 /// The game server run inside the game when no other is named: on 127.0.0.1 with a free port, its
-/// SQLite file under "server/" in the data folder. It starts on a worker thread, and not before
-/// the first frame is drawn, so the first frame neither waits for it nor shares the processor
-/// with its start; it stops with the game.
+/// SQLite file under "server/" in the data folder. It starts on a worker thread when its go is
+/// given (at once for the loading scene, else after the first frame), so the first frame never
+/// waits for it; it stops with the game.
 /// </summary>
 public static class EmbeddedServer
 {
@@ -24,7 +25,10 @@ public static class EmbeddedServer
         {
             Urls = "http://127.0.0.1:0",
             DataDir = Path.Combine(dataFolder, Folder),
+            // The server logs from its own threads, which carry no game context: straight to the process's engine log.
+#pragma warning disable RS0030
             Log = static line => EngineLog.Shared.Info(line, "server"),
+#pragma warning restore RS0030
             // The game's own server knows no newer build than the one it runs in.
             Version = new VersionSettings { Version = int.Parse(GameVersion.Text, System.Globalization.CultureInfo.InvariantCulture) },
         };
@@ -50,7 +54,7 @@ public static class EmbeddedServer
         catch (AggregateException e)
         {
             // It never started (the loading scene has said so) or failed to stop: nothing is left to do.
-            EngineLog.Shared.Info("embedded server: " + e.GetBaseException().Message, "server");
+            G_Fun.PrintWarning("embedded server: " + e.GetBaseException().Message, "server");
         }
     }
 

@@ -65,7 +65,7 @@ public static class ErrorHook
     {
         if (condition.Contains(AdSdkPrefix, StringComparison.Ordinal) || stackTrace.Contains(AdSdkPrefix, StringComparison.Ordinal))
         {
-            CoreServices.Log.Info(Suppressed + stackTrace, "error", G_Fun.ColYellow);
+            G_Fun.PrintWarning(Suppressed + stackTrace, "error");
             return;
         }
 

@@ -17,13 +17,13 @@ public sealed class G_Report
     /// </summary>
     public const int MaxEntries = 1000;
 
-    private static G_Report? m_sG_Report;
+    private static G_Report? _instance;
 
     public readonly List<G_ReportD> list_r = new();
 
-    static G_Report() => CoreServices.RegisterReset(() => m_sG_Report = null);
+    static G_Report() => CoreServices.RegisterReset(() => _instance = null);
 
-    public static G_Report GI() => m_sG_Report ??= new G_Report();
+    public static G_Report GI() => _instance ??= new G_Report();
 
     /// <summary>Sends each report's body (address, body); the game sends it on a background thread, tests capture it.</summary>
     public static Action<string, string> Send { get; set; } = static (url, body) => G_Fun.GetHttpWebRequestThread(url, body, null);

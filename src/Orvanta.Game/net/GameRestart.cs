@@ -9,6 +9,6 @@ public static class GameRestart
     {
         G_Report.GI().Clear();
         SaveData.FlushSaves();
-        PlatformServices.Current?.Scenes?.LoadAsync(GameScenes.Load);
+        PlatformServices.Current?.Scenes?.LoadAsync(SceneRegistry.Load);
     }
 }

@@ -23,13 +23,13 @@ public static class LoadScene
 
         var consent = new Node("隐私政策", root);
         var policy = consent.AddComponent<隐私政策>();
-        policy.m_oConfirmWin = ConfirmWinTemplate.Build;
+        policy.m_oConfirmWin = ui.m_oConfirmWin;
         policy.m_oParent = ui.m_oParent;
 
         var node = new Node("Loading", root);
         node.AddComponent<Widget>().Depth = 200;
         var loading = node.AddComponent<Loading>();
-        loading.m_oConfirmGo = ConfirmWinTemplate.Build;
+        loading.m_oConfirmGo = ui.m_oConfirmWin;
         var status = UiParts.Label(node, "ProgressL", new Vector2(0, 0), UiLook.TextSize, UiLook.Ink, Pivot.Center, 600);
         status.Alignment = TextAlignment.Center;
         status.LineSpacing = 8;
@@ -40,6 +40,6 @@ public static class LoadScene
         // the keys look for the top one under the whole scene.
         FocusKeys.Install(root, root, null);
         ComfortEffects.Apply(scene);
-        root.AddComponent<GameKeys>().m_oWindows = root;
+        root.AddComponent<GameKeys>().Windows = root;
     }
 }

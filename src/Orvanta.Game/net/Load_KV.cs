@@ -26,7 +26,7 @@ public static class Load_KV
     /// <summary>A save-exchange address ("UploadSD", "DownloadSD"): two slashes before the game name.</summary>
     public static string ExchangeURL(string fun) => Format(ExchangeFormat, fun);
 
-    public static string getGameSceneN() => GameScenes.MainGame;
+    public static string getGameSceneN() => SceneRegistry.MainGame;
 
     public static string getQ_Qun() => Game_KV.GI().qun_name;
 

@@ -59,7 +59,7 @@ public sealed partial class Loading : Component
             // The embedded server may still be starting: its address is known once it listens.
             await ready.ConfigureAwait(false);
             var url = Load_KV.getURL(version, "", english);
-            CoreServices.Log.Info(url, "load", G_Fun.ColGray);
+            G_Fun.Print(url, "load", G_Fun.ColGray);
             return G_Fun.GetHttpWebRequest(url, null);
         });
     }
@@ -106,12 +106,12 @@ public sealed partial class Loading : Component
                 AdsLoadEndVersion(d.list_ads_e, EnterGame);
             }
 
-            CoreServices.Log.Info(text ?? "", "load", G_Fun.ColGray);
+            G_Fun.Print(text ?? "", "load", G_Fun.ColGray);
         }
         catch (Exception e)
         {
             // Not an error line: the error hook would cover this message with its own window.
-            CoreServices.Log.Info("version check failed: " + e.Message, "load", G_Fun.ColRed);
+            G_Fun.PrintWarning("version check failed: " + e.Message, "load");
             showWin(FailMessage(FailText, FailContactText, Load_KV.getQ_Qun()), () => PlatformServices.Current?.Quit());
         }
     }

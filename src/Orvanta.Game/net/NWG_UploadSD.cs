@@ -9,6 +9,6 @@ public sealed class NWG_UploadSD : NetWorkGo
         : base(t)
     {
         error_cb = static () => GIM.G<UIManage>()?.ShowNetError();
-        headers = new Dictionary<string, string> { [DeviceKey.Header] = key };
+        Headers = new Dictionary<string, string> { [DeviceKey.Header] = key };
     }
 }

@@ -72,7 +72,7 @@ public static class SaveExchange
         if (sd is null)
         {
             // The local save stays as it is; the error window and report follow from the log line.
-            CoreServices.Log.Error("DownloadSD: the server's save is not readable: " + problem);
+            G_Fun.PrintError("DownloadSD: the server's save is not readable: " + problem);
             return;
         }
 
@@ -97,7 +97,7 @@ public static class SaveExchange
             var temp = kept + SaveFile.TempMarker + Guid.NewGuid().ToString("N");
             File.Copy(path, temp);
             File.Move(temp, kept);
-            CoreServices.Log.Info("DownloadSD: the replaced save is kept as " + kept, "net", G_Fun.ColGray);
+            G_Fun.Print("DownloadSD: the replaced save is kept as " + kept, "net", G_Fun.ColGray);
             DatedBackups.Prune(path);
         }
 

@@ -32,7 +32,8 @@ public static class ServerCli
             if (command == "start-time") return await TimeStartAsync(output);
             if (command == "health") return await AskHealthAsync(s.Get("url") ?? "http://127.0.0.1:5080/health/ready", output, error, stop);
             var options = OptionsReader.Read(s);
-            options.Log ??= line => error.WriteLine(line);
+            await using var lines = new QueuedLines(error);
+            options.Log ??= lines.Add;
             switch (command)
             {
                 case "serve":

@@ -137,10 +137,13 @@ internal sealed class GameEndpoint(IGameStore store, ServerOptions options, Serv
 
     private static bool IsJsonObject(byte[] body)
     {
+        // Read through once, building nothing: the same grammar and depth limit as parsing a document.
+        var reader = new Utf8JsonReader(body, new JsonReaderOptions { MaxDepth = JsonOptions.MaxDepth });
         try
         {
-            using var doc = JsonDocument.Parse(body, JsonOptions);
-            return doc.RootElement.ValueKind == JsonValueKind.Object;
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return false;
+            reader.Skip();
+            return !reader.Read();
         }
         catch (JsonException)
         {

@@ -54,10 +54,11 @@ public sealed class BenchCommand : ISimCommand
         G_Fun.SetPrint(false);
 
         // The game's text-log model takes every step's report, as on the main screen.
-        new MainMidText().Start(SaveData.GI()!.m_oPlayer);
+        var log4Screen = new MainMidText();
+        log4Screen.Start(SaveData.GI()!.m_oPlayer);
 
         var line = ProgressLine.For(stderr, quiet);
-        var stage = new StageProgress(line, "bench", 5);
+        var stage = new StageProgress(line, "bench", 6);
         var ticks = new BenchTicks(bot) { Ticked = stage.Tick };
         stage.Begin("warming up");
         ticks.WarmUp(quick ? 200 : 500, quick ? TimeSpan.FromSeconds(12) : TimeSpan.FromSeconds(40));
@@ -87,6 +88,11 @@ public sealed class BenchCommand : ISimCommand
         SimSession.NewLife();
         stage.Begin("early days against late days");
         var (early, late) = ticks.EarlyAndLate(quick ? 5 : 10, quick ? 6 : 10);
+
+        // Whole lives without the text log, as the Sim's play runs them.
+        GIM.Unregister(log4Screen);
+        stage.Begin("whole headless lives");
+        var headless = BenchTicks.HeadlessLives(quick ? 4 : 12, BenchSeed, new MixerPersona(), session.Answerer);
         line.Clear();
 
         measured.Sort();
@@ -98,6 +104,7 @@ public sealed class BenchCommand : ISimCommand
         stdout.WriteLine(string.Format(inv, "late_vs_early_day_cost: {0:0.00} ratio", early > 0 ? late / early : 0));
         stdout.WriteLine(string.Format(inv, "day_cost_year_1_us: {0:0.00} us", early * 1000));
         stdout.WriteLine(string.Format(inv, "day_cost_year_150_us: {0:0.00} us", late * 1000));
+        stdout.WriteLine(string.Format(inv, "day_cost_headless_life_us: {0:0.00} us", headless * 1000));
         stdout.WriteLine(string.Format(inv, "startup_ms: {0:0.0} ms", startupMs));
         stdout.WriteLine(string.Format(inv, "bytes_per_day: {0:0} bytes", days > 0 ? (double)bytes / days : 0));
         stdout.WriteLine(string.Format(inv, "tick_100_days_unsaved_median_ms: {0:0.000} ms", Pct(unsaved, 0.5)));

@@ -135,6 +135,42 @@ public sealed class BenchTicks
         }
     }
 
+    /// <summary>
+    /// Whole lives as the Sim plays them, from birth to their end: no text log, no saves, the bot
+    /// acting between ticks. Gives the day loop's time per day over all their days, in milliseconds.
+    /// </summary>
+    public static double HeadlessLives(int lives, int seed, IBotPersona persona, HeadlessEventWindow answerer)
+    {
+        var kv = Game_KV.GI();
+        var unsaved = kv.isUnSave;
+        kv.isUnSave = true;
+        var loop = MaTime.GI();
+        var ms = 0.0;
+        var days = 0;
+        for (var l = 0; l < lives; l++)
+        {
+            CoreServices.Random = new SeededRandomSource(LifeSeed.For(seed, l));
+            SimSession.NewLife();
+            var bot = new LifeBot(answerer, persona);
+            var idle = 0;
+            while (loop.CheckTimeOrEnd() && idle < MaxIdleSpans && loop.getTimeSum() < 360 * 1000)
+            {
+                bot.AnswerEvents();
+                bot.ManageActions();
+                var before = loop.getTimeSum();
+                var t = Stopwatch.GetTimestamp();
+                loop.NextDays(TickDays, null, null);
+                ms += Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+                var ran = loop.getTimeSum() - before;
+                days += ran;
+                idle = ran > 0 || answerer.Pending.Count > 0 ? 0 : idle + 1;
+            }
+        }
+
+        kv.isUnSave = unsaved;
+        return days > 0 ? ms / days : 0;
+    }
+
     private static double Median(List<double> v)
     {
         if (v.Count == 0)

@@ -17,7 +17,11 @@ public sealed class CountingLogSink : ILogSink
             ChanceEvents++;
     }
 
-    public void Error(string text)
+    public void Warning(string text, string tag)
+    {
+    }
+
+    public void Error(string text, string tag)
     {
         Errors++;
         if (FirstErrors.Count < 5)

@@ -8,6 +8,8 @@ namespace Orvanta.Sim;
 /// first listed practice in the second; a slot the game
 /// empties (a realm's ceiling, a cost it can no longer pay) gets the first doable action listed
 /// of the same kind, a full job its level-up; each event gets the first option shown that it can pay for.
+/// It reads what the game says when a practice stops at the ceiling: "choose Breakthrough" once combat
+/// power is enough, else the part that lags furthest behind, which the next practice is picked to feed.
 /// </summary>
 public sealed class FollowerPersona : IBotPersona
 {
@@ -64,7 +66,10 @@ public sealed class FollowerPersona : IBotPersona
             if (pd.StartA(pick, slot, true) == null && pd.getA_K(slot) == pick)
                 return;
         }
-        foreach (var a in Calculate.getCanDoNames(pd))
+        var listed = Calculate.getCanDoNames(pd);
+        if (!wantJob && (StartBreakthrough(pd, slot, listed) || StartFeeding(pd, slot, listed)))
+            return;
+        foreach (var a in listed)
         {
             var isJob = GIC.G<PracticeData>().getD4Name(a)?.type == "职业";
             if (isJob != wantJob || pd.getA_Idx(a) != -1 || AtCeiling(pd, a))
@@ -72,5 +77,56 @@ public sealed class FollowerPersona : IBotPersona
             if (pd.StartA(a, slot, true) == null && pd.getA_K(slot) == a)
                 return;
         }
+    }
+
+    private static bool StartBreakthrough(MP_Data pd, int slot, List<string> listed)
+    {
+        foreach (var a in listed)
+        {
+            if (pd.getA_Idx(a) == -1 && MixerPersona.IsBreakthrough(GIC.G<PracticeData>().getD4Name(a))
+                && pd.StartA(a, slot, true) == null && pd.getA_K(slot) == a)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    // The first listed practice that gains the lagging part, one whose other capped gains are not wasted first.
+    private static bool StartFeeding(MP_Data pd, int slot, List<string> listed)
+    {
+        if (BreakthroughShortfall.Of(pd)?.Furthest is not { } lag)
+            return false;
+        var practices = GIC.G<PracticeData>();
+        var feeding = listed.Where(a => pd.getA_Idx(a) == -1 && practices.getD4Name(a) is { type: not "职业" } p && Gains(p, lag))
+            .ToList();
+        foreach (var a in feeding.Where(a => !WastesGains(pd, practices.getD4Name(a)!)).Concat(feeding))
+        {
+            if (pd.StartA(a, slot, true) == null && pd.getA_K(slot) == a)
+                return true;
+        }
+        return false;
+    }
+
+    private static bool Gains(PracticeDataOneD p, string k)
+    {
+        for (var i = 0; i < (p.fix_k?.Count ?? 0); i++)
+        {
+            if (p.fix_k![i] == k && (p.fix_type == null || i >= p.fix_type.Count || p.fix_type[i] == 0))
+                return true;
+        }
+        return false;
+    }
+
+    // Gains a realm-limited number that already stands at the ceiling.
+    private static bool WastesGains(MP_Data pd, PracticeDataOneD p) =>
+        p.fix_k?.Any(k => Gains(p, k) && GIC.G<PropertyData>().getD4Name(k) is { is_limit_jj: true } && !BelowCeiling(pd, k)) == true;
+
+    private static bool BelowCeiling(MP_Data pd, string k)
+    {
+        var realm = pd.getNowExpD();
+        var next = realm == null ? null : GIC.G<ExpData>().getD4Idx(realm.idx + 1);
+        var ceiling = next != null ? next.exp - 1 : realm?.exp ?? 0;
+        return pd.getDicNum(k, false, false) < ceiling;
     }
 }

@@ -74,11 +74,7 @@ public sealed class LifeBot
                 client.ResetAction();
                 continue;
             }
-            client.CheckActionAft(e.name, "事件");
-            client.DayEnd();
-            SaveData.Save4Event();
-            if (!MaTime.GI().CheckShouMing())
-                SaveData.Save(null, null, true);
+            EventAnswer.Close(e, option, pass);
             return true;
         }
         return false;

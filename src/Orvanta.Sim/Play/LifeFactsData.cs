@@ -15,14 +15,6 @@ public sealed record LifeFactsData
     public List<string> InLife { get; init; } = [];
 
     /// <summary>The current save's life, at its end.</summary>
-    /// <summary>Adds to <paramref name="met"/> the in-life achievements the running life meets now.</summary>
-    public static void CheckInLife(SaveData sd, HashSet<string> met)
-    {
-        var f = LifeFacts.FromSave(sd, ArchiveFacts.Empty, ended: false);
-        foreach (var a in LifeJudge.NewAchievements(f, met, inLifeOnly: true))
-            met.Add(a.name);
-    }
-
     public static LifeFactsData From(SaveData sd, IEnumerable<string> inLife, IEnumerable<string> talents)
     {
         var f = LifeFacts.FromSave(sd, ArchiveFacts.Empty, ended: true);

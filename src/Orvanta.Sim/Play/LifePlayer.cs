@@ -54,8 +54,8 @@ public sealed class LifePlayer
             if (log != null)
                 bot.Answered += log.Answered;
             log?.BeginLife();
-            var inLife = new HashSet<string>(StringComparer.Ordinal);
-            life = new LifeRunner(bot, _settings.Speed, MaxDays, stop) { EachTick = () => LifeFactsData.CheckInLife(SaveData.GI()!, inLife) }.Play() with
+            var inLife = new InLifeWatch();
+            life = new LifeRunner(bot, _settings.Speed, MaxDays, stop) { EachTick = () => inLife.Check(SaveData.GI()!) }.Play() with
             {
                 Talents = talents,
                 TalentScore = score,
@@ -63,7 +63,7 @@ public sealed class LifePlayer
                 EventsAnswered = bot.EventsAnswered,
             };
             log?.EndLife(life);
-            facts = LifeFactsData.From(SaveData.GI()!, inLife, talents);
+            facts = LifeFactsData.From(SaveData.GI()!, inLife.Met, talents);
         }
 
         // Taken after the session has closed, so lines logged by the last save count too.

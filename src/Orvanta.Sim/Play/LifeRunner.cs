@@ -91,5 +91,5 @@ public sealed class LifeRunner
         };
     }
 
-    private bool HasPending() => GIC.G<ClientFun>().eventWindow is HeadlessEventWindow { Pending.Count: > 0 };
+    private bool HasPending() => GIC.G<ClientFun>().EventWindow is HeadlessEventWindow { Pending.Count: > 0 };
 }

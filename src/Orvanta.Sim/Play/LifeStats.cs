@@ -26,6 +26,7 @@ public sealed class LifeStats
     private readonly Dictionary<string, long> _slotDays = new(StringComparer.Ordinal);
     private readonly Dictionary<string, long> _timesMet = new(StringComparer.Ordinal);
     private readonly SortedDictionary<int, long> _newByDecade = new();
+    private readonly Dictionary<string, List<int>> _timesPerLife = new(StringComparer.Ordinal);
 
     /// <summary>The content's events and talent prices, for coverage and the talents' effect; empty when unknown.</summary>
     public ContentFacts Content { get; init; } = ContentFacts.None;
@@ -55,7 +56,12 @@ public sealed class LifeStats
         foreach (var (a, d) in o.Life.SlotDays)
             _slotDays[a] = _slotDays.GetValueOrDefault(a) + d;
         foreach (var (e, n) in o.TimesMet)
+        {
             _timesMet[e] = _timesMet.GetValueOrDefault(e) + n;
+            if (!_timesPerLife.TryGetValue(e, out var times))
+                _timesPerLife[e] = times = [];
+            times.Add(n);
+        }
         foreach (var (d, n) in o.NewByDecade)
             _newByDecade[d] = _newByDecade.GetValueOrDefault(d) + n;
     }
@@ -85,6 +91,22 @@ public sealed class LifeStats
                 ret[d] = Math.Round(n / (double)alive, 2);
         }
         return ret;
+    }
+
+    /// <summary>
+    /// The event met most often in the median life: for each event its times in the median life (the
+    /// lives that never met it count 0), the largest of those; ties go to the first name.
+    /// </summary>
+    public (string Event, double Times) MostRepeated()
+    {
+        var best = ("", 0.0);
+        foreach (var (e, times) in _timesPerLife.OrderBy(kv => kv.Key, StringComparer.Ordinal))
+        {
+            var median = Percentile(times.Concat(Enumerable.Repeat(0, Lives.Count - times.Count)), 0.5);
+            if (median > best.Item2)
+                best = (e, median);
+        }
+        return best;
     }
 
     /// <summary>Action → its share of all slot-days, largest first.</summary>
@@ -146,6 +168,8 @@ public sealed class LifeStats
         w.WriteLine($"distinct events seen: {DistinctEvents}" + (Content.Events.Count == 0 ? "" : $" of {Content.Events.Count}"));
         WriteSpread(w, "distinct events per life", Lives.Select(l => l.DistinctEvents));
         w.WriteLine(string.Format(inv, "game days per event: {0:0.#}", DaysPerEvent));
+        var (repeated, times) = MostRepeated();
+        w.WriteLine(string.Format(inv, "most repeated event: {0}, {1:0.#} times in the median life", repeated, times));
         var unseen = EventCoverage().Where(kv => kv.Value == 0).Select(kv => kv.Key).ToList();
         if (unseen.Count > 0)
             w.WriteLine("events no life saw: " + string.Join(" ", unseen));
@@ -192,6 +216,8 @@ public sealed class LifeStats
             ["content_events"] = Content.Events.Count,
             ["median_distinct_events_per_life"] = Percentile(Lives.Select(l => l.DistinctEvents), 0.5),
             ["days_per_event"] = DaysPerEvent,
+            ["most_repeated_event"] = MostRepeated().Event,
+            ["most_repeated_times_median_life"] = MostRepeated().Times,
             ["median_highest_realm"] = Percentile(Lives.Select(l => l.HighestRealm), 0.5),
             ["share_realm_6_up"] = Share(Lives.Count(l => l.HighestRealm >= 6), Lives.Count),
             ["lives_last_realm"] = Lives.Count(l => l.HighestRealm >= Content.LastRealm && Content.LastRealm > 0),

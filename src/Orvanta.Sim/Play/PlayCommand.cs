@@ -31,6 +31,7 @@ public sealed class PlayCommand : ISimCommand
         ["--bot"] = "mixer, planner or follower",
         ["--quiet"] = "",
         ["--in-row"] = "a whole number above 0",
+        ["--threads"] = "",
     };
 
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
@@ -51,6 +52,7 @@ public sealed class PlayCommand : ISimCommand
         int? language = null;
         var worker = false;
         var inRow = 1;
+        var threads = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -98,6 +100,9 @@ public sealed class PlayCommand : ISimCommand
                 case "--quiet":
                     quiet = true;
                     break;
+                case "--threads":
+                    threads = true;
+                    break;
                 // A player lives N lives in a row, the archive kept: achievements are judged against it.
                 case "--in-row" when i + 1 < args.Length && TryInt(args[i + 1], out inRow) && inRow > 0:
                     i++;
@@ -140,7 +145,7 @@ public sealed class PlayCommand : ISimCommand
         string? failed;
         try
         {
-            failed = Play(settings, lives, jobs, logPath, Add, progress.Step);
+            failed = Play(settings, lives, jobs, threads, logPath, Add, progress.Step);
         }
         finally
         {
@@ -166,10 +171,10 @@ public sealed class PlayCommand : ISimCommand
     }
 
     /// <summary>
-    /// Plays the lives in this process or in workers; why that failed, or null. <paramref name="add"/> takes
-    /// the lives in order, <paramref name="back"/> counts each as soon as it ends.
+    /// Plays the lives on this thread, in worker processes or on threads of this process; why that failed,
+    /// or null. <paramref name="add"/> takes the lives in order, <paramref name="back"/> counts each as soon as it ends.
     /// </summary>
-    private static string? Play(PlaySettings settings, int lives, int? jobs, string? logPath, Action<LifeOutcome> add, Action back)
+    private static string? Play(PlaySettings settings, int lives, int? jobs, bool threads, string? logPath, Action<LifeOutcome> add, Action back)
     {
         var workers = Math.Min(jobs ?? Environment.ProcessorCount, lives);
         if (workers <= 1)
@@ -189,6 +194,10 @@ public sealed class PlayCommand : ISimCommand
             }
             return null;
         }
+        // Threads share one copy of the compiled code but stop together for every collection of the one heap:
+        // less processor time, yet on a loaded machine a longer wait than worker processes.
+        if (threads)
+            return new LifeThreads(settings, workers) { LifeBack = back }.Play(lives, logPath, add);
         return new WorkerPool(settings, workers) { LifeBack = back }.Play(lives, logPath, add);
     }
 

@@ -21,7 +21,7 @@ public sealed class SimSession : IDisposable
         SaveData.UseBackgroundWriter(true);
         SaveData.KeepFileImage = true;
         Answerer = new HeadlessEventWindow();
-        GIC.G<ClientFun>().eventWindow = Answerer;
+        GIC.G<ClientFun>().EventWindow = Answerer;
     }
 
     public HeadlessEventWindow Answerer { get; }
@@ -46,7 +46,7 @@ public sealed class SimSession : IDisposable
 
     public void Dispose()
     {
-        GIC.G<ClientFun>().eventWindow = null;
+        GIC.G<ClientFun>().EventWindow = null;
         SaveData.UseBackgroundWriter(false);
         CoreServices.ResetAll();
         AppDomain.CurrentDomain.ProcessExit -= DeleteData;

@@ -55,7 +55,9 @@ public class RegistryTests
     {
         using var f = new CoreFixture();
         var runs = 0;
-        Action hook = () => runs++;
+        // Hooks run on every reset of the process; only this test's own counts (others run beside it).
+        var thread = Environment.CurrentManagedThreadId;
+        Action hook = () => runs += Environment.CurrentManagedThreadId == thread ? 1 : 0;
         CoreServices.RegisterReset(hook);
         CoreServices.RegisterReset(hook);
         G_Fun.SetPrint(false);

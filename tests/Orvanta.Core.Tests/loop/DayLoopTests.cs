@@ -74,7 +74,7 @@ public class DayLoopTests
     {
         using var fx = Start();
         var shown = new List<string>();
-        GIC.G<ClientFun>().eventWindow = new CalculateTests.RecordingWindow(shown);
+        GIC.G<ClientFun>().EventWindow = new CalculateTests.RecordingWindow(shown);
         var pd = RulesWorld.Reset(("机缘", 0));
         SaveData.GI()!.m_oTimeD = new TimeBase(1, 1, 10);
         pd.AddBuff("福星", 1);

@@ -89,7 +89,7 @@ public class EventTests
     {
         using var fx = Start(Ev("一次", max_time: 1));
         var shown = new List<string>();
-        GIC.G<ClientFun>().eventWindow = new CalculateTests.RecordingWindow(shown);
+        GIC.G<ClientFun>().EventWindow = new CalculateTests.RecordingWindow(shown);
         var pd = RulesWorld.Reset();
         pd.StartA("闭关", 0, true);
 
@@ -107,7 +107,7 @@ public class EventTests
     {
         using var fx = Start(Ev("日常甲"), Ev("日常乙"));
         var shown = new List<string>();
-        GIC.G<ClientFun>().eventWindow = new CalculateTests.RecordingWindow(shown);
+        GIC.G<ClientFun>().EventWindow = new CalculateTests.RecordingWindow(shown);
         var pd = RulesWorld.Reset();
         pd.StartA("闭关", 0, true);
         MaTime.GI().NextDays(1, null, null);

@@ -128,7 +128,7 @@ public class CalculateTests
         var (fx, pd) = World();
         using var _ = fx;
         var shown = new List<string>();
-        GIC.G<ClientFun>().eventWindow = new RecordingWindow(shown);
+        GIC.G<ClientFun>().EventWindow = new RecordingWindow(shown);
         pd.AddBuff("福星", 1);
 
         Calculate.RemoveBuff4Time(pd, "福星");

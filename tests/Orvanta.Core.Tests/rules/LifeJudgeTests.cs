@@ -41,6 +41,37 @@ public class LifeJudgeTests
         Assert.Contains("成就·殊途", v.Unlocked);
     }
 
+    [Fact]
+    public void Facts_refilled_after_the_life_moved_on_are_the_facts_made_afresh_and_keep_the_numbers_of_the_full_map()
+    {
+        using var fx = LoadShipped();
+        new SaveData().InitSD(null);
+        var sd = SaveData.GI()!;
+        var p = sd.m_oPlayer;
+        p.AddBuff(MP_Data.KeyInvasion, 2);
+        sd.AddEvent("甲事", 1);
+        var f = LifeFacts.FromSave(sd, ArchiveFacts.Empty, ended: false);
+        f.Ending = "结局·飞升";
+
+        // A buff ends, a number moves, another event comes: nothing of the first moment may stay behind.
+        p.AddBuff(MP_Data.KeyInvasion, -2);
+        p.SetDicNum(MP_Data.KeyRealm, 2);
+        sd.AddEvent("乙事", 2);
+        f.Refill(sd, ArchiveFacts.Empty, ended: true);
+        var fresh = LifeFacts.FromSave(sd, ArchiveFacts.Empty, ended: true);
+
+        Assert.Equal(fresh.Numbers.ToList(), f.Numbers.ToList());
+        Assert.False(f.Numbers.ContainsKey(MP_Data.KeyInvasion));
+        Assert.Equal(fresh.Events.Order(), f.Events.Order());
+        Assert.Equal(fresh.Jobs.ToList(), f.Jobs.ToList());
+        Assert.Equal(fresh.Talents.Order(), f.Talents.Order());
+        Assert.Equal((fresh.Completed, fresh.Ended, fresh.Ending), (f.Completed, f.Ended, f.Ending));
+        // The figures alone are the map with sources, key for key and in its order.
+        var values = new Dictionary<string, double>();
+        p.FillDicNumValues(values);
+        Assert.Equal(p.getDicNum().Select(kv => (kv.Key, kv.Value.m_dNum)), values.Select(kv => (kv.Key, kv.Value)));
+    }
+
     [Theory]
     [InlineData("境界>=3", 3, true)]
     [InlineData("境界>=3", 2, false)]

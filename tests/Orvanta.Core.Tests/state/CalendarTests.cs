@@ -39,7 +39,7 @@ public class CalendarTests
             Assert.Equal(s, date.getTimeSum());
             var back = TimeBase.FromDayNumber(s);
             Assert.Equal((date.uYear, date.uMonth, date.uDay), (back.uYear, back.uMonth, back.uDay));
-            date = date.getNextDay();
+            date = date.NextDay();
         }
     }
 

@@ -20,7 +20,7 @@ public class PlayerSlotTests
         Assert.Equal([null, "农夫"], w.Player.getListProgress(true).Select(p => p?.n));
 
         w.Player.getListProgress(false)[0].nowProgress = 77;
-        Assert.Equal(0, w.Player.getSlots()[1]!.nowProgress);
+        Assert.Equal(0, w.Player.SlotCopies()[1]!.nowProgress);
     }
 
     [Theory]
@@ -46,7 +46,7 @@ public class PlayerSlotTests
         w.Player.StartA("农夫", 1, true);
 
         Assert.Equal([null, "农夫"], Slots(w.Player));
-        Assert.Equal(30, w.Player.getSlots()[1]!.nowProgress);
+        Assert.Equal(30, w.Player.SlotCopies()[1]!.nowProgress);
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public class PlayerSlotTests
         w.Player.StartA("农夫升级", 1, false);
 
         Assert.Equal([null, "农夫升级"], Slots(w.Player));
-        Assert.Equal(0, w.Player.getSlots()[1]!.nowProgress);
+        Assert.Equal(0, w.Player.SlotCopies()[1]!.nowProgress);
     }
 
     [Fact]

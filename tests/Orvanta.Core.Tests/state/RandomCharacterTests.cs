@@ -21,7 +21,7 @@ public class RandomCharacterTests
         Assert.InRange(pd.getDicNum("寿命", true, true), 15, 24);
         Assert.InRange(pd.getDicNum("魅力", true, false), 25, 100);
         Assert.InRange(pd.getDicNum("悟性", true, false), 25, 100);
-        Assert.Equal([null, null], pd.getSlots());
+        Assert.Equal([null, null], pd.SlotCopies());
         Assert.NotEmpty(pd.getN());
 
         var charm = (int)pd.getDicNum("魅力", true, false);

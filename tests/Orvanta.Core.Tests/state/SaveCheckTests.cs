@@ -103,7 +103,7 @@ public class SaveCheckTests
         var pd = SaveData.LoadAndInit(true)!.m_oPlayer;
 
         Assert.Empty(pd.getBuff());
-        Assert.Equal([null, null], pd.getSlots());
+        Assert.Equal([null, null], pd.SlotCopies());
     }
 
     public static TheoryData<string, string> Unusable => new()

@@ -80,8 +80,8 @@ public class SaveRoundTripTests
         Assert.Equal(0.1 + 0.2, pd.getDicNum("力量", true, false));
         Assert.Equal(2, pd.getMaxLV("人脉"));
         Assert.Equal(99, pd.getJob("农夫", false).exp);
-        Assert.Equal([null, "农夫"], pd.getSlots().Select(s => s?.n));
-        Assert.Equal(25, pd.getSlots()[1]!.nowProgress);
+        Assert.Equal([null, "农夫"], pd.SlotCopies().Select(s => s?.n));
+        Assert.Equal(25, pd.SlotCopies()[1]!.nowProgress);
         Assert.Equal(["福星", "财运"], pd.getBuff().Keys);
         Assert.Equal(2, pd.getBuff4Key("福星")!.m_uLv);
         Assert.Equal(["读书", "钓鱼"], pd.getGZ_A());
@@ -168,6 +168,8 @@ public class SaveRoundTripTests
                 pd.RemoveBuff("福星");
                 sd.ClearRandE_Save();
                 sd.event_sel_dic.Clear();
+                sd.life_d!.choices!.Clear();
+                sd.life_d.met_realm!.Clear();
                 break;
             case "entries added":
                 pd.SetDicNum("灵石", 3);
@@ -175,6 +177,9 @@ public class SaveRoundTripTests
                 pd.AddBuff("福星", 1);
                 sd.AddEvent("新事", 401);
                 sd.AddCondi("新事");
+                sd.life_d!.choices!["新事"] = ["好"];
+                sd.life_d.choices["奇遇"].Add("拒绝");
+                sd.life_d.met_realm!["新事"] = 2;
                 break;
             case "same names, new order":
                 pd.RemoveBuff("福星");
@@ -198,6 +203,8 @@ public class SaveRoundTripTests
         pd.SetJobProgress("农夫", 75);
         pd.AddBuff("财运", 1);
         sd.NextDay();
+        sd.life_d!.MetRealm()["后事"] = 3;
+        sd.life_d.choices?.Values.FirstOrDefault()?.Add("后来");
         Assert.Equal(Encoding.UTF8.GetString(original), Encoding.UTF8.GetString(SaveData.ToBytes(copy)));
     }
 
@@ -262,7 +269,7 @@ public class SaveRoundTripTests
         Assert.Contains("\n  ", text); // indented
         var sd = SaveData.Load(null)!;
         Assert.False(sd.isDayStart);
-        Assert.Equal([null, null], sd.m_oPlayer.getSlots());
+        Assert.Equal([null, null], sd.m_oPlayer.SlotCopies());
     }
 
     [Fact]

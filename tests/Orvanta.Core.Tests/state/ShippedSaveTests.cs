@@ -29,7 +29,7 @@ public class ShippedSaveTests
         var charm = (int)pd.getDicNum("魅力", true, false);
         var row = TouXiangD.GI().getD().Values.First(r => r.is_male == pd.GetIsMale() && r.min <= charm && charm < r.max);
         Assert.Contains(pd.getTX(), row.list_tx_n!);
-        Assert.Equal([null, null], pd.getSlots());
+        Assert.Equal([null, null], pd.SlotCopies());
     }
 
     [Fact]

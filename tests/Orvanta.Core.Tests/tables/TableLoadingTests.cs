@@ -126,6 +126,26 @@ public class TableLoadingTests
         Assert.StartsWith(field, e.Field);
     }
 
+    // The reader's own messages name .NET types ("could not be converted to System.String") and reader options.
+    [Theory]
+    [InlineData("""{ "data": { "7": { "idx": 0, "exp": 0, "jj_s": 5 } } }""", "7", "jj_s", "expected a text in double quotes")]
+    [InlineData("""{ "data": { "7": [1] } }""", "7", null, "a record must be an object of fields in curly brackets")]
+    [InlineData("""{ "data": [] }""", null, "data", "expected an object that maps each record id to its record")]
+    [InlineData("""[1]""", null, null, "the file must be one object that holds the table under \"data\"")]
+    [InlineData("""{ "data": { "7": { "idx": 0, "exp": 0 }, } }""", "7", null, "a comma stands before a closing bracket, which JSON does not allow")]
+    public void A_file_of_the_wrong_shape_is_told_in_the_tables_words(string json, string? record, string? field, string problem)
+    {
+        using var fx = new CoreFixture();
+        fx.WriteTable("config_exp.json", json);
+
+        var e = Assert.Throws<TableLoadException>(() => Load("exp"));
+
+        Assert.Equal(record, e.RecordId);
+        Assert.Equal(field, e.Field);
+        Assert.StartsWith(problem, e.Problem, StringComparison.Ordinal);
+        Assert.DoesNotContain("System.", e.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void An_absent_list_stays_absent_and_an_empty_array_gives_an_empty_list()
     {

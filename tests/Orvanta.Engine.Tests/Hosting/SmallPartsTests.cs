@@ -6,9 +6,11 @@ public class SmallPartsTests
     public void Frame_timings_give_nearest_rank_percentiles()
     {
         var t = new FrameTimings { Recording = true };
-        for (var i = 100; i >= 1; i--) t.Add(i);
+        for (var i = 100; i >= 1; i--) t.Add(i, allocatedBytes: i == 7 ? 100_000 : i % 3);
         Assert.Equal(50, t.Median);
         Assert.Equal(99, t.P99);
+        // One frame that allocates much (a tick) does not move the median frame.
+        Assert.Equal(1, t.MedianBytes);
         t.Recording = false;
         t.Add(1000);
         Assert.Equal(100, t.Count);

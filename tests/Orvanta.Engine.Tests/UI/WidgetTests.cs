@@ -100,6 +100,33 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(payload, label.LinkAt(new Vector2(x, y)));
     }
 
+    [Theory]
+    [InlineData(true, -10, -10, 50, 40)]
+    [InlineData(false, 30, -5, 50, 40)]
+    public void Widget_bounds_are_in_the_root_frame_under_scaled_parents_and_leave_out_inactive_branches(
+        bool includeRoot, float left, float bottom, float right, float top)
+    {
+        // The root stands scaled under a scaled, moved parent, so its own frame is not the world's.
+        var outer = new Node("Outer", _scene.Root) { LocalPosition = new Vector2(100, 50), LocalScale = new Vector2(2, 2) };
+        var root = Add<Widget>("Root", outer);
+        root.Size = new Vector2(20, 20);
+        root.Node.LocalPosition = new Vector2(10, 0);
+        root.Node.LocalScale = new Vector2(0.5f, 1);
+        var a = Add<Widget>("A", root.Node);
+        a.Size = new Vector2(10, 10);
+        a.Node.LocalPosition = new Vector2(40, 0);
+        var b = Add<Widget>("B", a.Node);
+        b.Size = new Vector2(10, 10);
+        b.Node.LocalPosition = new Vector2(0, 30);
+        b.Node.LocalScale = new Vector2(2, 2);
+        var hidden = Add<Widget>("Hidden", root.Node);
+        hidden.Size = new Vector2(10, 10);
+        hidden.Node.LocalPosition = new Vector2(-500, 0);
+        hidden.Node.SetActive(false);
+
+        Assert.Equal(UnitRect.FromEdges(left, bottom, right, top), WidgetBounds.Of(root.Node, includeRoot));
+    }
+
     [Fact]
     public void Scroll_view_puts_the_content_top_at_the_panel_top_and_moves_it()
     {

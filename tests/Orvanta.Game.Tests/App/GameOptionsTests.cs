@@ -9,9 +9,11 @@ public class GameOptionsTests
         {
             "--scene", "gallery", "--data-dir", "d", "--window", "540x960", "--after-frames", "30",
             "--screenshot", "s.png", "--dump-tree", "t.txt", "--bench-frames", "100", "--fullscreen", "--verbose",
-            "--server", "http://127.0.0.1:5080",
+            "--server", "http://127.0.0.1:5080", "--portrait",
         });
         Assert.True(o.Verbose);
+        Assert.True(o.Portrait);
+        Assert.False(GameOptions.Parse(Array.Empty<string>()).Portrait);
         Assert.False(GameOptions.Parse(Array.Empty<string>()).Verbose);
         Assert.Equal(new Uri("http://127.0.0.1:5080"), o.Server);
         Assert.Equal("gallery", o.Scene);
@@ -70,7 +72,7 @@ public class GameOptionsTests
         {
             Assert.Matches($@"\n  {option}\b[^\n]* [a-z]{{3,}}", help);
         }
-        foreach (var option in new[] { "--scene", "--speed", "--house-ads", "--script", "--after-frames", "--screenshot", "--dump-tree", "--bench-frames" })
+        foreach (var option in new[] { "--scene", "--speed", "--house-ads", "--script", "--after-frames", "--screenshot", "--dump-tree", "--bench-frames", "--portrait" })
         {
             Assert.Equal(!released, help.Contains("  " + option, StringComparison.Ordinal));
         }

@@ -13,7 +13,7 @@ public class ConsoleTests
         var dir = GameRun.ArtefactDir(nameof(A_first_start_prints_one_line_of_its_own_and_the_log_file_keeps_the_rest) + verbose);
         var data = Path.Combine(dir, "data");
         // The game scene itself: its start-up is where a first start meets the missing save.
-        var args = new List<string> { "--scene", GameScenes.MainGame, "--window", "540x960", "--data-dir", data, "--after-frames", "20", "--screenshot", Path.Combine(dir, "first.png") };
+        var args = new List<string> { "--scene", SceneRegistry.MainGame, "--window", "540x960", "--data-dir", data, "--after-frames", "20", "--screenshot", Path.Combine(dir, "first.png") };
         if (verbose) args.Add("--verbose");
         var run = GameRun.Start(args.ToArray());
 

@@ -217,6 +217,6 @@ public class KeyboardLifeTests
         var store = new Orvanta.Core.FileIntStore(Path.Combine(data, GameApp.StoreFileName));
         store.SetInt(Orvanta.Core.StoredSettings.UnBeginnTutorial, 1);
         store.Save();
-        return GameRun.Start("--window", window, "--lang", "en", "--data-dir", data, "--scene", GameScenes.MainGame, "--script", script);
+        return GameRun.Start("--window", window, "--lang", "en", "--data-dir", data, "--scene", SceneRegistry.MainGame, "--script", script);
     }
 }

@@ -53,7 +53,7 @@ public sealed class PackagedGameTests
             var tree = Path.Combine(unpacked, "tree.txt");
             var game = Run(Path.Combine(top, "Orvanta"), unpacked, TimeSpan.FromSeconds(90),
                 new Dictionary<string, string?> { ["PATH"] = emptyPath, ["DOTNET_ROOT"] = null, ["DOTNET_HOST_PATH"] = null },
-                "--scene", GameScenes.MainGame, "--data-dir", Path.Combine(unpacked, "data"), "--after-frames", "30", "--dump-tree", tree);
+                "--scene", SceneRegistry.MainGame, "--data-dir", Path.Combine(unpacked, "data"), "--after-frames", "30", "--dump-tree", tree);
             Assert.True(game.ExitCode == 0, game.ToString());
             Assert.Contains("startup_to_first_frame_ms:", game.Output);
             Assert.Contains("CharacterWin", File.ReadAllText(tree));

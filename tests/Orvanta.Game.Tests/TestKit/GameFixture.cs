@@ -24,7 +24,7 @@ public sealed class GameFixture : IDisposable
         }
 
         Scene = Scene.CreateRunning("game");
-        GameScene.Build(Scene);
+        MainSceneBuilder.Build(Scene);
         Step();
         SaveData.UseBackgroundWriter(false);
     }

@@ -58,7 +58,7 @@ internal sealed class PlayRun
         // An option is given once: the test's own window size wins over the default.
         if (!extra.Contains("--window")) args.InsertRange(0, ["--window", Window]);
         // The game scene itself unless the test names one (the loading scene has tests of its own).
-        if (!extra.Contains("--scene")) args.AddRange(["--scene", GameScenes.MainGame]);
+        if (!extra.Contains("--scene")) args.AddRange(["--scene", SceneRegistry.MainGame]);
         args.AddRange(extra);
         var run = GameRun.Start(args.ToArray());
         File.WriteAllText(Shot(name + ".log"), run.ToString());

@@ -18,7 +18,7 @@ public sealed class LoadingTests : IDisposable
     {
         CoreServices.Data = new DirectoryDataFolder(_data);
         // A stand-in game scene whose build takes four frames.
-        _ui.Manager.Register(GameScenes.MainGame, Steps);
+        _ui.Manager.Register(SceneRegistry.MainGame, Steps);
         var node = new Node("Loading", _ui.Scene.Root);
         node.AddComponent<Widget>();
         _loading = node.AddComponent<Loading>();
@@ -49,14 +49,14 @@ public sealed class LoadingTests : IDisposable
     {
         _loading.Answered(answer);
         var texts = new List<string> { _loading.m_oProgressL!.Text };
-        for (var i = 0; i < 6 && _ui.Manager.Current?.Name != GameScenes.MainGame; i++)
+        for (var i = 0; i < 6 && _ui.Manager.Current?.Name != SceneRegistry.MainGame; i++)
         {
             _ui.Step();
             texts.Add(_loading.m_oProgressL!.Text);
         }
 
         Assert.Null(MessageShown);
-        Assert.Equal(GameScenes.MainGame, _ui.Manager.Current?.Name);
+        Assert.Equal(SceneRegistry.MainGame, _ui.Manager.Current?.Name);
         Assert.Equal("Loading：0%", texts[0]);
         Assert.Equal(["正在加载：25%", "正在加载：50%", "正在加载：75%"], texts.Skip(1).Where(t => t.StartsWith("正在加载：", StringComparison.Ordinal)).Distinct());
     }
@@ -71,7 +71,7 @@ public sealed class LoadingTests : IDisposable
         var win = _loading.Node.GetComponentInChildren<ConfirmWin>()!;
         Assert.True(win.IsOkOnly);
         Assert.Null(_loading.ao);
-        Assert.NotEqual(GameScenes.MainGame, _ui.Manager.Current?.Name);
+        Assert.NotEqual(SceneRegistry.MainGame, _ui.Manager.Current?.Name);
     }
 
     [Theory]

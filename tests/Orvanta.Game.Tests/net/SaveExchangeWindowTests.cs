@@ -54,7 +54,7 @@ public class SaveExchangeWindowTests
             expect-text Game/Windows/CenterL/Label 上传成功
             wait-frames 40
             screenshot {"{dir}"}/01-uploaded.png
-            """, "--scene", GameScenes.Load);
+            """, "--scene", SceneRegistry.Load);
         Assert.True(first.ExitCode == 0, first.ToString());
 
         // The save is lost; the next start makes a new life, then fetches the old one.
@@ -69,7 +69,7 @@ public class SaveExchangeWindowTests
             wait-frames 30
             dump-tree {"{dir}"}/downloaded.tree
             screenshot {"{dir}"}/02-downloaded.png
-            """, "--scene", GameScenes.Load);
+            """, "--scene", SceneRegistry.Load);
 
         Assert.True(second.ExitCode == 0, second.ToString());
         var name = play.TextIn("uploaded.tree", "Game/MainUI/UpMenu/Name");

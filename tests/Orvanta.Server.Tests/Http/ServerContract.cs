@@ -125,7 +125,9 @@ public abstract class ServerContract
     {
         await using var h = await StartAsync(o => o.RateLimits.SavePerMinute = 100);
         await h.UploadAsync("dev1", Save);
-        foreach (var bad in new[] { "", "not json", "[1,2]", "\"text\"", "17", "null", "{\"a\":", "{\"a\":1}}" })
+        // A second value, a comment, and nesting past the parser's depth limit are refused like the rest.
+        var deep = string.Concat(Enumerable.Repeat("{\"a\":", 300)) + "1" + new string('}', 300);
+        foreach (var bad in new[] { "", "not json", "[1,2]", "\"text\"", "17", "null", "{\"a\":", "{\"a\":1}}", "{\"a\":1} {}", "{/*c*/}", deep })
         {
             var (status, body, _) = await h.UploadAsync("dev1", bad);
             Assert.True(status == 400 && body == "a save must be a JSON object", $"\"{bad}\": {status} {body}");
@@ -164,6 +166,18 @@ public abstract class ServerContract
         Assert.Equal(Enumerable.Range(3, 10).Reverse(), kept.Select(s => s.Version));
         Assert.Equal(Enumerable.Range(3, 10).Reverse().Select(i => $"{{\"day\":{i}}}"), kept.Select(s => s.Body));
         Assert.Equal((200, "{\"day\":12}"), Short(await h.DownloadAsync("dev1")));
+    }
+
+    [SkippableFact]
+    public async Task Uploads_of_one_device_sent_at_once_each_get_a_version_of_their_own()
+    {
+        // Each waits for the one before it to commit, then counts on from the version it left.
+        await using var h = await StartAsync(o => o.RateLimits.SavePerMinute = 100);
+        var answers = await Task.WhenAll(Enumerable.Range(1, 16).Select(i => h.UploadAsync("dev1", $"{{\"n\":{i}}}")));
+        Assert.All(answers, a => Assert.Equal((200, "Suc"), (a.Status, a.Body)));
+        var kept = await h.Server.Store.ListSavesAsync("dev1", default);
+        Assert.Equal(Enumerable.Range(7, 10).Reverse(), kept.Select(s => s.Version));
+        Assert.Equal(10, kept.Select(s => s.Body).Distinct().Count());
     }
 
     [SkippableFact]

@@ -10,14 +10,16 @@ public class PlayJobsTests
         return (code, stdout.ToString(), stderr.ToString());
     }
 
-    [Fact]
-    public void Worker_processes_give_the_same_figures_and_log_as_one_process()
+    [Theory]
+    [InlineData("--jobs", "3")]
+    [InlineData("--jobs", "3", "--threads")]
+    public void Worker_processes_or_threads_give_the_same_figures_and_log_as_one_process(params string[] side)
     {
         var dir = Path.Combine(Path.GetTempPath(), "orvanta-jobs-" + Guid.NewGuid().ToString("N"));
         try
         {
             var one = Play("--lives", "3", "--seed", "5", "--json", "--per-life", "--jobs", "1", "--log", Path.Combine(dir, "one.txt"));
-            var three = Play("--lives", "3", "--seed", "5", "--json", "--per-life", "--jobs", "3", "--log", Path.Combine(dir, "three.txt"));
+            var three = Play(["--lives", "3", "--seed", "5", "--json", "--per-life", "--log", Path.Combine(dir, "three.txt"), .. side]);
 
             Assert.True(one.Code == 0, one.Err);
             Assert.True(three.Code == 0, three.Err);
@@ -60,6 +62,20 @@ public class PlayJobsTests
         Assert.Equal(1, code);
         Assert.Equal("", output);
         Assert.Contains("Orvanta.Sim: the worker playing life ", errors);
+        Assert.Contains("/General/config_exp.json: record 1, field exp", errors);
+    }
+
+    [Fact]
+    public void A_thread_that_fails_stops_the_others_and_the_command_names_the_broken_field_once()
+    {
+        using var content = new SimContent(copyShipped: false);
+        content.Write("config_exp.json", """{"data":{"1":{"idx":0,"exp":"lots"}}}""");
+
+        var (code, output, errors) = Play("--lives", "6", "--jobs", "3", "--threads", "--content", content.Root);
+
+        Assert.Equal(1, code);
+        Assert.Equal("", output);
+        Assert.Equal(1, errors.Split('\n').Count(l => l.StartsWith("Orvanta.Sim: start-up failed: ", StringComparison.Ordinal)));
         Assert.Contains("/General/config_exp.json: record 1, field exp", errors);
     }
 

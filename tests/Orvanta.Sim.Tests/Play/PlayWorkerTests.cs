@@ -5,6 +5,7 @@ using Orvanta.Core;
 namespace Orvanta.Sim.Tests;
 
 /// <summary>The worker processes themselves: runs over standard input, and how they stop.</summary>
+[Collection(nameof(PlayWorkerTests))]
 public class PlayWorkerTests
 {
     // Only a guard against a worker that never stops; a healthy one takes a moment.
@@ -115,3 +116,7 @@ public class PlayWorkerTests
         return ret;
     }
 }
+
+// It counts the test process's worker children, so it runs alone: no other test may start workers meanwhile.
+[CollectionDefinition(nameof(PlayWorkerTests), DisableParallelization = true)]
+public sealed class PlayWorkerCollection;

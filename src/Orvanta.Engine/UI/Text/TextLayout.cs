@@ -33,8 +33,10 @@ public sealed class TextLayout
     /// <summary>Payload of the link drawn at <paramref name="point"/> (top-left origin, y down), or null.</summary>
     public string? LinkAt(Vector2 point)
     {
-        foreach (var line in Lines)
+        // Indexed, not foreach: the pointer asks every frame, and the interface's enumerator would be made each time.
+        for (var l = 0; l < Lines.Count; l++)
         {
+            var line = Lines[l];
             if (point.Y < line.Y || point.Y >= line.Y + LineHeight)
             {
                 continue;

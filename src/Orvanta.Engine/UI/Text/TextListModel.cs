@@ -17,11 +17,23 @@ public sealed class TextListModel
     private ITextMeasurer? _measurer;
     private TextLayoutSettings _settings;
     private float _scrollValue;
+    private float _paragraphSpacing = 4f;
+    // Drawing asks for both every frame: kept until a paragraph or a layout changes.
+    private bool _laidOut;
+    private float? _height;
 
     public int MaxParagraphs { get; set; } = 200;
 
     /// <summary>Space between two paragraphs.</summary>
-    public float ParagraphSpacing { get; set; } = 4f;
+    public float ParagraphSpacing
+    {
+        get => _paragraphSpacing;
+        set
+        {
+            _paragraphSpacing = value;
+            _height = null;
+        }
+    }
 
     public int Count => _entries.Count;
 
@@ -47,14 +59,14 @@ public sealed class TextListModel
             _entries.RemoveRange(0, _entries.Count - MaxParagraphs);
         }
 
-        Version++;
+        Changed();
     }
 
     public void Clear()
     {
         Recycle(_entries);
         _entries.Clear();
-        Version++;
+        Changed();
     }
 
     /// <summary>Replace the whole list at once (one change for many lines).</summary>
@@ -72,6 +84,13 @@ public sealed class TextListModel
             _entries.RemoveRange(0, _entries.Count - MaxParagraphs);
         }
 
+        Changed();
+    }
+
+    private void Changed()
+    {
+        _laidOut = false;
+        _height = null;
         Version++;
     }
 
@@ -88,8 +107,10 @@ public sealed class TextListModel
             }
 
             _recycled.Clear();
+            _laidOut = false;
         }
 
+        if (_laidOut) return;
         foreach (var e in _entries)
         {
             if (e.Layout is null && _recycled.Remove(e.Text, out var old)) e.Layout = old;
@@ -97,6 +118,8 @@ public sealed class TextListModel
         }
 
         _recycled.Clear();
+        _laidOut = true;
+        _height = null;
     }
 
     private void Recycle(IEnumerable<Entry> entries)
@@ -112,12 +135,14 @@ public sealed class TextListModel
     {
         get
         {
+            if (_height is { } known) return known;
             var h = 0f;
             for (var i = 0; i < _entries.Count; i++)
             {
                 h += (_entries[i].Layout?.Size.Y ?? 0) + (i > 0 ? ParagraphSpacing : 0);
             }
 
+            _height = h;
             return h;
         }
     }
@@ -136,22 +161,49 @@ public sealed class TextListModel
     }
 
     /// <summary>The laid-out paragraphs that touch the view, with their top relative to the view's top (y down).</summary>
-    public IEnumerable<(TextLayout Layout, float Top)> Visible(float viewHeight)
+    public VisibleParagraphs Visible(float viewHeight) => new(this, -TopOffset(viewHeight), viewHeight);
+
+    /// <summary>The paragraphs in view, walked without making anything (the list draws every frame).</summary>
+    public readonly struct VisibleParagraphs(TextListModel model, float firstTop, float viewHeight) : IEnumerable<(TextLayout Layout, float Top)>
     {
-        var y = -TopOffset(viewHeight);
-        foreach (var e in _entries)
+        public Enumerator GetEnumerator() => new(model, firstTop, viewHeight);
+
+        IEnumerator<(TextLayout Layout, float Top)> IEnumerable<(TextLayout Layout, float Top)>.GetEnumerator() => GetEnumerator();
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
+
+    public struct Enumerator(TextListModel model, float firstTop, float viewHeight) : IEnumerator<(TextLayout Layout, float Top)>
+    {
+        private int _next;
+        private float _y = firstTop;
+
+        public (TextLayout Layout, float Top) Current { get; private set; }
+
+        readonly object System.Collections.IEnumerator.Current => Current;
+
+        public bool MoveNext()
         {
-            var layout = e.Layout ?? TextLayout.Empty;
-            if (y + layout.Size.Y > 0 && y < viewHeight)
+            var entries = model._entries;
+            while (_next < entries.Count && _y < viewHeight)
             {
-                yield return (layout, y);
+                var layout = entries[_next++].Layout ?? TextLayout.Empty;
+                var top = _y;
+                _y += layout.Size.Y + model.ParagraphSpacing;
+                if (top + layout.Size.Y > 0)
+                {
+                    Current = (layout, top);
+                    return true;
+                }
             }
 
-            y += layout.Size.Y + ParagraphSpacing;
-            if (y >= viewHeight)
-            {
-                yield break;
-            }
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
+
+        public readonly void Dispose()
+        {
         }
     }
 

@@ -19,8 +19,30 @@ public static class UiFonts
     /// <summary>Set by tests to measure with a fake; wins over everything else.</summary>
     public static Func<float, ITextMeasurer>? Override { get; set; }
 
-    /// <summary>Changes whenever the real font or the screen scale changes, so cached layouts know to go.</summary>
+    /// <summary>Changes whenever the real font, the screen scale or the smallest size changes, so cached layouts know to go.</summary>
     public static int Generation { get; private set; }
+
+    private static float _minPixels;
+
+    /// <summary>
+    /// The smallest text on screen, in pixels (0: none). A size in units alone shrinks with a small
+    /// window; the game chooses this for the window so no text gets too small to read.
+    /// </summary>
+    public static float MinPixels
+    {
+        get => _minPixels;
+        set
+        {
+            var v = Math.Max(0f, value);
+            if (v == _minPixels) return;
+            _minPixels = v;
+            Generation++;
+        }
+    }
+
+    /// <summary>The size in units a text of <paramref name="fontSize"/> units is laid out and drawn at: never below <see cref="MinPixels"/> on the screen.</summary>
+    public static float Shown(float fontSize) =>
+        _minPixels > 0 && _pixelsPerUnit > 0 ? Math.Max(fontSize, _minPixels / _pixelsPerUnit) : fontSize;
 
     public static ITextMeasurer Get(float fontSize)
     {
@@ -68,6 +90,7 @@ public static class UiFonts
     public static void Reset()
     {
         Override = null;
+        _minPixels = 0;
         _fonts = null;
         _pixelsPerUnit = 0;
         Real.Clear();

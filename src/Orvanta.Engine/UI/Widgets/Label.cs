@@ -23,7 +23,7 @@ public class Label : Widget, IHasText, ILinkSource
         set => _text = value ?? "";
     }
 
-    /// <summary>Font size in layout units.</summary>
+    /// <summary>Font size in layout units (drawn at least at <see cref="UiFonts.MinPixels"/>).</summary>
     public float FontSize { get; set; } = 24f;
 
     /// <summary>Horizontal alignment; when null it follows the pivot (left, centre or right).</summary>
@@ -46,7 +46,8 @@ public class Label : Widget, IHasText, ILinkSource
     {
         get
         {
-            var measurer = UiFonts.Get(FontSize);
+            var size = UiFonts.Shown(FontSize);
+            var measurer = UiFonts.Get(size);
             var wrap = Overflow == LabelOverflow.ResizeFreely ? 0f : RawSize.X;
             var align = Alignment ?? AlignmentOf(Pivot);
             var maxLines = MaxLines;
@@ -56,7 +57,7 @@ public class Label : Widget, IHasText, ILinkSource
                 maxLines = maxLines > 0 ? Math.Min(maxLines, fit) : fit;
             }
 
-            var key = new LayoutKey(_text, wrap, FontSize, measurer, UiFonts.Generation, align, LineSpacing, maxLines);
+            var key = new LayoutKey(_text, wrap, size, measurer, UiFonts.Generation, align, LineSpacing, maxLines);
             if (_layout is null || !key.Equals(_key))
             {
                 _layout = TextLayoutEngine.Layout(_text, measurer, new TextLayoutSettings(wrap, align, LineSpacing, maxLines));
@@ -118,7 +119,7 @@ public class Label : Widget, IHasText, ILinkSource
         var layout = Layout;
         if (layout.Segments.Count == 0) return;
         var origin = Node.LocalToWorld(TextOrigin);
-        TextDrawer.Draw(ctx, layout, origin, Node.WorldScale, Color, FontSize, VisibleCharacters);
+        TextDrawer.Draw(ctx, layout, origin, Node.WorldScale, Color, UiFonts.Shown(FontSize), VisibleCharacters);
     }
 
     public static TextAlignment AlignmentOf(Pivot pivot) => pivot switch

@@ -48,7 +48,7 @@ public class TextList : Widget, IDragHandler, IScrollHandler, ILinkSource
     private TextLayoutSettings Settings => new(MathF.Max(1, Size.X - 2 * Padding), Alignment, LineSpacing);
 
     /// <summary>Lays out what is new; drawing does this on its own.</summary>
-    public void Prepare() => Model.Prepare(UiFonts.Get(FontSize), Settings);
+    public void Prepare() => Model.Prepare(UiFonts.Get(UiFonts.Shown(FontSize)), Settings);
 
     public float ContentHeight
     {
@@ -86,7 +86,7 @@ public class TextList : Widget, IDragHandler, IScrollHandler, ILinkSource
             foreach (var (layout, top) in Model.Visible(ViewHeight))
             {
                 var origin = Node.LocalToWorld(new Vector2(rect.Left + Padding, rect.Top - Padding - top));
-                TextDrawer.Draw(ctx, layout, origin, scale, Color, FontSize);
+                TextDrawer.Draw(ctx, layout, origin, scale, Color, UiFonts.Shown(FontSize));
             }
         }
         finally
@@ -113,6 +113,6 @@ public class TextList : Widget, IDragHandler, IScrollHandler, ILinkSource
     public void OnScroll(float notches)
     {
         Prepare();
-        Model.ScrollBy(-notches * WheelLines * UiFonts.Get(FontSize).LineHeight, ViewHeight);
+        Model.ScrollBy(-notches * WheelLines * UiFonts.Get(UiFonts.Shown(FontSize)).LineHeight, ViewHeight);
     }
 }

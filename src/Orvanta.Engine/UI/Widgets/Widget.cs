@@ -68,7 +68,14 @@ public class Widget : Component, ISceneDrawable, IChildDrawWrapper, IChildOrder,
     /// <summary>The covered area around the node's position, before the node's scale.</summary>
     public UnitRect LocalRect => PivotMath.LocalRect(Size, Pivot);
 
-    public UnitRect WorldBounds => LocalRect.Transform(Node.WorldPosition, Node.WorldScale);
+    public UnitRect WorldBounds
+    {
+        get
+        {
+            Node.World(out var position, out var scale);
+            return LocalRect.Transform(position, scale);
+        }
+    }
 
     public virtual bool HitTest(Vector2 worldPoint) => RaycastTarget && WorldBounds.Contains(worldPoint);
 

@@ -61,7 +61,6 @@ public static class FlowsDemoScene
         RandPlayer.Reset();
         CharacterManage.Create(root);
         var ui = WindowTemplates.Install(root);
-        ui.m_oExplainWin = ExplainWinTemplate.Build;
         ui.ScreenPixels = () => new Vector2(scene.Units.PixelWidth, scene.Units.PixelHeight);
         UI_Event.Install();
     }

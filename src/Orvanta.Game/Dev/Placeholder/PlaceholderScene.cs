@@ -1,3 +1,4 @@
+using Orvanta.Core;
 using Microsoft.Xna.Framework;
 using Orvanta.Engine;
 
@@ -28,7 +29,7 @@ public static class PlaceholderScene
         {
             clicks++;
             countText.Text = $"点击次数: {clicks}";
-            EngineLog.Shared.Info($"Placeholder button clicked ({clicks}).");
+            G_Fun.Print($"Placeholder button clicked ({clicks}).");
         };
 
         var frame = scene.CreateNode("Frame");

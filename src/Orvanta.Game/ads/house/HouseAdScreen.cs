@@ -14,8 +14,9 @@ namespace Orvanta.Game.AdNet;
 /// </summary>
 public sealed class HouseAdScreen : Component, IHouseAdScreen
 {
-    public Func<Node, HouseAdBreakView> m_oBreakTemplate = HouseAdBreakTemplate.Build;
-    public Func<Node, HouseAdBannerView> m_oBannerTemplate = HouseAdBannerTemplate.Build;
+    // Set by WindowTemplates.
+    public Func<Node, HouseAdBreakView> BreakTemplate = null!;
+    public Func<Node, HouseAdBannerView> BannerTemplate = null!;
 
     private HouseAdBreakView? _break;
     private Action? _completed;
@@ -24,6 +25,7 @@ public sealed class HouseAdScreen : Component, IHouseAdScreen
     private int _shownSeconds = -1;
     private bool _pressedClose;
     private readonly Dictionary<object, HouseAdBannerView> _banners = new();
+    private (ScreenShape, int, int, bool) _bannerPlacedFor;
 
     private static MultiLang Lang => MultiLang.GI();
 
@@ -40,6 +42,7 @@ public sealed class HouseAdScreen : Component, IHouseAdScreen
         node.AddComponent<Widget>().Depth = HouseAdLook.Depth;
         node.SetAsFirstSibling();
         var screen = node.AddComponent<HouseAdScreen>();
+        WindowTemplates.Apply(screen);
         HouseAdSdk.Screen = screen;
         return screen;
     }
@@ -54,7 +57,7 @@ public sealed class HouseAdScreen : Component, IHouseAdScreen
     public bool ShowBreak(HouseAdContent content, Action shown, Action completed, Action closed)
     {
         if (_break is not null || IsDestroyed || Scene is null) return false;
-        var view = m_oBreakTemplate(Node);
+        var view = BreakTemplate(Node);
         view.Mark.Text = Lang.S("间歇标记");
         view.Kind.Text = Lang.S(content.IsLore ? "间歇传说" : "间歇提示");
         view.Picture.SpriteName = content.Picture;
@@ -76,26 +79,36 @@ public sealed class HouseAdScreen : Component, IHouseAdScreen
     public bool ShowBanner(object key, HouseAdContent content, Action rendered, Action<string> disliked)
     {
         if (IsDestroyed || Scene is null || _banners.ContainsKey(key)) return false;
-        var view = m_oBannerTemplate(Node);
+        var view = BannerTemplate(Node);
         view.Mark.Text = Lang.S("间歇标记");
         view.Picture.SpriteName = content.Picture;
         view.Line.Text = Lang.S(content.LineKey);
         view.Dislike.cb = () => disliked(Lang.S("不感兴趣"));
-        view.Root.LocalPosition = new Vector2(0, BannerY());
+        view.Root.LocalPosition = BannerAt();
         _banners[key] = view;
         rendered();
         return true;
     }
 
     /// <summary>
-    /// The banner's height: at the screen's top edge, but in the tall layout under the top bar, so the
-    /// date, the name and the slots stay in view (an event opens with the banner).
+    /// Where the banner stands: in the wide layout at the foot of the left column, where the player
+    /// panel leaves it room (<see cref="NoticeBand"/>); in portrait as <see cref="BannerY"/> says.
+    /// </summary>
+    public Vector2 BannerAt()
+    {
+        var ui = GIM.G<UIManage>();
+        return ui is { Shape: ScreenShape.Landscape } ? NoticeBand.WideBanner(ui.ScreenWidth()) : new Vector2(0, BannerY());
+    }
+
+    /// <summary>
+    /// The banner's height in portrait: at the screen's top edge, but under the top bar while the main
+    /// screen shows, so the date, the name and the slots stay in view; the log's lines start below it.
     /// </summary>
     public float BannerY()
     {
         var ui = GIM.G<UIManage>();
         var top = UIManage.DesignHeight / 2 + (ui?.getFixH() ?? 0f) - HouseAdLook.BannerSize.Y / 2 - 8;
-        if (ui is { Shape: ScreenShape.Landscape } || Scene?.Root.FindDeep("UpMenu")?.Find("BG")?.GetComponent<Sprite>() is not { Node.ActiveInHierarchy: true } bar)
+        if (Scene?.Root.FindDeep("UpMenu")?.Find("BG")?.GetComponent<Sprite>() is not { Node.ActiveInHierarchy: true } bar)
             return top;
         var scale = MathF.Abs(Node.WorldScale.Y) < 1e-6f ? 1f : Node.WorldScale.Y;
         var under = (bar.WorldBounds.Bottom - Node.WorldPosition.Y) / scale - HouseAdLook.BannerSize.Y / 2 - 8;
@@ -110,6 +123,18 @@ public sealed class HouseAdScreen : Component, IHouseAdScreen
 
     protected override void Update()
     {
+        // A resize or a switch of layout moves the banner with the room the main screen leaves it.
+        if (_banners.Count > 0 && GIM.G<UIManage>() is { } ui)
+        {
+            var key = (ui.Shape, (int)ui.ScreenWidth(), (int)ui.getFixH(), ui.m_oMainUI?.ActiveInHierarchy ?? false);
+            if (key != _bannerPlacedFor)
+            {
+                _bannerPlacedFor = key;
+                var at = BannerAt();
+                foreach (var b in _banners.Values) b.Root.LocalPosition = at;
+            }
+        }
+
         if (_break is null) return;
         Countdown();
         var keys = Scene?.Input?.Keyboard;

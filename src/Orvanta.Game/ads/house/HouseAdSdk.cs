@@ -77,7 +77,7 @@ public static class HouseAdSdk
             }
             catch (Exception e)
             {
-                CoreServices.Log.Error("House ad network: " + e.Message);
+                G_Fun.PrintError("House ad network: " + e.Message);
             }
             finally
             {

@@ -38,7 +38,7 @@ public static class AchievementsWin
         }
         catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            EngineLog.Shared.Warning("Achievements: the archive could not be read: " + e.Message);
+            G_Fun.PrintWarning("Achievements: the archive could not be read: " + e.Message);
             return null;
         }
 

@@ -12,8 +12,8 @@ public sealed class M_UIButtonScale : Component, IPressHandler, IHoverHandler
 {
     public Node? tweenTarget;
     public Vector2 pressed = new(1.05f, 1.05f);
-    public float hovered = 1.025f;
-    public bool mIsHovered;
+    public float HoverScale = 1.025f;
+    public bool IsHovered;
     public float duration = 0.1f;
 
     public Vector2 mScale;
@@ -56,14 +56,14 @@ public sealed class M_UIButtonScale : Component, IPressHandler, IHoverHandler
     public void OnHover(bool over)
     {
         EnsureStarted();
-        mIsHovered = over;
+        IsHovered = over;
         if (!mIsPressed && !mRunning) Rest();
     }
 
     private void Rest()
     {
         Target.GetComponent<TweenScale>()?.Stop();
-        Target.LocalScale = mIsHovered ? mScale * hovered : mScale;
+        Target.LocalScale = IsHovered ? mScale * HoverScale : mScale;
     }
 
     protected override void OnDisable()
@@ -71,7 +71,7 @@ public sealed class M_UIButtonScale : Component, IPressHandler, IHoverHandler
         if (!mStarted) return;
         mRunning = false;
         mIsPressed = false;
-        mIsHovered = false;
+        IsHovered = false;
         Rest();
     }
 }

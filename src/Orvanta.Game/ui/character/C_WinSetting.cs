@@ -24,4 +24,7 @@ public class C_WinSetting
 
     /// <summary>Portrait position; (0, 0) puts it left of the name.</summary>
     public Vector2 sp_pos;
+
+    /// <summary>On a wide window the window opens as a spread: portrait and buttons left, the whole text right.</summary>
+    public bool spread;
 }

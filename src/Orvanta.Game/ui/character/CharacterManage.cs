@@ -8,16 +8,16 @@ namespace Orvanta.Game;
 /// <summary>Opens and closes the character windows: one at a time, the newest on top.</summary>
 public class CharacterManage : Component, IGimComponent
 {
-    private static CharacterManage? m_sCharacterManage;
+    private static CharacterManage? _instance;
 
     static CharacterManage() => CoreServices.RegisterReset(() =>
     {
-        m_sCharacterManage = null;
+        _instance = null;
         BannerWanted = null;
     });
 
-    /// <summary>Builds a new window from the template under the given parent.</summary>
-    public Func<Node, CharacterWin> m_oCharacterWin = CharacterWinTemplate.Build;
+    /// <summary>Builds a new window from the template under the given parent (set by <see cref="WindowTemplates"/>).</summary>
+    public Func<Node, CharacterWin> m_oCharacterWin = null!;
 
     public Node m_oCharacterWinParent = null!;
     public List<CharacterWin> m_oListC_Win = new();
@@ -25,7 +25,7 @@ public class CharacterManage : Component, IGimComponent
     /// <summary>Raised when the banner advertisement should be asked for (the ad manager listens).</summary>
     public static event Action? BannerWanted;
 
-    public static CharacterManage? GI() => m_sCharacterManage is { IsDestroyed: false } m ? m : null;
+    public static CharacterManage? GI() => _instance is { IsDestroyed: false } m ? m : null;
 
     /// <summary>Adds the manager to a node of the game scene; windows go under a full-screen child of it.</summary>
     public static CharacterManage Create(Node parent)
@@ -36,6 +36,7 @@ public class CharacterManage : Component, IGimComponent
         var holder = new Node("CharacterWins", node).AddComponent<Widget>();
         var m = node.AddComponent<CharacterManage>();
         m.m_oCharacterWinParent = holder.Node;
+        WindowTemplates.Apply(m);
         // Remembered at once: a scene being built may open a window before its components wake.
         m.Remember();
         return m;
@@ -45,14 +46,14 @@ public class CharacterManage : Component, IGimComponent
 
     private void Remember()
     {
-        m_sCharacterManage = this;
+        _instance = this;
         GIM.Register(this);
     }
 
     protected override void OnDestroy()
     {
         GIM.Unregister(this);
-        if (m_sCharacterManage == this) m_sCharacterManage = null;
+        if (_instance == this) _instance = null;
     }
 
     public CharacterWin? ShowCharacterWin(CharacterOne_D _d, C_WinSetting? c_s = null)

@@ -73,6 +73,8 @@ public partial class CharacterWin : Component
         PlacePortrait(_d.tx_sp, c_setting);
         FitText();
         LayOut(placedPortrait: c_setting is not null && c_setting.sp_pos != Vector2.Zero);
+        IsSpread = c_setting is { spread: true } && SpreadFits;
+        if (IsSpread) LayOutSpread();
         m_oSV.ResetPosition();
         CharacterManage.GI()?.CentrePage(this);
     }
@@ -124,6 +126,8 @@ public partial class CharacterWin : Component
 
     protected override void Update()
     {
+        // A resize into or out of the wide layout lays the window out again in its other form.
+        if (m_Setting is { spread: true } && m_oC_D is not null && SpreadFits != IsSpread) setD(m_oC_D, m_Setting);
         // The bar shows only when the text is longer than its area.
         var needed = m_oSV.Model.ContentSize.Y > m_oSV.Model.ViewportSize.Y + 1;
         if (m_oBar.Node.ActiveSelf != needed) m_oBar.Node.SetActive(needed);

@@ -72,4 +72,12 @@ public static class CharacterWinLook
     public const float CaptionMinFont = 16f;
     public const float TimeFont = 26f;
     public static readonly Vector2 HelpMarkSize = new(28, 28);
+
+    /// <summary>The spread on a wide window: two pages of the portrait window's width side by side, at most this tall.</summary>
+    public static readonly Vector2 SpreadSize = new(1440, PageMaxHeight);
+
+    /// <summary>Shade left beside the spread at least; a narrower window keeps the one-page form.</summary>
+    public const float SpreadMargin = 60f;
+    public const float SpreadPad = 48f;
+    public const float SpreadPortrait = 340f;
 }

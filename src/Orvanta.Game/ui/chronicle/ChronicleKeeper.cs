@@ -45,7 +45,7 @@ public sealed class ChronicleKeeper : Component
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Kept in memory and tried again after the next entry; the save itself says when the disk fails.
-            CoreServices.Log.Info("chronicle not written: " + e.Message, "Chronicle", G_Fun.ColGray);
+            G_Fun.PrintWarning("chronicle not written: " + e.Message, "Chronicle");
         }
     }
 }

@@ -22,10 +22,10 @@ public static class ChronicleTemplate
         title.Depth = 1;
         var list = UiParts.PageList(node, column.Size, LineSize, 4f);
         var view = list.Node.AddComponent<ChronicleView>();
-        view.m_oColumn = column;
+        view.Column = column;
         view.m_oBG = bg;
         view.m_oTitle = title;
-        view.m_oList = list;
+        view.ListView = list;
         node.SetActive(false);
         return column;
     }

@@ -13,16 +13,16 @@ namespace Orvanta.Game;
 /// </summary>
 public sealed class ChronicleView : Component, IClickHandler, IHasText, IHoverExplain
 {
-    public Widget m_oColumn = null!;
+    public Widget Column = null!;
     public Sprite m_oBG = null!;
     public Label m_oTitle = null!;
-    public TextList m_oList = null!;
+    public TextList ListView = null!;
 
     private Chronicle? _shownOf;
     private int _shown = -1;
     private Vector2 _sizedFor;
 
-    protected override void Awake() => m_oList.Model.MaxParagraphs = 0;
+    protected override void Awake() => ListView.Model.MaxParagraphs = 0;
 
     protected override void LateUpdate()
     {
@@ -32,35 +32,35 @@ public sealed class ChronicleView : Component, IClickHandler, IHasText, IHoverEx
 
     private void Fit()
     {
-        var size = m_oColumn.Size;
+        var size = Column.Size;
         if (size == _sizedFor) return;
         _sizedFor = size;
         m_oBG.Size = size;
         m_oTitle.Node.LocalPosition = new Vector2(0, size.Y / 2 - ChronicleTemplate.TitleTop);
-        m_oList.Node.LocalPosition = new Vector2(0, -ChronicleTemplate.HeadHeight / 2);
-        m_oList.Size = new Vector2(Math.Max(1, size.X - 20), Math.Max(1, size.Y - ChronicleTemplate.HeadHeight - 12));
+        ListView.Node.LocalPosition = new Vector2(0, -ChronicleTemplate.HeadHeight / 2);
+        ListView.Size = new Vector2(Math.Max(1, size.X - 20), Math.Max(1, size.Y - ChronicleTemplate.HeadHeight - 12));
     }
 
     public void Sync()
     {
         var c = Chronicle.Current;
         if (ReferenceEquals(c, _shownOf) && (c?.Version ?? 0) == _shown) return;
-        var following = !ReferenceEquals(c, _shownOf) || m_oList.ScrollValue >= 0.999f;
+        var following = !ReferenceEquals(c, _shownOf) || ListView.ScrollValue >= 0.999f;
         _shownOf = c;
         _shown = c?.Version ?? 0;
         var lines = c is null || c.Entries.Count == 0 ? [MultiLang.GI().S("编年空")] : c.Entries.Select(ChronicleText.Line).ToList();
-        m_oList.Model.SetAll(lines);
-        if (following) m_oList.ScrollValue = 1f;
+        ListView.Model.SetAll(lines);
+        if (following) ListView.ScrollValue = 1f;
     }
 
-    public string Text => string.Join(" | ", m_oList.Model.Paragraphs.Select(Markup.Strip));
+    public string Text => string.Join(" | ", ListView.Model.Paragraphs.Select(Markup.Strip));
 
     public Node? ExplainHovered(Node hovered, Microsoft.Xna.Framework.Vector2 worldPoint, string? link) =>
         string.IsNullOrEmpty(link) ? null : BottomMenu.ExplainAt(link, worldPoint);
 
     public void OnClick()
     {
-        var link = m_oList.LinkAtLastTouch();
+        var link = ListView.LinkAtLastTouch();
         if (!string.IsNullOrEmpty(link)) BottomMenu.ClickExplain(link);
     }
 }

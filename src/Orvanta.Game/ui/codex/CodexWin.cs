@@ -34,7 +34,7 @@ public static class CodexWin
         }
         catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            EngineLog.Shared.Warning("Codex: the archive could not be read: " + e.Message);
+            G_Fun.PrintWarning("Codex: the archive could not be read: " + e.Message);
             return null;
         }
 

@@ -19,7 +19,7 @@ public sealed class ContinuePlot : Component, IKeyWindow
     public bool isEnd;
 
     /// <summary>The placed window holding this text; it goes with the text.</summary>
-    public Node? m_oWindow;
+    public Node? Window;
 
     private Label? ClickLabel => m_oClickGo?.Find("l")?.GetComponent<Label>();
 
@@ -74,6 +74,6 @@ public sealed class ContinuePlot : Component, IKeyWindow
 
         m_oA?.Invoke();
         Node.Destroy();
-        if (m_oWindow is { IsDestroyed: false } w) w.Destroy();
+        if (Window is { IsDestroyed: false } w) w.Destroy();
     }
 }

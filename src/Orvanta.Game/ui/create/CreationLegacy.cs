@@ -43,7 +43,7 @@ public static class CreationLegacy
         }
         catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            EngineLog.Shared.Warning("Legacies: the archive could not be read: " + e.Message);
+            G_Fun.PrintWarning("Legacies: the archive could not be read: " + e.Message);
             return list;
         }
 

@@ -8,7 +8,7 @@ namespace Orvanta.Game;
 public static partial class RandPlayer
 {
     /// <summary>The window text: the explanation, name, sex and every innate number, then the chosen talents.</summary>
-    public static string getWinText(MP_Data pd)
+    public static string WinText(MP_Data pd)
     {
         var pairs = new List<(string k, string v)>
         {

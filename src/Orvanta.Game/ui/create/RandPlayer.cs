@@ -47,6 +47,7 @@ public static partial class RandPlayer
         fixBtnW = true,
         sp_wid = 192,
         sp_pos = new Vector2(245, 285),
+        spread = true,
     };
 
     public static CharacterOne_D getCOD(MP_Data? to_pd)
@@ -70,7 +71,7 @@ public static partial class RandPlayer
         keys.Add("开始游戏");
         var buttons = keys.Select(k => new MC_ActionTextD(Lang.S(k), k)).ToList();
 
-        d.explain = getWinText(pd);
+        d.explain = WinText(pd);
         d.col = Color.White;
         d.up_left_s = UI_Fun.getUILabelString(UI_Fun.Black, GetShowScore(getNowScore()));
         d.AddMCA(buttons, ActionCB);

@@ -33,7 +33,7 @@ public sealed class EpitaphWin : Component, IKeyWindow
         }
         catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            EngineLog.Shared.Warning("Epitaph: the archive could not be read: " + e.Message);
+            G_Fun.PrintWarning("Epitaph: the archive could not be read: " + e.Message);
             return false;
         }
 
@@ -43,9 +43,9 @@ public sealed class EpitaphWin : Component, IKeyWindow
     /// <summary>Opens <paramref name="life"/>'s epitaph; an open one is replaced.</summary>
     public static EpitaphWin? Open(LifeRecord life, bool current, Action? closed = null)
     {
-        if (GIM.G<UIManage>() is not { } ui) return null;
+        if (GIM.G<UIManage>() is not { EpitaphWindow: { } template } ui) return null;
         if (Top is { IsDestroyed: false } open) open.Node.Destroy();
-        var go = EpitaphTemplate.Build(life, current);
+        var go = template(life, current);
         go.Name = WinName;
         ui.ShowCenterGo(go, false);
         Top = go.GetComponent<EpitaphWin>();

@@ -15,6 +15,7 @@ public sealed partial class UI_Event
         var pass = new EventPassD();
         var r = e.getFixD4Name(s.tag, true, player, -1, pass);
         if (win.isAutoMode()) sd.event_sel_dic[Lang.S(e.name)] = s.tag;
+        // Kept at once: an option the player cannot pay was still chosen.
         sd.Life().Chose(e.name, s.tag);
         var client = GIC.G<ClientFun>();
         if (r is null)
@@ -61,25 +62,9 @@ public sealed partial class UI_Event
     private static void FinishEvent(EventOneD e, string option, EventPassD pass, CharacterWin win)
     {
         ChronicleKeeper.Follow()?.Add(new ChronicleEntry(MaTime.GI().getTimeSum(), ChronicleKind.EventAnswered, e.name, option));
-        var client = GIC.G<ClientFun>();
-        client.CheckActionAft(e.name, "事件");
-        if (pass.isEventRandFail())
-        {
-            G_Fun.Print("你在刚才的事件中失败了", "", G_Fun.ColGray);
-            client.ShowCenterText(Lang.S("事件失败"));
-        }
-
-        if (pass.isEventRandAllFaild)
-        {
-            G_Fun.Print("你在刚才的事件中事件一无所获", "", G_Fun.ColGray);
-            client.ShowCenterText(Lang.S("事件一无所获"));
-        }
-
-        client.DayEnd();
+        EventAnswer.Close(e, option, pass);
         win.startRemove(false);
         list_e.Remove(e);
-        SaveData.Save4Event();
-        if (!MaTime.GI().CheckShouMing()) SaveData.Save(null, null, true);
         if (list_e.Count > 0) ShowEvent(list_e[^1], false, null);
     }
 

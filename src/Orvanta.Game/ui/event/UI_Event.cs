@@ -29,7 +29,7 @@ public sealed partial class UI_Event : IEventWindowView
     private static IFlowScreens Screens => FlowScreens.Current;
 
     /// <summary>Makes this flow the day loop's event window.</summary>
-    public static void Install() => GIC.G<ClientFun>().eventWindow = Instance;
+    public static void Install() => GIC.G<ClientFun>().EventWindow = Instance;
 
     void IEventWindowView.ShowEvent(EventOneD e, bool isAdd, ShowEventC? c) => ShowEvent(e, isAdd, c);
 

@@ -18,7 +18,7 @@ public sealed partial class XXYD_UI_Ma
     private void FollowLayout()
     {
         if (GIM.G<UIManage>() is not { } ui) return;
-        var now = (ui.Shape, (int)ui.getFixH(), (int)ui.getScreenW());
+        var now = (ui.Shape, (int)ui.getFixH(), (int)ui.ScreenWidth());
         if (_liftedFor == now) return;
         var first = _liftedFor is null;
         _liftedFor = now;
@@ -30,6 +30,6 @@ public sealed partial class XXYD_UI_Ma
         go.LocalPosition = d.PrePos;
         go.SetParent(Node, keepWorldPosition: true);
         LookAtArrow(d);
-        EngineLog.Shared.Info("Follow " + now.Shape);
+        G_Fun.Print("Follow " + now.Shape);
     }
 }

@@ -42,7 +42,7 @@ public sealed partial class XXYD_UI_Ma
         var nowD = m_oLastOne;
         if (nowD is null || nowD.one != click_one)
         {
-            EngineLog.Shared.Info("nowD.one != click_one " + m_uIdx + " " + click_one.Node.Name);
+            G_Fun.Print("nowD.one != click_one " + m_uIdx + " " + click_one.Node.Name);
             return;
         }
 
@@ -107,7 +107,7 @@ public sealed partial class XXYD_UI_Ma
             catch (Exception e)
             {
                 // A failing handler must not stop the guide.
-                EngineLog.Shared.Info("guide click on " + target.Name + " failed: " + e.Message);
+                G_Fun.Print("guide click on " + target.Name + " failed: " + e.Message);
             }
         }
     }

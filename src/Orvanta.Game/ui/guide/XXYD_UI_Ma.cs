@@ -109,7 +109,7 @@ public sealed partial class XXYD_UI_Ma : Component
         if (go is null || go.IsDestroyed) return;
         var one = go.GetComponent<XXYD_UI_One>() ?? go.AddComponent<XXYD_UI_One>();
         dic_ui_one[tag] = new XXYD_OneD(tag, one);
-        EngineLog.Shared.Info("AddOne " + tag);
+        G_Fun.Print("AddOne " + tag);
         one.ui_tag = tag;
         one.click_go = click_go ?? go;
     }
@@ -136,7 +136,7 @@ public sealed partial class XXYD_UI_Ma : Component
         var step = now_list[m_uIdx];
         if (!dic_ui_one.TryGetValue(step.tag, out var d) || d.one.IsDestroyed)
         {
-            EngineLog.Shared.Info(string.Format("引导 {0} {1} {2} 无法查到", now_type, m_uIdx, step.tag));
+            G_Fun.Print(string.Format("引导 {0} {1} {2} 无法查到", now_type, m_uIdx, step.tag));
             return;
         }
 
@@ -148,7 +148,7 @@ public sealed partial class XXYD_UI_Ma : Component
             return;
         }
 
-        EngineLog.Shared.Info("Check " + step.tag);
+        G_Fun.Print("Check " + step.tag);
         if (go.Parent != Node)
         {
             d.m_oPreT = go.Parent;
@@ -176,7 +176,7 @@ public sealed partial class XXYD_UI_Ma : Component
     public void SetIsShow(bool b)
     {
         isShowYD = b;
-        EngineLog.Shared.Info("SetIsShow " + b);
+        G_Fun.Print("SetIsShow " + b);
         if (!b) ShowBG(false);
     }
 

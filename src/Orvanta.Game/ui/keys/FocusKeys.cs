@@ -18,7 +18,7 @@ public sealed class FocusKeys : Component
     /// <summary>Wheel notches one Page Up or Page Down scrolls the log by.</summary>
     public const float LogPageNotches = 4f;
 
-    public Node? m_oWindows;
+    public Node? Windows;
     public Node? m_oMainUI;
 
     public FocusRing Ring { get; } = new();
@@ -39,12 +39,11 @@ public sealed class FocusKeys : Component
     public static FocusKeys Install(Node root, Node? windows, Node? main)
     {
         var focus = root.AddComponent<FocusKeys>();
-        focus.m_oWindows = windows;
+        focus.Windows = windows;
         focus.m_oMainUI = main;
         var ring = new Node("FocusRing", root).AddComponent<FocusRingView>();
         ring.Depth = FocusRingView.RingDepth;
-        ring.m_oKeys = focus;
-        KeyHelpWin.Template = KeyHelpTemplate.Build;
+        ring.Focus = focus;
         return focus;
     }
 
@@ -96,7 +95,7 @@ public sealed class FocusKeys : Component
     /// <summary>The node keys go to: the window on top, else the main screen.</summary>
     public Node? Scope()
     {
-        if (WindowStack.Top(m_oWindows) is Component top) return top.Node;
+        if (WindowStack.Top(Windows) is Component top) return top.Node;
         return m_oMainUI is { IsDestroyed: false, ActiveInHierarchy: true } ? m_oMainUI : null;
     }
 

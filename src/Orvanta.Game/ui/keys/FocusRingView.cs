@@ -17,7 +17,7 @@ public sealed class FocusRingView : Widget
     /// <summary>Above the windows, the guide and the centre messages.</summary>
     public const int RingDepth = 1000;
 
-    public FocusKeys? m_oKeys;
+    public FocusKeys? Focus;
 
     /// <summary>The frame's area in world units around <paramref name="stop"/>.</summary>
     public static UnitRect RingArea(Node stop)
@@ -28,7 +28,7 @@ public sealed class FocusRingView : Widget
 
     protected override void OnDraw(DrawContext ctx)
     {
-        if (m_oKeys?.Focused is not { IsDestroyed: false } stop || !stop.ActiveInHierarchy) return;
+        if (Focus?.Focused is not { IsDestroyed: false } stop || !stop.ActiveInHierarchy) return;
         var r = RingArea(stop);
         if (r.IsEmpty) return;
         Frame(ctx, r, Outer, UiLook.Cinnabar);

@@ -16,17 +16,10 @@ public sealed class KeyHelpWin : Component, IKeyWindow
 
     public const string WinName = "KeyHelp";
 
-    /// <summary>Made by <see cref="GameScene"/>; null where the help cannot be shown.</summary>
-    public static Func<Node>? Template;
-
     /// <summary>The open help, or null.</summary>
     public static KeyHelpWin? Top;
 
-    static KeyHelpWin() => CoreServices.RegisterReset(() =>
-    {
-        Template = null;
-        Top = null;
-    });
+    static KeyHelpWin() => CoreServices.RegisterReset(() => Top = null);
 
     /// <summary>F1: opens the help, or closes it when it is open.</summary>
     public static void Toggle()
@@ -37,8 +30,8 @@ public sealed class KeyHelpWin : Component, IKeyWindow
             return;
         }
 
-        if (Template is null || GIM.G<UIManage>() is not { } ui) return;
-        var go = Template();
+        if (GIM.G<UIManage>() is not { KeyHelpWindow: { } template } ui) return;
+        var go = template();
         go.Name = WinName;
         ui.ShowCenterGo(go, false);
         Top = go.GetComponent<KeyHelpWin>();

@@ -41,7 +41,7 @@ public static class LifeExchangeUi
         }
 
         PlatformServices.Current?.CopyToClipboard(d.Line);
-        EngineLog.Shared.Info("Export " + d.Path, "exchange");
+        G_Fun.Print("Export " + d.Path, "exchange");
         ui?.ShowConfirmWin(Lang.S("导出成功", d.Path), null, OnlyOk: true);
     }
 
@@ -60,7 +60,7 @@ public static class LifeExchangeUi
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                EngineLog.Shared.Warning("Import: " + file + " cannot be read: " + e.Message);
+                G_Fun.PrintWarning("Import: " + file + " cannot be read: " + e.Message);
             }
         }
 

@@ -31,7 +31,7 @@ public static class GameInit
         catch (Exception e)
         {
             // Manage.init has logged it already; the screen only has to say it.
-            EngineLog.Shared.Info("start-up failed: " + e.Message, "start");
+            G_Fun.Print("start-up failed: " + e.Message, "start");
             return e.Message;
         }
 
@@ -42,7 +42,7 @@ public static class GameInit
         catch (Exception e)
         {
             // Only a head start; the game plays without it.
-            EngineLog.Shared.Info("warm-up skipped: " + e.Message, "start");
+            G_Fun.Print("warm-up skipped: " + e.Message, "start");
         }
 
         return null;
@@ -100,6 +100,8 @@ public static class GameInit
             for (var i = 0; i < doable.Count; i++) pd.StartA(doable[i], i, true);
 
             MaTime.GI().NextDays(WarmUpDays, null, null);
+            // Summary lines are written when read: read them, as the screen will.
+            _ = log.Lines;
         }
         finally
         {

@@ -11,7 +11,7 @@ namespace Orvanta.Game;
 /// </summary>
 public sealed class GameKeys : Component
 {
-    public Node? m_oWindows;
+    public Node? Windows;
 
     protected override void Start()
     {
@@ -39,15 +39,19 @@ public sealed class GameKeys : Component
 
         if (keys.WasPressed(Keys.Enter)) Confirm();
 
+        var menu = keys.WasPressed(Keys.M);
+        var space = keys.WasPressed(Keys.Space);
+        // Finding the top window walks the window tree: only for a key that asks.
+        if (!menu && !space) return;
         var onMain = Top() is null && Ma_PlayerUI.GI() is { Node.ActiveInHierarchy: true };
-        if (keys.WasPressed(Keys.M) && onMain) BottomMenu.GI()?.Menu();
-        if (keys.WasPressed(Keys.Space) && onMain) BottomMenu.GI()?.StartTime();
+        if (menu && onMain) BottomMenu.GI()?.Menu();
+        if (space && onMain) BottomMenu.GI()?.StartTime();
     }
 
     private static XXYD_UI_Ma? GuideUp => XXYD_UI_Ma.GI(false) is { IsOverlayUp: true } guide ? guide : null;
 
     /// <summary>The window keys go to: the one drawn on top, or null.</summary>
-    public IKeyWindow? Top() => WindowStack.Top(m_oWindows);
+    public IKeyWindow? Top() => WindowStack.Top(Windows);
 
     /// <summary>Row or answer <paramref name="i"/> of the window on top, as a tap on it.</summary>
     public bool PickAnswer(int i) => Top()?.KeyPick(i) ?? false;

@@ -33,7 +33,7 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
     public bool isPause = true;
 
     private Layout? _base;
-    private (ScreenShape Shape, int Fix, int Width, int Height) _applied = (ScreenShape.Portrait, -1, 0, 0);
+    private (ScreenShape Shape, int Fix, int Width, int Height, int Band) _applied = (ScreenShape.Portrait, -1, 0, 0, 0);
 
     /// <summary>The layout the main screen stands in now.</summary>
     public ScreenShape Shape => _applied.Shape;
@@ -151,9 +151,10 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
         var ui = GIM.G<UIManage>();
         var shape = ui?.Shape ?? ScreenShape.Portrait;
         var b = shape == ScreenShape.Landscape ? 0 : (int)(ui?.getFixH() ?? 0f);
-        var width = shape == ScreenShape.Landscape ? (int)MathF.Round(ui!.getScreenW()) : 0;
+        var width = shape == ScreenShape.Landscape ? (int)MathF.Round(ui!.ScreenWidth()) : 0;
         var height = shape == ScreenShape.Landscape ? (int)ui!.ScreenPixelHeight : 0;
-        var key = (shape, b, width, height);
+        var band = (int)NoticeBand.Now;
+        var key = (shape, b, width, height, band);
         if (key == _applied) return;
         _applied = key;
         if (m_oLetterbox is not null)
@@ -162,20 +163,25 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
             if (!m_oLetterbox.Enabled) m_oLetterbox.Apply(Vector2.Zero);
         }
 
-        if (shape == ScreenShape.Landscape) PlaceWide(width, height / UIManage.DesignHeight);
-        else PlacePortrait(ui, b);
+        if (ui is not null) UiFonts.MinPixels = TextFloor.Pixels(ui.ScreenPixelHeight);
+        if (shape == ScreenShape.Landscape) PlaceWide(width, height / UIManage.DesignHeight, band);
+        else PlacePortrait(ui, b, band);
+        GIM.G<PD_Info>()?.FitColumns();
         m_oPD_SV?.Refresh();
     }
 
-    private void PlacePortrait(UIManage? ui, int b)
+    private void PlacePortrait(UIManage? ui, int b, int band)
     {
         if (_base is null) return;
         var d = 2 * b;
-        CoreServices.Log.Info("height fix " + b, "Ma_PlayerUI", G_Fun.ColGray);
+        G_Fun.Print("height fix " + b, "Ma_PlayerUI", G_Fun.ColGray);
         if (m_oMidBG is not null) m_oMidBG.Size = _base.MidBg;
         if (m_oMidList is not null)
         {
-            m_oMidList.Size = _base.MidList;
+            // The banner and notices stand over the log's top: its lines start below them, a third of the log kept at least.
+            var inset = Math.Min(band, _base.MidList.Y * 2 / 3);
+            m_oMidList.Size = _base.MidList - new Vector2(0, inset);
+            m_oMidList.Node.LocalPosition = _base.MidListPos - new Vector2(0, inset / 2);
             m_oMidList.FontSize = MainLook.LogSize * ComfortSettings.TextScale;
         }
         m_oChronicle?.Node.SetActive(false);
@@ -195,10 +201,10 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
         Grow(m_oPD_SV?.Panel, _base.Sv, d);
     }
 
-    private void PlaceWide(float unitsWidth, float pixelsPerUnit)
+    private void PlaceWide(float unitsWidth, float pixelsPerUnit, int band)
     {
-        var p = MainArrangement.Landscape(unitsWidth, UIManage.DesignHeight);
-        CoreServices.Log.Info($"wide layout {unitsWidth:0}", "Ma_PlayerUI", G_Fun.ColGray);
+        var p = MainArrangement.Landscape(unitsWidth, UIManage.DesignHeight, band);
+        G_Fun.Print($"wide layout {unitsWidth:0}", "Ma_PlayerUI", G_Fun.ColGray);
         var b = _base!;
         if (m_oBG is not null)
         {
@@ -215,6 +221,7 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
         if (m_oMidList is not null)
         {
             m_oMidList.Size = p.LogSize - (b.MidBg - b.MidList);
+            m_oMidList.Node.LocalPosition = b.MidListPos;
             m_oMidList.FontSize = AtLeastPixels(MainLook.LogSize, MainLook.LogPixels, pixelsPerUnit);
         }
         Move(m_oPlayer, p.Player, 0);
@@ -254,7 +261,7 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
     }
 
     /// <summary>Positions and sizes as built, before any height fix.</summary>
-    private sealed record Layout(Vector2 Up, Vector2 Mid, Vector2 Player, Vector2 Bottom, Vector2 ShowP, Vector2 SvW, Vector2 Bg, Vector2 Sv, Vector2 BgSize, Vector2 MidBg, Vector2 MidList)
+    private sealed record Layout(Vector2 Up, Vector2 Mid, Vector2 Player, Vector2 Bottom, Vector2 ShowP, Vector2 SvW, Vector2 Bg, Vector2 Sv, Vector2 BgSize, Vector2 MidBg, Vector2 MidList, Vector2 MidListPos)
     {
         public static Layout Take(Ma_PlayerUI m) => new(
             m.m_oUP?.LocalPosition ?? default,
@@ -267,6 +274,7 @@ public sealed class Ma_PlayerUI : Component, IGimComponent, ILifeEndView
             m.m_oPD_SV?.Panel?.Size ?? default,
             m.m_oBG?.Size ?? new Vector2(UIManage.DesignWidth, UIManage.DesignHeight),
             m.m_oMidBG?.Size ?? default,
-            m.m_oMidList?.Size ?? default);
+            m.m_oMidList?.Size ?? default,
+            m.m_oMidList?.Node.LocalPosition ?? default);
     }
 }

@@ -19,7 +19,8 @@ public static class MainArrangement
     public const float ChronicleMin = 420f;
     public const float ChronicleMax = 620f;
 
-    public static MainPlacement Landscape(float unitsWidth, float unitsHeight = UIManage.DesignHeight)
+    /// <param name="footBand">Room left free under the player panel for the banner and notices (<see cref="NoticeBand"/>).</param>
+    public static MainPlacement Landscape(float unitsWidth, float unitsHeight = UIManage.DesignHeight, float footBand = 0f)
     {
         var column = MainLook.PanelWidth;
         var left = -unitsWidth / 2 + Margin;
@@ -31,8 +32,9 @@ public static class MainArrangement
         var buttonsTop = top - MainLook.UpHeight - Gap;
         var buttons = new Vector2(colX, buttonsTop - MainLook.BottomHeight / 2);
         var playerTop = buttonsTop - MainLook.BottomHeight - Gap;
-        var playerHeight = playerTop - bottom;
-        var player = new Vector2(colX, (playerTop + bottom) / 2);
+        var playerBottom = bottom + footBand;
+        var playerHeight = playerTop - playerBottom;
+        var player = new Vector2(colX, (playerTop + playerBottom) / 2);
 
         var restLeft = left + column + Gap;
         var restRight = unitsWidth / 2 - Margin;

@@ -10,7 +10,7 @@ namespace Orvanta.Game;
 /// </summary>
 public sealed class MainMidTextView : Component, IClickHandler, IHasText, IHoverExplain
 {
-    public TextList m_oList = null!;
+    public TextList ListView = null!;
 
     public MainMidText Model { get; private set; } = new();
 
@@ -20,7 +20,7 @@ public sealed class MainMidTextView : Component, IClickHandler, IHasText, IHover
     protected override void Awake()
     {
         Model.MaxLines = 300;
-        m_oList.Model.MaxParagraphs = 0;
+        ListView.Model.MaxParagraphs = 0;
         if (SaveData.HasCurrent) Begin();
         else GIM.Register(Model);
     }
@@ -50,8 +50,8 @@ public sealed class MainMidTextView : Component, IClickHandler, IHasText, IHover
     {
         if (Model.Version == _shown) return;
         _shown = Model.Version;
-        m_oList.Model.SetAll(Model.Lines);
-        m_oList.ScrollValue = Model.ScrollValue;
+        ListView.Model.SetAll(Model.Lines);
+        ListView.ScrollValue = Model.ScrollValue;
     }
 
     /// <summary>The page as plain text, one line per entry (for the tree dump and scripts).</summary>
@@ -62,7 +62,7 @@ public sealed class MainMidTextView : Component, IClickHandler, IHasText, IHover
 
     public void OnClick()
     {
-        var link = m_oList.LinkAtLastTouch();
+        var link = ListView.LinkAtLastTouch();
         if (!string.IsNullOrEmpty(link)) BottomMenu.ClickExplain(link);
     }
 }

@@ -38,7 +38,7 @@ public static class MainScreenTemplate
         UiParts.Sprite(node, "BG", UiLook.PanelClear, new Vector2(MainLook.PanelWidth, MainLook.MidHeight), Vector2.Zero, SpriteType.Sliced);
         var list = UiParts.PageList(node, new Vector2(MainLook.PanelWidth - 20, MainLook.MidHeight - 16), MainLook.LogSize, 5f);
         var view = list.Node.AddComponent<MainMidTextView>();
-        view.m_oList = list;
+        view.ListView = list;
         return node;
     }
 
@@ -66,7 +66,7 @@ public static class MainScreenTemplate
         ui.m_oPD_SV_C = content.GetComponent<Widget>();
 
         var info = node.AddComponent<PD_Info>();
-        info.m_oContent = content;
+        info.Content = content;
         info.m_oSV = view;
         info.m_oOne = PD_InfoTemplate.BuildGroup;
     }

@@ -18,7 +18,7 @@ public sealed class PD_Info : Component, IAttributePanelView, IGimComponent
     public Func<Node, PD_InfoOne> m_oOne = null!;
 
     /// <summary>Where the groups go (the scroll view's content).</summary>
-    public Node m_oContent = null!;
+    public Node Content = null!;
 
     public ScrollView? m_oSV;
 
@@ -57,10 +57,17 @@ public sealed class PD_Info : Component, IAttributePanelView, IGimComponent
         Flush();
     }
 
+    /// <summary>The lines placed again for the text's size on this window (a resize changes the smallest size).</summary>
+    public void FitColumns()
+    {
+        foreach (var one in list_info) one.PlaceLines();
+        Reposition();
+    }
+
     private PD_InfoOne AddOne(string key, List<PD_InfoL_D> lines)
     {
         var total = new PD_InfoL_D(TotalKey, RgbaColor.Black, "0", RgbaColor.Black);
-        var one = m_oOne(m_oContent);
+        var one = m_oOne(Content);
         one.Bind();
         one.Set(new PD_InfoOneD(key, total, lines), false);
         one.Node.LocalPosition = new Vector2(0, -10 * list_info.Count);

@@ -101,12 +101,50 @@ public sealed class PD_InfoOne : Component
             d_list_infoL.Add(line);
             if (d.l_tag == "农夫") m_oNongFuL = line;
             line.Set(d);
-            var row = isLine ? i : i / 2;
-            var x = isLine || i % 2 == 0 ? FirstX : m_oW;
-            line.Node.LocalPosition = new Vector2(x, -m_oH - row * m_oH);
         }
 
+        PlaceLines();
         SetOpen(_open, false);
+    }
+
+    /// <summary>Room a value takes with its change beside a name (a figure like "9.74K +1.2K").</summary>
+    public const float ValueRoom = 110f;
+
+    /// <summary>The narrower of the two columns, the second one's width to the panel's edge.</summary>
+    public float ColumnWidth => PD_InfoTemplate.HeaderWidth / 2 - m_oW;
+
+    private int _rows;
+
+    /// <summary>
+    /// Two lines a row, but a name too long for half the panel gets a row of its own, so its value
+    /// and change never run past the panel's edge or into the next line; again after the text size changed.
+    /// </summary>
+    public void PlaceLines()
+    {
+        var row = 0;
+        var second = false;
+        foreach (var line in d_list_infoL)
+        {
+            var whole = _isLine || line.m_oL.PrintedSize.X + PD_InfoLabel.MinGap + ValueRoom > ColumnWidth;
+            if (whole && second)
+            {
+                row++;
+                second = false;
+            }
+
+            line.Node.LocalPosition = new Vector2(second ? m_oW : FirstX, -m_oH - row * m_oH);
+            if (whole || second)
+            {
+                row++;
+                second = false;
+            }
+            else
+            {
+                second = true;
+            }
+        }
+
+        _rows = second ? row + 1 : row;
     }
 
     /// <summary>Row height at the standard text size.</summary>
@@ -125,7 +163,7 @@ public sealed class PD_InfoOne : Component
     }
 
     /// <summary>Rows of lines below the total line.</summary>
-    private int Rows => m_oD is null ? 0 : _isLine ? m_oD.list_d.Count : (m_oD.list_d.Count + 1) / 2;
+    private int Rows => m_oD is null ? 0 : _rows;
 
     /// <summary>Height the group takes in the panel, header included.</summary>
     public float Height => _open

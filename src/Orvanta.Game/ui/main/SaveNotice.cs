@@ -11,8 +11,8 @@ namespace Orvanta.Game;
 /// </summary>
 public sealed class SaveNotice : Component
 {
-    public Node? m_oPanel;
-    public Label? m_oText;
+    public Node? Panel;
+    public Label? TextLabel;
 
     private SaveLoadNotice? _loadNotice;
     private string? _shown;
@@ -27,7 +27,7 @@ public sealed class SaveNotice : Component
         _loadNotice = SaveData.LastLoadNotice;
         if (_loadNotice is not null)
         {
-            EngineLog.Shared.Info($"damaged save kept as {_loadNotice.KeptAs} ({_loadNotice.Reason}); " + (_loadNotice.BackupUsed ? "backup used" : "new life"), "save");
+            G_Fun.Print($"damaged save kept as {_loadNotice.KeptAs} ({_loadNotice.Reason}); " + (_loadNotice.BackupUsed ? "backup used" : "new life"), "save");
         }
 
         Refresh();
@@ -60,11 +60,11 @@ public sealed class SaveNotice : Component
         if (text == _shown) return;
         if (text is not null)
         {
-            EngineLog.Shared.Info("save notice: " + text.Replace('\n', ' '), "save");
+            G_Fun.Print("save notice: " + text.Replace('\n', ' '), "save");
         }
 
         _shown = text;
-        m_oPanel?.SetActive(text is not null);
-        if (m_oText is not null && text is not null) m_oText.Text = text.Replace("[", "［", StringComparison.Ordinal);
+        Panel?.SetActive(text is not null);
+        if (TextLabel is not null && text is not null) TextLabel.Text = text.Replace("[", "［", StringComparison.Ordinal);
     }
 }

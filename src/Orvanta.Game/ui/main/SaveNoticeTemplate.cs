@@ -22,8 +22,8 @@ public static class SaveNoticeTemplate
         var text = UiParts.Label(panel.Node, "Text", new Vector2(-Size.X / 2 + 28, Size.Y / 2 - 20), UiLook.HintSize + 2, Color.White, Pivot.TopLeft, Size.X - 56);
         text.Depth = 41;
         text.MaxLines = 6;
-        notice.m_oPanel = panel.Node;
-        notice.m_oText = text;
+        notice.Panel = panel.Node;
+        notice.TextLabel = text;
         panel.Node.SetActive(false);
         return notice;
     }

@@ -13,13 +13,18 @@ public sealed partial class UIManage
     private readonly List<PlacedWindow> _placed = new();
     private (ScreenShape Shape, int Fix) _placedFor = (ScreenShape.Portrait, -1);
 
+    static UIManage() => CoreServices.RegisterReset(() => PortraitOnly = false);
+
+    /// <summary>Keeps the portrait layout on any window (--portrait: the two layouts compared at one size).</summary>
+    public static bool PortraitOnly { get; set; }
+
     /// <summary>Portrait on a tall or square window, the wide layout on a window wider than tall.</summary>
     public ScreenShape Shape
     {
         get
         {
             var s = Screen;
-            return UnitSpace.ShapeOf((int)s.X, (int)s.Y);
+            return PortraitOnly ? ScreenShape.Portrait : UnitSpace.ShapeOf((int)s.X, (int)s.Y);
         }
     }
 
@@ -27,7 +32,7 @@ public sealed partial class UIManage
     public float ScreenPixelHeight => Screen.Y;
 
     /// <summary>The visible width in layout units: 720 in portrait, the whole window's width in the wide layout.</summary>
-    public float getScreenW()
+    public float ScreenWidth()
     {
         var s = Screen;
         var ppu = Math.Min(s.X / DesignWidth, s.Y / DesignHeight);

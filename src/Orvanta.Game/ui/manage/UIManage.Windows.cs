@@ -37,7 +37,7 @@ public sealed partial class UIManage
         var go = m_oContinueL_GO();
         ShowCenterGo(go, true);
         var plot = go.Find("Label")?.GetComponent<ContinuePlot>() ?? throw new InvalidOperationException("The continue template has no Label/ContinuePlot.");
-        plot.m_oWindow = go;
+        plot.Window = go;
         plot.SetD(s, cb);
         return plot;
     }
@@ -60,7 +60,7 @@ public sealed partial class UIManage
         var popup = go.Find("弹窗")?.GetComponent<IExplainPopup>();
         if (popup is null)
         {
-            CoreServices.Log.Error("The explanation template has no pop-up under 弹窗.");
+            G_Fun.PrintError("The explanation template has no pop-up under 弹窗.");
             go.Destroy();
             return null;
         }

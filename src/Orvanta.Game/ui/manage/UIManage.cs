@@ -7,8 +7,8 @@ namespace Orvanta.Game;
 
 /// <summary>
 /// The one component through which the game puts transient things on screen: centre messages,
-/// confirmation, selection and continue windows and the explanation pop-up. It owns the window
-/// templates, the parent all of them are placed under, the height fix of tall screens and the
+/// confirmation, selection and continue windows, the explanation pop-up, the key help and the
+/// epitaph. It owns their templates (set by <see cref="WindowTemplates"/>), the parent all of them are placed under, the height fix of tall screens and the
 /// layout (portrait or wide) every window is placed for.
 /// </summary>
 public sealed partial class UIManage : Component, ICenterTextView, IGimComponent, ISceneDrawable
@@ -25,6 +25,10 @@ public sealed partial class UIManage : Component, ICenterTextView, IGimComponent
     public Func<Node>? m_oContinueL_GO;
     public Func<Node>? m_oCenterL;
     public Func<Node>? m_oBottomBG_GO;
+    public Func<Node>? KeyHelpWindow;
+
+    /// <summary>A life's epitaph: the life, and whether it is the one just ended.</summary>
+    public Func<LifeRecord, bool, Node>? EpitaphWindow;
 
     /// <summary>Root of the main screen's UI.</summary>
     public Node? m_oMainUI;

@@ -66,7 +66,7 @@ public sealed partial class BottomMenu
     {
         if (row.getGo() is not SimpleSelWinOneD go) return;
         var key = go.tag;
-        EngineLog.Shared.Info("Menu4TypePre " + key);
+        G_Fun.Print("Menu4TypePre " + key);
         switch (key)
         {
             case ResetGame:
@@ -135,5 +135,5 @@ public sealed partial class BottomMenu
 
     private static void Confirm(string text, Action ok) => UI?.ShowConfirmWin(text, ok);
 
-    private static void Confirmed(string key) => EngineLog.Shared.Info("确定 " + key);
+    private static void Confirmed(string key) => G_Fun.Print("确定 " + key);
 }

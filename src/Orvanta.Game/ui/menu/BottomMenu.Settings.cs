@@ -105,6 +105,6 @@ public sealed partial class BottomMenu
         var d = new CharacterOne_D { name = Lang.S(name), explain = explain, col = Color.Black, tx_sp = SaveData.HasCurrent ? Player.getTX4Age() : "" };
         d.AddMCA(buttons.ToList(), cb);
         if (CharacterManage.GI()?.ShowCharacterWin(d, new C_WinSetting { fixBtnW = true }) is { } win) win.Node.Name = "Setting_" + name;
-        EngineLog.Shared.Info("setting window " + name);
+        G_Fun.Print("setting window " + name);
     }
 }

@@ -35,7 +35,7 @@ public sealed class WinClickShow : Component, IExplainPopup, IKeyWindow
     public Label? m_oAddSizeS_L;
 
     /// <summary>The body's clipped scroll area; the body scrolls in it when the box would not fit the screen.</summary>
-    public ScrollView? m_oBodySV;
+    public ScrollView? BodyScroll;
     public UnitRect mBounds;
     public int clickNum;
     public int initPanelDepth;
@@ -79,7 +79,7 @@ public sealed class WinClickShow : Component, IExplainPopup, IKeyWindow
         winNum++;
         if (m_oContentL.Node.GetComponent<BtnC>() is { } body) body.cb = ClickBody;
         if (BGSprite.Node.GetComponent<BtnC>() is { } bg) bg.cb = Close;
-        if (m_oBodySV?.Node.GetComponent<BtnC>() is { } area) area.cb = Close;
+        if (BodyScroll?.Node.GetComponent<BtnC>() is { } area) area.cb = Close;
         if (m_oTypeL.Node.GetComponent<BtnC>() is { } kind) kind.cb = ClickType;
     }
 
@@ -111,10 +111,10 @@ public sealed class WinClickShow : Component, IExplainPopup, IKeyWindow
         var titleH = (int)m_oTitleL.Size.Y;
         m_oTypeL.Node.LocalPosition = new Vector2(0, titleY - titleH - 2);
         var bodyTop = titleY - Math.Max(60, titleH + 15) - 7;
-        var bodyNode = m_oBodySV?.Node ?? m_oContentL.Node;
+        var bodyNode = BodyScroll?.Node ?? m_oContentL.Node;
         bodyNode.LocalPosition = new Vector2(bodyNode.LocalPosition.X, bodyTop);
         m_oAddValueS_L.LocalPosition = new Vector2(m_oAddValueS_L.LocalPosition.X, -h / 2 + 30);
-        if (m_oBodySV is { } sv) FitBody(sv, bodyTop, bodyTop - (-h / 2 + (_AddV.Length > 0 ? BodyBottomWithValues : BodyBottom)), bodyH);
+        if (BodyScroll is { } sv) FitBody(sv, bodyTop, bodyTop - (-h / 2 + (_AddV.Length > 0 ? BodyBottomWithValues : BodyBottom)), bodyH);
     }
 
     /// <summary>Room kept below the body: a margin, or the value line and a margin.</summary>
@@ -194,7 +194,7 @@ public sealed class WinClickShow : Component, IExplainPopup, IKeyWindow
     private UnitRect ScreenRegion()
     {
         var h = GIM.G<UIManage>()?.getScreenH() ?? UIManage.DesignHeight;
-        var w = GIM.G<UIManage>()?.getScreenW() ?? UIManage.DesignWidth;
+        var w = GIM.G<UIManage>()?.ScreenWidth() ?? UIManage.DesignWidth;
         // A small margin keeps the frame off the screen's edge.
         const float m = 6f;
         return new UnitRect(-w / 2 + m, -h / 2 + m, w - 2 * m, h - 2 * m);

@@ -18,6 +18,12 @@ public static class EpitaphTemplate
     public const float Left = -280f;
     public const float ChartHeight = 110f;
 
+    /// <summary>The buttons' centre on a card of its own size, and the lowest it may go (the card's foot then at the screen's).</summary>
+    private const float ButtonY = -440f;
+    private const float MinButtonY = -560f;
+    private const float ButtonsAbove = 56f;
+    private const float ButtonsBelow = 60f;
+
     /// <summary>Above the character windows, below confirmations and the advertisement break.</summary>
     public const int Depth = 450;
 
@@ -38,7 +44,9 @@ public static class EpitaphTemplate
         var c = card.Node;
         var ep = life.Epitaph ?? new LifeEpitaph();
 
-        UiParts.Title(c, new Vector2(0, 445)).SetL(Lang.S("墓志铭"));
+        var title = UiParts.Title(c, new Vector2(0, 445));
+        title.Reach = CardSize.X / 2 - 25;
+        title.SetL(Lang.S("墓志铭"));
         Seal(c, ep.Grade);
         var y = 390f;
         y = Line(c, "Name", life.Name + (ep.Title.Length > 0 ? "　" + PastLives.Word(ep.Title) : ""), y, UiLook.TitleSize - 4, UiLook.Cinnabar, 440) - 8;
@@ -64,11 +72,33 @@ public static class EpitaphTemplate
 
         y = Line(c, "Points", Lang.S("墓志点数", ep.PointsEarned), y, UiLook.HintSize + 1, UiLook.Ink) - 4;
         var unlocked = ep.Unlocked.Count == 0 ? Lang.S("墓志无成就") : Lang.S("墓志新成就", string.Join(PastLives.Comma, ep.Unlocked.Select(PastLives.Word)));
-        y = Line(c, "Achievements", unlocked, y, UiLook.HintSize + 1, UiLook.Ink) - 4;
-        if (ep.Legacy.Length > 0)
-            Line(c, "Legacy", Lang.S("墓志遗泽", PastLives.Word(ep.Legacy)), y, UiLook.HintSize + 1, UiLook.SoftInk);
+        var list = UiParts.Label(c, "Achievements", new Vector2(Left, y), UiLook.HintSize + 1, UiLook.Ink, Pivot.TopLeft, TextWidth);
+        list.Text = unlocked;
+        var legacy = ep.Legacy.Length > 0 ? UiParts.Label(c, "Legacy", Vector2.Zero, UiLook.HintSize + 1, UiLook.SoftInk, Pivot.TopLeft, TextWidth) : null;
+        if (legacy is not null) legacy.Text = Lang.S("墓志遗泽", PastLives.Word(ep.Legacy));
 
-        const float buttonY = -440f;
+        // A long life's achievements take the room they need: the buttons and the card's foot move
+        // down, at most to the screen's foot; what still does not fit is cut at a whole line.
+        var legacyHeight = legacy is null ? 0f : legacy.Size.Y + 4;
+        var lowest = MinButtonY + ButtonsAbove;
+        var room = y - lowest - legacyHeight;
+        if (list.Size.Y > room)
+        {
+            list.Overflow = LabelOverflow.ClampContent;
+            list.Size = new Vector2(TextWidth, room);
+        }
+
+        y -= Math.Min(list.Size.Y, room) + 4;
+        if (legacy is not null) legacy.Node.LocalPosition = new Vector2(Left, y);
+        if (legacy is not null) y -= legacyHeight;
+        var buttonY = Math.Min(ButtonY, y - ButtonsAbove);
+        var bottom = Math.Min(-CardSize.Y / 2, buttonY - ButtonsBelow);
+        card.Size = new Vector2(CardSize.X, CardSize.Y / 2 - bottom);
+        card.Node.LocalPosition = new Vector2(0, (CardSize.Y / 2 + bottom) / 2);
+        var shift = card.Node.LocalPosition.Y;
+        foreach (var child in c.Children) child.LocalPosition -= new Vector2(0, shift);
+        buttonY -= shift;
+
         if (current)
         {
             var next = UiParts.Button(c, "NextLife", new Vector2(280, 80), new Vector2(145, buttonY), main: true);

@@ -100,6 +100,10 @@ public static class PastLivesTemplate
         var lastH = Math.Max(3f, BarHeight * Math.Clamp(last, 0, max) / max);
         var lastL = UiParts.Label(chart, "Last", new Vector2(lastX, baseY + lastH + 14), UiLook.HintSize, color);
         lastL.Text = valueText(last);
+        // A long word over the first or last bar stays within the chart's width.
+        var half = lastL.PrintedSize.X / 2;
+        var x0 = Math.Min(Math.Max(lastX, ChartLeft - 20 + half), ChartLeft + ChartWidth + 14 - half);
+        lastL.Node.LocalPosition = new Vector2(x0, lastL.Node.LocalPosition.Y);
     }
 
     private static void Chains(Node root, LifeCharts c)
@@ -120,11 +124,24 @@ public static class PastLivesTemplate
             var y = 78f - 26f * (i / 2);
             var label = UiParts.Label(chart, "Chain" + (i + 1).ToString(CultureInfo.InvariantCulture), new Vector2(x, y), UiLook.HintSize, UiLook.Ink, Pivot.Left);
             label.Text = PastLives.Word(chain) + " " + found.ToString(CultureInfo.InvariantCulture) + "/" + total.ToString(CultureInfo.InvariantCulture);
-            var track = UiParts.Sprite(chart, "Track" + (i + 1).ToString(CultureInfo.InvariantCulture), UiLook.White, new Vector2(130, 8), new Vector2(x + 235, y));
+            // The bar starts after a long name rather than under it, and keeps its right end.
+            var barLeft = Math.Max(x + 170, Math.Min(x + 170 + 130 - MinChainBar, x + label.PrintedSize.X + 10));
+            var barWidth = x + 170 + 130 - barLeft;
+            var track = UiParts.Sprite(chart, "Track" + (i + 1).ToString(CultureInfo.InvariantCulture), UiLook.White, new Vector2(barWidth, 8), new Vector2(barLeft + barWidth / 2, y));
             track.Color = UiLook.SoftInk;
             track.Alpha = 0.25f;
-            Fill(chart, "Fill" + (i + 1).ToString(CultureInfo.InvariantCulture), new Vector2(x + 170, y), 130, total == 0 ? 0 : (float)found / total);
+            Fill(chart, "Fill" + (i + 1).ToString(CultureInfo.InvariantCulture), new Vector2(barLeft, y), barWidth, total == 0 ? 0 : (float)found / total);
+            FitWord(label, barLeft - 8 - x);
         }
+    }
+
+    /// <summary>The shortest bar of a chain beside a long name.</summary>
+    private const float MinChainBar = 40f;
+
+    /// <summary>A name still too long for the room left of its bar is set smaller.</summary>
+    private static void FitWord(Label label, float room)
+    {
+        for (var i = 0; i < 8 && label.PrintedSize.X > room && label.FontSize > 14; i++) label.FontSize -= 1;
     }
 
     private static void Fill(Node parent, string name, Vector2 left, float width, float share)

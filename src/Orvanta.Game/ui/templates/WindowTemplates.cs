@@ -1,9 +1,13 @@
 using Orvanta.Engine;
 using Orvanta.Engine.UI;
+using Orvanta.Game.AdNet;
 
 namespace Orvanta.Game;
 
-/// <summary>Builds the UI manager of a scene with the game's window templates.</summary>
+/// <summary>
+/// Every window's template is given to the manager that opens it here, and only here: the UI
+/// manager's windows, the character windows and the house ad network's break and banner.
+/// </summary>
 public static class WindowTemplates
 {
     /// <summary>Puts the UI manager, its window parent, the sound manager and the main-thread queue under <paramref name="root"/>.</summary>
@@ -30,5 +34,16 @@ public static class WindowTemplates
         ui.m_oContinueL_GO = ContinueWinTemplate.Build;
         ui.m_oCenterL = CenterMessageTemplate.Build;
         ui.m_oBottomBG_GO = BottomBgTemplate.Build;
+        ui.m_oExplainWin = ExplainWinTemplate.Build;
+        ui.KeyHelpWindow = KeyHelpTemplate.Build;
+        ui.EpitaphWindow = EpitaphTemplate.Build;
+    }
+
+    public static void Apply(CharacterManage characters) => characters.m_oCharacterWin = CharacterWinTemplate.Build;
+
+    public static void Apply(HouseAdScreen ads)
+    {
+        ads.BreakTemplate = HouseAdBreakTemplate.Build;
+        ads.BannerTemplate = HouseAdBannerTemplate.Build;
     }
 }

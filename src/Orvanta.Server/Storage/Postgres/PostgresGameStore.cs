@@ -1,5 +1,4 @@
 using Npgsql;
-using Orvanta.Server.Http;
 
 namespace Orvanta.Server.Storage.Postgres;
 
@@ -23,6 +22,8 @@ public sealed class PostgresGameStore : IGameStore
     {
         var builder = new NpgsqlConnectionStringBuilder(connectionString);
         var place = $"PostgreSQL {builder.Host}:{builder.Port}/{builder.Database}" + (builder.SearchPath is { Length: > 0 } s ? $" (schema {s})" : "");
+        // The upload's few statements are parsed and planned once per connection, unless the operator set a number.
+        if (builder.MaxAutoPrepare == 0) builder.MaxAutoPrepare = 16;
         var store = new PostgresGameStore(NpgsqlDataSource.Create(builder), place);
         try
         {
@@ -54,24 +55,45 @@ public sealed class PostgresGameStore : IGameStore
 
     public async Task<SaveWrite> PutSaveAsync(string uid, byte[] keyHash, string save, CancellationToken ct)
     {
-        await using var c = await _db.OpenConnectionAsync(ct);
-        await using var tx = await c.BeginTransactionAsync(ct);
-        // The upsert locks the device's row until the commit.
-        var stored = await ScalarAsync(c, tx, ct,
-            "INSERT INTO devices (uid, first_seen, last_seen) VALUES ($1, now(), now()) ON CONFLICT (uid) DO UPDATE SET last_seen = now() RETURNING key_hash;", uid);
-        if (stored is byte[] bound)
+        // One round trip: the batch's two statements run in one implicit transaction, committed before
+        // the answer comes back. The key hashes are compared by the database; what its timing could
+        // tell is the stored hash, never the key.
+        await using var write = _db.CreateBatch();
+        // The upsert binds the key on a device's first upload, and locks the device's row until the
+        // commit (even when the key is not its own, which changes nothing).
+        write.BatchCommands.Add(Batched(
+            """
+            INSERT INTO devices AS d (uid, first_seen, last_seen, key_hash, key_bound) VALUES ($1, now(), now(), $2, now())
+            ON CONFLICT (uid) DO UPDATE SET last_seen = now(), key_hash = COALESCE(d.key_hash, excluded.key_hash),
+                key_bound = CASE WHEN d.key_hash IS NULL THEN now() ELSE d.key_bound END
+            WHERE d.key_hash IS NULL OR d.key_hash = excluded.key_hash;
+            """, uid, keyHash));
+        // A statement of its own, so its snapshot holds every version committed before the lock was taken;
+        // the old versions are dropped against that snapshot, which does not hold the new one.
+        write.BatchCommands.Add(Batched(
+            """
+            WITH added AS (
+                INSERT INTO saves (uid, version, received, body)
+                SELECT $1, COALESCE(MAX(version), 0) + 1, now(), $3 FROM saves WHERE uid = $1
+                HAVING EXISTS (SELECT 1 FROM devices WHERE uid = $1 AND key_hash = $2)
+                RETURNING version),
+            dropped AS (DELETE FROM saves WHERE uid = $1 AND version <= (SELECT version FROM added) - $4)
+            SELECT version FROM added;
+            """, uid, keyHash, save, SaveAccess.KeptVersions));
+        await using var r = await write.ExecuteReaderAsync(ct);
+        // The first statement returns no rows: the reader stands on the second's.
+        var version = await r.ReadAsync(ct) ? r.GetInt32(0) : 0;
+        while (await r.NextResultAsync(ct))
         {
-            if (!DeviceKey.Matches(bound, keyHash)) return SaveWrite.Forbidden;
         }
-        else
-        {
-            await ExecAsync(c, tx, ct, "UPDATE devices SET key_hash = $2, key_bound = now() WHERE uid = $1;", uid, keyHash);
-        }
-        var version = (int)(await ScalarAsync(c, tx, ct, "SELECT COALESCE(MAX(version), 0) + 1 FROM saves WHERE uid = $1;", uid))!;
-        await ExecAsync(c, tx, ct, "INSERT INTO saves (uid, version, received, body) VALUES ($1, $2, now(), $3);", uid, version, save);
-        await ExecAsync(c, tx, ct, "DELETE FROM saves WHERE uid = $1 AND version <= $2;", uid, version - SaveAccess.KeptVersions);
-        await tx.CommitAsync(ct);
-        return new SaveWrite(true, version);
+        return version > 0 ? new SaveWrite(true, version) : SaveWrite.Forbidden;
+    }
+
+    private static NpgsqlBatchCommand Batched(string sql, params object[] args)
+    {
+        var cmd = new NpgsqlBatchCommand(sql);
+        foreach (var a in args) cmd.Parameters.Add(new NpgsqlParameter { Value = a });
+        return cmd;
     }
 
     public async Task<SaveRead> GetSaveAsync(string uid, byte[] keyHash, CancellationToken ct)

@@ -23,7 +23,7 @@ internal static class GalleryRun
     {
         var scriptFile = Path.Combine(ArtifactDir, name + ".script");
         File.WriteAllText(scriptFile, script);
-        var game = typeof(GameScenes).Assembly.Location;
+        var game = typeof(SceneRegistry).Assembly.Location;
         var info = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,

@@ -228,7 +228,7 @@ public sealed class CreationTests
     {
         using var f = Opened(0, language);
         var pd = RandPlayer.m_oRandPD!;
-        var lines = Orvanta.Engine.UI.Markup.Strip(RandPlayer.getWinText(pd)).Split('\n');
+        var lines = Orvanta.Engine.UI.Markup.Strip(RandPlayer.WinText(pd)).Split('\n');
         var name = FlowFixture.S("键值对", FlowFixture.S("姓名"), pd.getN());
         var sex = FlowFixture.S("键值对", FlowFixture.S("性别"), FlowFixture.S(pd.GetIsMale() ? "男" : "女"));
         Assert.Equal(english ? "Name: " + pd.getN() : "姓名：" + pd.getN(), name);

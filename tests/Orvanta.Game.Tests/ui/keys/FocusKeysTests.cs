@@ -100,7 +100,7 @@ public class FocusKeysTests
         var view = f.Scene.FindDeep("MidText")!.Find("List")!.GetComponent<MainMidTextView>()!;
         for (var i = 0; i < 60; i++) view.Model.AddS("line " + i);
         f.Step(0.1f);
-        var list = view.m_oList;
+        var list = view.ListView;
         Assert.Equal(1f, list.ScrollValue, 3);
 
         Focus(f).Page(1);

@@ -31,7 +31,7 @@ public class LinkClickTests
         var view = f.Scene.Root.FindDeep("List")!.GetComponent<MainMidTextView>()!;
         view.Model.AddS(ExplainMa.toCBString(ExplianE.属性, "魅力") + " + 3");
         f.Step();
-        var list = view.m_oList;
+        var list = view.ListView;
         var at = LinkPoint(list.WorldBounds, list.LinkAt);
         Assert.NotNull(at);
 

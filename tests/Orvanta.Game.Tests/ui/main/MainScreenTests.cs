@@ -171,6 +171,37 @@ public class MainScreenTests
         Assert.True(info.m_oJC_One.t.ActiveSelf == info.m_oJC_One.IsOpen);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Panel_lines_stand_two_a_row_and_a_long_name_takes_its_own_row(int language)
+    {
+        using var f = new GameFixture(language: language);
+        var info = GIM.G<PD_Info>()!;
+        var longest = 0f;
+        foreach (var group in info.list_info.Where(g => g.d_list_infoL.Count > 0))
+        {
+            var rows = group.d_list_infoL.GroupBy(l => l.Node.LocalPosition.Y).ToList();
+            foreach (var row in rows)
+            {
+                var lines = row.OrderBy(l => l.Node.LocalPosition.X).ToList();
+                Assert.InRange(lines.Count, 1, 2);
+                foreach (var l in lines)
+                {
+                    var needs = l.m_oL.PrintedSize.X + PD_InfoLabel.MinGap + PD_InfoOne.ValueRoom;
+                    longest = Math.Max(longest, l.m_oL.PrintedSize.X);
+                    if (lines.Count == 2) Assert.True(needs <= group.ColumnWidth, $"'{l.m_oL.Text}' needs {needs} beside another line");
+                }
+            }
+
+            // The group is as tall as its rows.
+            Assert.Equal(rows.Count, (int)Math.Round(-rows.Min(r => r.Key) / group.m_oH));
+        }
+
+        // English has names too long for half the panel; they stand alone, the others still two a row.
+        if (language == 1) Assert.True(longest + PD_InfoLabel.MinGap + PD_InfoOne.ValueRoom > info.list_info[0].ColumnWidth);
+    }
+
     [Fact]
     public void A_group_opens_and_closes_from_its_header_and_the_groups_below_move()
     {

@@ -26,7 +26,7 @@ public class StartUpTests
             CoreServices.Log = new ListLogSink();
 
             var scene = Scene.CreateRunning("game");
-            GameScene.Build(scene);
+            MainSceneBuilder.Build(scene);
             scene.Tick();
 
             var page = scene.Root.FindDeep("StartError");
@@ -67,7 +67,7 @@ public class StartUpTests
 
             Install();
             var scene = Scene.CreateRunning("game");
-            GameScene.Build(scene);
+            MainSceneBuilder.Build(scene);
             for (var i = 0; i < 5; i++)
             {
                 scene.Clock.Advance(1f / 60f);

@@ -317,7 +317,7 @@ public class MenuTests
     private static void NextStart()
     {
         var scene = Scene.CreateRunning("game-again");
-        GameScene.Build(scene);
+        MainSceneBuilder.Build(scene);
         for (var i = 0; i < 3; i++)
         {
             scene.Clock.Advance(GameFixture.Frame);

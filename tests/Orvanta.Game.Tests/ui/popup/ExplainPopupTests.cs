@@ -45,17 +45,17 @@ public class ExplainPopupTests
         var box = Open(f, new Vector2(-250, 0), new Vector2(100, 30), string.Join("\n", Enumerable.Repeat("line", lines)));
         f.Step(0.3f);
         Assert.True(WinClickShow.Inside(new UnitRect(-354, -634, 708, 1268), box.mBounds), box.mBounds.ToString());
-        Assert.True(WinClickShow.Inside(box.BGSprite.WorldBounds, box.m_oBodySV!.Panel!.WorldBounds), "the body's area leaves the box");
+        Assert.True(WinClickShow.Inside(box.BGSprite.WorldBounds, box.BodyScroll!.Panel!.WorldBounds), "the body's area leaves the box");
         Assert.Equal(scrolls, box.BodyScrolls);
-        Assert.Equal(scrolls, box.m_oBodySV.Bar!.Node.ActiveSelf);
+        Assert.Equal(scrolls, box.BodyScroll.Bar!.Node.ActiveSelf);
         if (lines == 1) Assert.Equal(WinClickShow.MinHeight, box.BGSprite.Height);
 
         // The wheel over the body moves it, as it moves the log; drag works as well.
-        var hit = Raycaster.Raycast(f.Scene.Root, box.m_oBodySV.Panel.WorldBounds.Center);
+        var hit = Raycaster.Raycast(f.Scene.Root, box.BodyScroll.Panel.WorldBounds.Center);
         var wheel = InputSystem.WheelTarget(hit?.Node);
         Assert.NotNull(wheel);
         wheel!.GetComponents<IScrollHandler>().First().OnScroll(-2);
-        Assert.Equal(scrolls, box.m_oBodySV.Model.Offset.Y > 0);
+        Assert.Equal(scrolls, box.BodyScroll.Model.Offset.Y > 0);
     }
 
     [Fact]

@@ -2,8 +2,8 @@ using Orvanta.Engine;
 
 namespace Orvanta.Game;
 
-/// <summary>The named scenes of the game: the player's two, then the developers' (<see cref="DevScenes"/>).</summary>
-public static class GameScenes
+/// <summary>The game's scenes by name, each with its builder: the player's two, then the developers' (<see cref="DevScenes"/>).</summary>
+public static class SceneRegistry
 {
     /// <summary>The loading scene: first scene of the game and the one every restart returns to.</summary>
     public const string Load = "Load";
@@ -15,7 +15,7 @@ public static class GameScenes
     {
         var scenes = new SceneManager();
         scenes.Register(Load, LoadScene.Build);
-        scenes.Register(MainGame, GameScene.BuildInSteps);
+        scenes.Register(MainGame, MainSceneBuilder.BuildInSteps);
         DevScenes.Register(scenes);
         return scenes;
     }

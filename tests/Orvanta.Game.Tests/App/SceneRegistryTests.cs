@@ -2,22 +2,27 @@ using Orvanta.Engine;
 
 namespace Orvanta.Game.Tests;
 
-public class GameScenesTests
+public class SceneRegistryTests
 {
     [Fact]
     public void Every_named_scene_is_registered_and_the_default_exists()
     {
-        var scenes = GameScenes.Create();
-        Assert.Contains(DevScenes.Placeholder, scenes.Names);
-        Assert.Contains(DevScenes.TextBench, scenes.Names);
-        Assert.Contains(DevScenes.Gallery, scenes.Names);
-        Assert.True(scenes.IsRegistered(GameScenes.Default));
+        var scenes = SceneRegistry.Create();
+        // Every scene name the code declares, so a new one cannot be left unregistered.
+        var named = new[] { typeof(SceneRegistry), typeof(DevScenes) }
+            .SelectMany(t => t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
+            .Where(f => f is { IsLiteral: true } && f.FieldType == typeof(string))
+            .Select(f => (string)f.GetRawConstantValue()!)
+            .ToList();
+        Assert.True(named.Count > 5, string.Join(", ", named));
+        Assert.All(named, n => Assert.Contains(n, scenes.Names));
+        Assert.True(scenes.IsRegistered(SceneRegistry.Default));
     }
 
     [Fact]
     public void Placeholder_button_counts_clicks_made_through_the_input_system()
     {
-        var scenes = GameScenes.Create();
+        var scenes = SceneRegistry.Create();
         var scene = scenes.Load(DevScenes.Placeholder);
         var screen = new UnitSpace(540, 960);
         var target = ScriptRunner.Resolve(scenes, "ClickButton").GetComponent<IHitTarget>()!;

@@ -76,7 +76,7 @@ public static class ExplainWinTemplate
         win.m_oTitleL = title;
         win.m_oTypeL = kind;
         win.m_oContentL = body;
-        win.m_oBodySV = sv;
+        win.BodyScroll = sv;
         win.m_oAddValueL = addV;
         win.m_oAddValueS_L = values;
         win.m_oAddXinJingL = xinJing;

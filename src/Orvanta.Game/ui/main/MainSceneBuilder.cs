@@ -6,10 +6,10 @@ using Orvanta.Engine.UI;
 namespace Orvanta.Game;
 
 /// <summary>
-/// The game scene: start-up first, then the main screen, the character-window manager and the UI
+/// Builds the game's own scene (<see cref="SceneRegistry.MainGame"/>): start-up first, then the main screen, the character-window manager and the UI
 /// manager with the window templates; or the error page when start-up failed.
 /// </summary>
-public static class GameScene
+public static class MainSceneBuilder
 {
     /// <summary>Depth of the character windows among the windows: list windows 300, pop-ups 400, confirmations 500.</summary>
     public const int CharacterWinDepth = 350;
@@ -19,6 +19,7 @@ public static class GameScene
 
     public static void Build(Scene scene)
     {
+        PlatformServices.Current?.FinishAtlas(wait: true);
         foreach (var _ in BuildInSteps(scene))
         {
         }
@@ -28,6 +29,8 @@ public static class GameScene
     public static IEnumerable<float> BuildInSteps(Scene scene)
     {
         yield return 0.05f;
+        // The portraits' page decodes while the loading scene runs: the main screen and creation show a portrait at once.
+        while (PlatformServices.Current?.FinishAtlas(wait: false) == false) yield return 0.05f;
         var root = new Node("Game", scene.Root);
         root.AddComponent<Widget>();
         UiParts.Sprite(root, "Paper", UiLook.PaperTile, UiLook.ShadeSize, Vector2.Zero, SpriteType.Tiled).Depth = -20;
@@ -51,14 +54,13 @@ public static class GameScene
         var characters = CharacterManage.Create(ui.m_oParent!);
         characters.Node.GetComponent<Widget>()!.Depth = CharacterWinDepth;
         yield return 0.8f;
-        ui.m_oExplainWin = ExplainWinTemplate.Build;
         ui.ScreenPixels = () => new Vector2(scene.Units.PixelWidth, scene.Units.PixelHeight);
         WinClickShow.CloseCB = () => GIM.G<SoundMa>()?.PlaySound(SoundMa.Close);
         UI_Event.Install();
         AdsSetup.Install(root);
         GuideTemplate.Build(ui.m_oParent!);
         FocusKeys.Install(root, ui.m_oParent, main.Node);
-        root.AddComponent<GameKeys>().m_oWindows = ui.m_oParent;
+        root.AddComponent<GameKeys>().Windows = ui.m_oParent;
         root.AddComponent<LifeRecorder>();
         root.AddComponent<ChronicleKeeper>();
         root.AddComponent<HoverExplain>();
