@@ -64,6 +64,26 @@ public class CheckCommandTests
         Assert.Contains($"error: /General/config_exp.json: record {id}: add_exp: 0 at level 2", output);
     }
 
+    // The fault is in the language table, though it is met where a table names the thing: both places are told.
+    [Fact]
+    public void A_name_whose_text_holds_a_lone_brace_names_the_language_record_too()
+    {
+        using var content = new SimContent(copyShipped: true);
+        string? id = null;
+        content.Edit("config_multi_language.json", data =>
+        {
+            var (key, node) = data.First(p => (string?)p.Value!["tag"] == "无");
+            id = key;
+            node!["english"] = "nothing { at all";
+            node["china"] = "无 { 物";
+        });
+
+        var (code, output, _) = SimContent.Check(content.Root);
+
+        Assert.NotEqual(0, code);
+        Assert.Contains($"the text of '无' (/General/config_multi_language.json, record {id}) is not a plain text", output);
+    }
+
     [Fact]
     public void A_missing_table_is_named()
     {

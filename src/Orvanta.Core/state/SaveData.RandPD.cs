@@ -2,6 +2,11 @@ namespace Orvanta.Core;
 
 public partial class SaveData
 {
+    /// <summary>The range a new character's innate properties are rolled in (lifespan and age apart).</summary>
+    public const int RollLowest = 25;
+
+    public const int RollHighest = 100;
+
     /// <summary>
     /// A new random character: sex, a name of that sex, and every innate property rolled
     /// (age 5, lifespan 15 … 24, the others 25 … 100; charm picks the portrait).
@@ -17,7 +22,7 @@ public partial class SaveData
         pd.SetN(false, name.Name);
         foreach (var p in GIC.G<PropertyData>().getBaseDic().Values)
         {
-            var b = Manage.Next(25, 101);
+            var b = Manage.Next(RollLowest, RollHighest + 1);
             if (p.name == MP_Data.KeyLifespan)
             {
                 b = Manage.Next(15, 25);

@@ -43,7 +43,9 @@ internal static class TableIndex
         catch (FormatException e)
         {
             // Table names are shown without format arguments, so their texts may not hold placeholders.
-            throw new TableLoadException(file, recordId, field, $"the text of '{key}' is not a plain text: {e.Message}", e);
+            var record = MultiLang.GI().getD(key)?.id;
+            throw new TableLoadException(file, recordId, field,
+                $"the text of '{key}' ({MultiLang.FileName}, record {record}) is not a plain text: a name is shown without arguments, so it cannot hold a {{0}} or a lone brace ({e.Message})", e);
         }
     }
 }

@@ -19,6 +19,7 @@ public sealed class ContentIndex
     public const string Realms = "config_exp.json";
     public const string Texts = "config_multi_language.json";
     public const string Tutorial = "config_begin_yindao.json";
+    public const string Portraits = "config_touxiang.json";
 
     /// <summary>Words the rules know without a table: the end of the game, the advancement check, the date, "none".</summary>
     public static readonly IReadOnlySet<string> RuleWords =
@@ -31,7 +32,7 @@ public sealed class ContentIndex
 
     public ContentIndex(string contentFolder)
     {
-        foreach (var file in new[] { Events, Conditions, Practices, Jobs, Properties, Buffs, Talents, Realms, Texts, Tutorial })
+        foreach (var file in new[] { Events, Conditions, Practices, Jobs, Properties, Buffs, Talents, Realms, Texts, Tutorial, Portraits })
         {
             _tables[file] = Read(contentFolder, file);
         }

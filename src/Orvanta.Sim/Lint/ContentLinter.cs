@@ -5,7 +5,7 @@ public static class ContentLinter
 {
     public static readonly IReadOnlyList<ILintCheck> Checks =
     [
-        new KeysExistCheck(), new EventReachCheck(), new TextsCheck(), new UnusedCheck(), new EventSenseCheck(),
+        new KeysExistCheck(), new EventReachCheck(), new TextsCheck(), new UnusedCheck(), new EventSenseCheck(), new PortraitCoverageCheck(),
     ];
 
     public static List<LintFinding> Run(string contentFolder)

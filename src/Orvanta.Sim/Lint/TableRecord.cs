@@ -11,6 +11,8 @@ public sealed record TableRecord(string File, string Id, JsonElement Json)
     public double Number(string field) =>
         Json.TryGetProperty(field, out var v) && v.ValueKind == JsonValueKind.Number ? v.GetDouble() : 0;
 
+    public bool Flag(string field) => Json.TryGetProperty(field, out var v) && v.ValueKind == JsonValueKind.True;
+
     public bool Has(string field) => Json.TryGetProperty(field, out var v) && v.ValueKind != JsonValueKind.Null;
 
     /// <summary>The entries of a list (or a lone text) as texts; numbers as written.</summary>
