@@ -17,21 +17,13 @@ public partial class EventG
         var sd = SaveData.GI()!;
         var today = MaTime.getTimeSum(sd.m_oTimeD);
         // The type filter comes before any chance is rolled; every candidate off its cool-down rolls
-        // its chance, in table order, from the one source of the day (the tests of EventOneD.CanDo).
+        // its chance, in table order, from the one source of the day.
         var candidates = OfTypes(pd.getA_K(0), pd.getA_K(1));
         var records = RecordsOf(sd.dic_event);
         var random = Manage.getRand();
         foreach (var e in candidates)
         {
-            var seen = records[e.Number];
-            var t = seen?.start_t ?? -1;
-            if (t != -1 && today < t + e.cd)
-                continue;
-            if (e.rate < random.Next(1, 101))
-                continue;
-            if ((e.max_time != 0 && (seen?.times ?? 0) >= e.max_time) || sd.isHaveCondi(e.name))
-                continue;
-            if (e.AppearsNow(pd, isPrint))
+            if (e.PassesToday(records[e.Number], today, random, sd) && e.AppearsNow(pd, isPrint))
                 ret.Add(e);
         }
         return ret;

@@ -16,21 +16,18 @@ public partial class EventOneD
     /// <summary>Whether this event may happen today; stops at the first test that fails.</summary>
     public bool CanDo(MP_Data pd, bool isPrint) => CanDo(pd, isPrint, SaveData.GI()!, Today);
 
-    /// <summary>
-    /// The same for a caller that judges every candidate of one day: the save and the date are
-    /// looked up once, and the event's record once for its cool-down and its count.
-    /// </summary>
-    internal bool CanDo(MP_Data pd, bool isPrint, SaveData sd, int today)
-    {
-        var seen = RecordIn(sd.dic_event);
-        var t = seen?.start_t ?? -1;
-        if (!CoolDownPassed(t, today) || !CanDo4Rate() || !BelowMaxTime(seen?.times ?? 0) || sd.isHaveCondi(name))
-        {
-            return false;
-        }
+    /// <summary>The same with the save and the date given.</summary>
+    internal bool CanDo(MP_Data pd, bool isPrint, SaveData sd, int today) =>
+        PassesToday(RecordIn(sd.dic_event), today, Manage.getRand(), sd) && AppearsNow(pd, isPrint);
 
-        return AppearsNow(pd, isPrint);
-    }
+    /// <summary>
+    /// The tests before the appearance, in their order, given the event's happened record: the
+    /// cool-down, the day's chance (the one roll, as <see cref="CanDo4Rate"/> rolls it), the count
+    /// and a removal.
+    /// </summary>
+    internal bool PassesToday(SD_Event? seen, int today, IRandomSource random, SaveData sd) =>
+        CoolDownPassed(seen?.start_t ?? -1, today) && rate >= random.Next(1, 101)
+        && BelowMaxTime(seen?.times ?? 0) && !sd.isHaveCondi(name);
 
     /// <summary>The last test of <see cref="CanDo(MP_Data, bool)"/>: the appearance requirements, with their messages when printing.</summary>
     internal bool AppearsNow(MP_Data pd, bool isPrint)

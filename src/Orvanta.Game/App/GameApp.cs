@@ -112,7 +112,8 @@ public static class GameApp
             G_Fun.Print($"startup_phases_ms: {h.Startup}", "start");
             NetSetup.FirstFrameDrawn();
         };
-        new MainScreenMark(harness || options.Verbose).Attach(host);
+        // Opened directly, the game scene's first frame is the first frame: only a start through the loading scene has a hand-over to mark.
+        if (sceneName == SceneRegistry.Load) new MainScreenMark(harness || options.Verbose).Attach(host);
         if (script is not null) new ScriptRunner(script).Attach(host);
         else if (options.AfterFrames is { } n) new FrameCapture(n, options.ScreenshotFile, options.DumpTreeFile).Attach(host);
         if (options.BenchFrames is { } frames) new FrameBench(frames).Attach(host);

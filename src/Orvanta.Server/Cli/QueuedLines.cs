@@ -1,60 +1,75 @@
+using System.Collections.Concurrent;
 using System.Text;
-using System.Threading.Channels;
 
 namespace Orvanta.Server.Cli;
 
 /// <summary>
-/// The log's lines written by one background writer, each batch in one write: a request hands its line
+/// The log's lines written by one writer thread, each batch in one write: a request hands its line
 /// over and goes on, instead of waiting on the error stream and on the other requests' lines.
 /// </summary>
 internal sealed class QueuedLines : IAsyncDisposable
 {
-    // Lines beyond this many waiting are written by the request itself, so a stalled stream still slows the writers down.
+    // A request waits once this many lines wait before it, so a stalled stream still slows the requests down.
     private const int MaxWaiting = 10_000;
 
     private readonly TextWriter _to;
-    private readonly Channel<string> _lines = Channel.CreateBounded<string>(new BoundedChannelOptions(MaxWaiting) { SingleReader = true });
-    private readonly Task _loop;
+    private readonly object _writing = new();
+    private readonly BlockingCollection<string> _lines = new(MaxWaiting);
+    private readonly Thread _writer;
 
     public QueuedLines(TextWriter to)
     {
         _to = to;
-        _loop = Task.Run(LoopAsync);
+        _writer = new Thread(Write) { IsBackground = true, Name = "log lines" };
+        _writer.Start();
     }
 
     public void Add(string line)
     {
-        if (_lines.Writer.TryWrite(line)) return;
-        lock (_to)
-            _to.WriteLine(line);
+        try
+        {
+            _lines.Add(line);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ObjectDisposedException)
+        {
+            // Logged after the writer stopped (the last lines of a shutdown): written here.
+            WriteNow(line + _to.NewLine);
+        }
     }
 
-    private async Task LoopAsync()
+    private void Write()
     {
         var batch = new StringBuilder();
-        while (await _lines.Reader.WaitToReadAsync())
+        foreach (var first in _lines.GetConsumingEnumerable())
         {
-            batch.Clear();
-            while (batch.Length < 64 * 1024 && _lines.Reader.TryRead(out var line)) batch.AppendLine(line);
-            try
+            batch.Clear().Append(first).Append(_to.NewLine);
+            while (batch.Length < 64 * 1024 && _lines.TryTake(out var line))
+                batch.Append(line).Append(_to.NewLine);
+            WriteNow(batch.ToString());
+        }
+    }
+
+    private void WriteNow(string text)
+    {
+        try
+        {
+            lock (_writing)
             {
-                lock (_to)
-                {
-                    _to.Write(batch.ToString());
-                    _to.Flush();
-                }
+                _to.Write(text);
+                _to.Flush();
             }
-            catch (Exception e) when (e is IOException or ObjectDisposedException)
-            {
-                // The error stream is gone (its reader closed it): its lines have nowhere to go.
-            }
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            // The error stream is gone (its reader closed it): its lines have nowhere to go.
         }
     }
 
     /// <summary>Writes every line still waiting, then stops.</summary>
     public async ValueTask DisposeAsync()
     {
-        _lines.Writer.TryComplete();
-        await _loop;
+        _lines.CompleteAdding();
+        await Task.Run(_writer.Join);
+        _lines.Dispose();
     }
 }

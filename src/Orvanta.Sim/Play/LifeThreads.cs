@@ -11,12 +11,6 @@ public sealed class LifeThreads
 {
     private readonly PlaySettings _settings;
     private readonly int _threads;
-    private readonly object _gate = new();
-    private readonly CancellationTokenSource _stop = new();
-    private LifeOutcome?[] _outcomes = [];
-    private int _nextToHand;
-    private int _nextRun;
-    private string? _failure;
 
     public LifeThreads(PlaySettings settings, int threads)
     {
@@ -33,46 +27,24 @@ public sealed class LifeThreads
     /// </summary>
     public string? Play(int lives, string? logPath, Action<LifeOutcome> inOrder)
     {
-        var runs = WorkerPool.Split(lives, _threads);
-        var logs = logPath == null ? null : runs.Select(_ => LogParts.NewPart()).ToArray();
-        _outcomes = new LifeOutcome?[lives];
-        try
-        {
-            var threads = Enumerable.Range(0, Math.Min(_threads, runs.Count))
-                .Select(_ => new Thread(() => Work(runs, logs, inOrder)) { IsBackground = true }).ToList();
-            foreach (var t in threads)
-                t.Start();
-            foreach (var t in threads)
-                t.Join();
-            if (_failure != null)
-                return _failure;
-            if (_nextToHand != lives)
-                return $"{Program.Name}: only {_nextToHand} of {lives} lives were played";
-            if (logPath != null && logs != null)
-                LogParts.Join(logPath, logs);
-            return null;
-        }
-        finally
-        {
-            foreach (var f in logs ?? [])
-                LogParts.TryDelete(f);
-            _stop.Dispose();
-        }
+        var runs = new LifeRuns(lives, _threads, logPath != null, inOrder, LifeBack);
+        using var stop = new CancellationTokenSource();
+        return runs.Play(_threads, () => Work(runs, stop), logPath, "were played");
     }
 
-    private void Work(List<(int From, int Count)> runs, string[]? logs, Action<LifeOutcome> inOrder)
+    private void Work(LifeRuns runs, CancellationTokenSource stop)
     {
         CoreContext.Own();
         var player = new LifePlayer(_settings);
         var run = -1;
         try
         {
-            while (TakeRun(runs.Count) is { } next)
+            while (runs.TakeRun() is { } next)
             {
                 run = next;
-                var (from, count) = runs[run];
-                using var lifeLog = logs == null ? null : new LifeLogWriter(logs[run], from);
-                player.Play(from, count, lifeLog, o => Hand(o, inOrder), _stop.Token);
+                var (from, count) = runs.Runs[run];
+                using var lifeLog = runs.Logs == null ? null : new LifeLogWriter(runs.Logs[run], from);
+                player.Play(from, count, lifeLog, runs.Hand, stop.Token);
             }
         }
         catch (OperationCanceledException)
@@ -81,45 +53,19 @@ public sealed class LifeThreads
         }
         catch (StartupFailedException e)
         {
-            Fail($"{Program.Name}: {e.Message}");
+            Fail(runs, stop, $"{Program.Name}: {e.Message}");
         }
         catch (Exception e)
         {
-            var (first, lives) = runs[run];
-            var what = lives == 1 ? $"life {first + 1}" : $"lives {first + 1}-{first + lives}";
-            Fail($"{Program.Name}: the thread playing {what} failed: {e}");
+            var what = run < 0 ? "before its first life" : "playing " + runs.Describe(run);
+            Fail(runs, stop, $"{Program.Name}: the thread {what} failed: {e}");
         }
     }
 
-    private int? TakeRun(int runs)
+    // The first failure stops every other thread at its next tick.
+    private static void Fail(LifeRuns runs, CancellationTokenSource stop, string message)
     {
-        lock (_gate)
-            return _failure == null && _nextRun < runs ? _nextRun++ : null;
-    }
-
-    private void Hand(LifeOutcome o, Action<LifeOutcome> inOrder)
-    {
-        lock (_gate)
-        {
-            LifeBack?.Invoke();
-            _outcomes[o.Index] = o;
-            while (_nextToHand < _outcomes.Length && _outcomes[_nextToHand] is { } next)
-            {
-                _outcomes[_nextToHand++] = null;
-                inOrder(next);
-            }
-        }
-    }
-
-    /// <summary>Keeps the first failure and stops every other thread at its next tick.</summary>
-    private void Fail(string message)
-    {
-        lock (_gate)
-        {
-            if (_failure != null)
-                return;
-            _failure = message;
-        }
-        _stop.Cancel();
+        if (runs.Fail(message))
+            stop.Cancel();
     }
 }

@@ -28,12 +28,10 @@ public sealed class WorkerPool
 
     private readonly PlaySettings _settings;
     private readonly int _jobs;
-    private readonly object _gate = new();
     private readonly List<Process> _running = new();
-    private LifeOutcome?[] _outcomes = [];
-    private int _nextToHand;
-    private int _nextRun;
-    private string? _failure;
+    private LifeRuns? _runs;
+
+    private LifeRuns Runs => _runs ?? throw new InvalidOperationException("the pool is not playing");
 
     /// <summary>Called as each life comes back, in whatever order the workers finish them (the progress line counts them).</summary>
     public Action? LifeBack { get; init; }
@@ -50,30 +48,8 @@ public sealed class WorkerPool
     /// </summary>
     public string? Play(int lives, string? logPath, Action<LifeOutcome> inOrder)
     {
-        var runs = Split(lives, _jobs);
-        var logs = logPath == null ? null : runs.Select(_ => LogParts.NewPart()).ToArray();
-        _outcomes = new LifeOutcome?[lives];
-        try
-        {
-            var threads = Enumerable.Range(0, Math.Min(_jobs, runs.Count))
-                .Select(_ => new Thread(() => Work(runs, logs, inOrder)) { IsBackground = true }).ToList();
-            foreach (var t in threads)
-                t.Start();
-            foreach (var t in threads)
-                t.Join();
-            if (_failure != null)
-                return _failure;
-            if (_nextToHand != lives)
-                return $"{Program.Name}: only {_nextToHand} of {lives} lives came back from the workers";
-            if (logPath != null && logs != null)
-                LogParts.Join(logPath, logs);
-            return null;
-        }
-        finally
-        {
-            foreach (var f in logs ?? [])
-                LogParts.TryDelete(f);
-        }
+        var runs = _runs = new LifeRuns(lives, _jobs, logPath != null, inOrder, LifeBack);
+        return runs.Play(_jobs, () => Work(runs), logPath, "came back from the workers");
     }
 
     /// <summary>Consecutive runs of life indexes (first, count) covering 0..lives-1, each smaller than or as large as the one before.</summary>
@@ -110,9 +86,9 @@ public sealed class WorkerPool
     }
 
     /// <summary>One worker for the whole run: it takes the next run each time it has played the last, until none is left.</summary>
-    private void Work(List<(int From, int Count)> runs, string[]? logs, Action<LifeOutcome> inOrder)
+    private void Work(LifeRuns runs)
     {
-        if (TakeRun(runs.Count) is not { } run)
+        if (runs.TakeRun() is not { } run)
             return;
         var err = new StringBuilder();
         using var p = Start(err, out var problem);
@@ -123,9 +99,9 @@ public sealed class WorkerPool
             {
                 while (true)
                 {
-                    var (from, count) = runs[run];
-                    problem = Send(p, RunLine(from, count, logs?[run])) ?? Receive(p, from, count, inOrder);
-                    if (problem != null || TakeRun(runs.Count) is not { } next)
+                    var (from, count) = runs.Runs[run];
+                    problem = Send(p, RunLine(from, count, runs.Logs?[run])) ?? Receive(p, from, count);
+                    if (problem != null || runs.TakeRun() is not { } next)
                         break;
                     run = next;
                 }
@@ -134,29 +110,21 @@ public sealed class WorkerPool
             }
             finally
             {
-                lock (_gate)
+                lock (runs.Gate)
                     _running.Remove(p);
             }
         }
-        lock (_gate)
+        lock (runs.Gate)
         {
             // A worker stopped because another one failed is not a failure of its own.
-            if (_failure != null || problem == null)
+            if (runs.Failure != null || problem == null)
                 return;
         }
-        var (first, lives) = runs[run];
-        var what = lives == 1 ? $"life {first + 1}" : $"lives {first + 1}-{first + lives}";
         string stderr;
         lock (err)
             stderr = err.ToString().Trim();
-        Fail($"{Program.Name}: the worker playing {what} failed ({problem}, exit code {exitCode})"
+        Fail($"{Program.Name}: the worker playing {runs.Describe(run)} failed ({problem}, exit code {exitCode})"
              + (stderr.Length == 0 ? "; it wrote no error output" : "; its error output:\n" + stderr));
-    }
-
-    private int? TakeRun(int runs)
-    {
-        lock (_gate)
-            return _failure == null && _nextRun < runs ? _nextRun++ : null;
     }
 
     /// <summary>Starts a worker process; null when it could not be started (with why) or the pool is already stopping.</summary>
@@ -194,11 +162,11 @@ public sealed class WorkerPool
                 err.AppendLine(e.Data);
         };
         problem = null;
-        lock (_gate)
+        lock (Runs.Gate)
         {
             try
             {
-                if (_failure == null && p.Start())
+                if (Runs.Failure == null && p.Start())
                 {
                     _running.Add(p);
                     p.BeginErrorReadLine();
@@ -217,10 +185,10 @@ public sealed class WorkerPool
     /// <summary>Hands a worker its next run; null when it took it.</summary>
     private string? Send(Process p, string run)
     {
-        lock (_gate)
+        lock (Runs.Gate)
         {
             // The pool is stopping and the worker's input is closed already: nothing to hand, nothing of its own to report.
-            if (_failure != null)
+            if (Runs.Failure != null)
                 return "stopped";
             try
             {
@@ -236,7 +204,7 @@ public sealed class WorkerPool
     }
 
     /// <summary>Reads the run's records and hands them on; null when all of them came, in order.</summary>
-    private string? Receive(Process p, int from, int count, Action<LifeOutcome> inOrder)
+    private string? Receive(Process p, int from, int count)
     {
         for (var got = 0; got < count;)
         {
@@ -256,7 +224,7 @@ public sealed class WorkerPool
             if (o.Index != from + got)
                 return $"life {o.Index + 1} came where life {from + got + 1} was expected";
             got++;
-            Hand(o, inOrder);
+            Runs.Hand(o);
         }
         return null;
     }
@@ -265,7 +233,7 @@ public sealed class WorkerPool
     private string? Finish(Process p, string? problem)
     {
         // Closed input tells an idle worker there is no more work, and one in the middle of a run to stop.
-        lock (_gate)
+        lock (Runs.Gate)
             Stop(p);
         while (p.StandardOutput.ReadLine() is { } line)
         {
@@ -278,28 +246,13 @@ public sealed class WorkerPool
         return problem;
     }
 
-    private void Hand(LifeOutcome o, Action<LifeOutcome> inOrder)
-    {
-        lock (_gate)
-        {
-            LifeBack?.Invoke();
-            _outcomes[o.Index] = o;
-            while (_nextToHand < _outcomes.Length && _outcomes[_nextToHand] is { } next)
-            {
-                _outcomes[_nextToHand++] = null;
-                inOrder(next);
-            }
-        }
-    }
-
     /// <summary>Keeps the first failure and stops every other worker: closing its input tells it to quit.</summary>
     private void Fail(string message)
     {
-        lock (_gate)
+        lock (Runs.Gate)
         {
-            if (_failure != null)
+            if (!Runs.Fail(message))
                 return;
-            _failure = message;
             foreach (var p in _running)
                 Stop(p);
         }

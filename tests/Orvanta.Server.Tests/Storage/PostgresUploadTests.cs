@@ -20,14 +20,7 @@ public sealed class PostgresUploadTests
             CREATE TRIGGER refuse_broken BEFORE INSERT ON saves FOR EACH ROW WHEN (NEW.uid = 'broken') EXECUTE FUNCTION refuse_broken();
             """);
 
-        var cases = new (string Uid, string Save, string Key, int Status, string Body)[]
-        {
-            ("a", "{\"n\":1}", ServerHarness.Key, 200, "Suc"),
-            ("owned", "{\"n\":-1}", ServerHarness.OtherKey, 403, ""),
-            ("broken", "{\"n\":1}", ServerHarness.Key, 503, "the server could not store it; try again later"),
-            ("b", "{\"n\":1}", ServerHarness.Key, 200, "Suc"),
-            ("owned", "{\"n\":2}", ServerHarness.Key, 200, "Suc"),
-        };
+        var cases = UploadMix.Cases;
         var answers = await Task.WhenAll(cases.Select(c => h.UploadAsync(c.Uid, c.Save, c.Key)));
         Assert.Equal(cases.Select(c => (c.Status, c.Body)), answers.Select(Answer));
 

@@ -16,14 +16,7 @@ public sealed class SqliteGroupCommitTests
         var writer = ((SqliteGameStore)h.Server.Store).Writer;
         var commits = writer.Commits;
 
-        var cases = new (string Uid, string Save, string Key, int Status, string Body)[]
-        {
-            ("a", "{\"n\":1}", ServerHarness.Key, 200, "Suc"),
-            ("owned", "{\"n\":-1}", ServerHarness.OtherKey, 403, ""),
-            ("broken", "{\"n\":1}", ServerHarness.Key, 503, "the server could not store it; try again later"),
-            ("b", "{\"n\":1}", ServerHarness.Key, 200, "Suc"),
-            ("owned", "{\"n\":2}", ServerHarness.Key, 200, "Suc"),
-        };
+        var cases = UploadMix.Cases;
         await writer.HoldAsync();
         Task<(int, string, HttpResponseMessage)>[] sent;
         try
