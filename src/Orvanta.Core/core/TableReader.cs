@@ -6,7 +6,10 @@ namespace Orvanta.Core;
 public static class TableReader
 {
     /// <summary>Reads and parses a table file given as "/General/config_x.json".</summary>
-    public static TRoot Read<TRoot>(string file) where TRoot : class
+    public static TRoot Read<TRoot>(string file) where TRoot : class => Parse<TRoot>(file, ReadText(file));
+
+    /// <summary>A table file's text; fails with the file's name when it cannot be read or is empty.</summary>
+    public static string ReadText(string file)
     {
         string text;
         try
@@ -23,6 +26,12 @@ public static class TableReader
             throw new TableLoadException(file, null, null, "file missing or empty");
         }
 
+        return text;
+    }
+
+    /// <summary>Parses the text of <paramref name="file"/>; fails with the place in the file.</summary>
+    public static TRoot Parse<TRoot>(string file, string text) where TRoot : class
+    {
         TRoot? root;
         try
         {

@@ -19,7 +19,7 @@ public static partial class Calculate
         var buffs = Tbl.Buff;
         foreach (var b in pd.BuffView.Values)
         {
-            var d = buffs.getD4Name(b.key);
+            var d = buffs.RecordOf(b);
             if (d?.add_n == null)
                 continue;
             for (var i = 0; i < d.add_n.Count; i++)

@@ -7,5 +7,10 @@ public class MP_SaveBuff : IClone
     public int m_uLv;
     public string key = "";
 
+    // The buff table's record of this key, kept for the table it came from (not saved).
+    internal PD_BuffOneD? Record;
+    internal object? RecordOf;
+    internal string? RecordKey;
+
     public MP_SaveBuff Copy() => ShallowCopy<MP_SaveBuff>()!;
 }

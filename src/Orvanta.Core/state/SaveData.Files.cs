@@ -310,6 +310,13 @@ public partial class SaveData
         return m_oPlayer.NullEntry() is { } member ? "m_oPlayer." + member : null;
     }
 
+    /// <summary>Whether the player's save file is there and reads as a save; a look only: nothing is moved aside.</summary>
+    public static bool SaveReadsCleanly()
+    {
+        var path = getSavePath(DefaultName);
+        return File.Exists(path) && ReadFile(path, out _, out _) is not null;
+    }
+
     private static SaveData? ReadFile(string path, out string? error, out bool damaged)
     {
         damaged = false;

@@ -45,4 +45,17 @@ public partial class PD_Buff : GIC
     public Dictionary<string, PD_BuffOneD> getDic() => m_oData.name_data;
 
     public PD_BuffOneD? getD4Name(string n) => m_oData.name_data.GetValueOrDefault(n);
+
+    /// <summary>The record of a carried buff: looked up by its name once per table, then kept on the buff.</summary>
+    internal PD_BuffOneD? RecordOf(MP_SaveBuff b)
+    {
+        if (!ReferenceEquals(b.RecordOf, m_oData.name_data) || !ReferenceEquals(b.RecordKey, b.key))
+        {
+            b.Record = getD4Name(b.key);
+            b.RecordOf = m_oData.name_data;
+            b.RecordKey = b.key;
+        }
+
+        return b.Record;
+    }
 }

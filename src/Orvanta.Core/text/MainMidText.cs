@@ -42,13 +42,21 @@ public sealed class MainMidText : ITextLogView
 
     /// <summary>
     /// Registers the log and writes the opening line with the player's lifespan: the words of birth on
-    /// the life's first day, the years still ahead when a lived life is taken up again.
+    /// the life's first day, the years still ahead when a lived life is taken up again, and the words
+    /// the paused clock says when the life taken up is already over.
     /// </summary>
     public void Start(MP_Data pd)
     {
         GIM.Register(this);
+        var lifespan = pd.getDicNum(MP_Data.KeyLifespan, false, false);
+        // The same test as resuming the clock: an ended life has no years ahead to count.
+        if (lifespan <= 0 || SaveData.GI()?.game_end == true)
+        {
+            AddS(MultiLang.GI().S("游戏无法开始文本"));
+            return;
+        }
         var key = MaTime.getTimeSum(SaveData.CurrentDate) > 1 ? "游戏继续对白" : "游戏开始对白";
-        AddS(MultiLang.GI().S(key, (int)pd.getDicNum(MP_Data.KeyLifespan, false, false)));
+        AddS(MultiLang.GI().S(key, (int)lifespan));
     }
 
     public static string getAddS(string s) => UI_Fun.getAddS(s);

@@ -3,12 +3,15 @@ namespace Orvanta.Core;
 public sealed partial class MultiLang
 {
     /// <summary>Loads the file and builds the index only (the loading screen, before the other tables exist).</summary>
-    public void initPre() => LoadFile();
+    public void initPre() => LoadFile(keep: true);
+
+    // The loading screen's read, kept for the full load that follows: the file is then parsed once.
+    private (string Path, string Text, MultiLangD Root)? _preRead;
 
     /// <summary>Full load after every other table: file, index, derived entries, cross-checks.</summary>
     public void init()
     {
-        LoadFile();
+        LoadFile(keep: false);
         init4UpLV();
         init4Condi();
         _problems.Clear();
@@ -18,9 +21,19 @@ public sealed partial class MultiLang
         CheckPractice();
     }
 
-    private void LoadFile()
+    private void LoadFile(bool keep)
     {
-        var root = TableReader.Read<MultiLangD>(FileName);
+        var path = Manage.m_sSa.m_sAssetsPath + FileName;
+        var text = TableReader.ReadText(FileName);
+        var pre = _preRead;
+        _preRead = null;
+        // Reused only while it is what the screen shows and the file has not changed since; the derived entries go into it next.
+        if (!keep && pre is { } p && p.Path == path && ReferenceEquals(p.Root, m_oData) && string.Equals(p.Text, text, StringComparison.Ordinal))
+        {
+            return;
+        }
+
+        var root = TableReader.Parse<MultiLangD>(FileName, text);
         root.name_data = [];
         foreach (var (key, record) in root.data)
         {
@@ -41,6 +54,10 @@ public sealed partial class MultiLang
         }
 
         m_oData = root;
+        if (keep)
+        {
+            _preRead = (path, text, root);
+        }
     }
 
     /// <summary>Adds "name升级" for every job type: the job's text followed by that of "升级".</summary>

@@ -83,6 +83,9 @@ public sealed partial class GameHost : Game
     /// <summary>Milliseconds from the process start to the end of the first drawn frame.</summary>
     public double StartupToFirstFrameMs { get; private set; }
 
+    /// <summary>Whether the window has drawn its first frame.</summary>
+    public bool FirstFrameDrawn => _firstFrameDrawn;
+
     public int ExitCode { get; private set; }
 
     public bool IsQuitting { get; private set; }

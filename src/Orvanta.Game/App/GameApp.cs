@@ -12,11 +12,6 @@ public static class GameApp
 
     public static int Run(GameOptions options)
     {
-        if (DisplayCheck.Missing(Environment.GetEnvironmentVariable) is { } noDisplay)
-        {
-            GameConsole.Error.WriteLine($"Orvanta: {noDisplay}");
-            return 1;
-        }
         var startup = new StartupPhases();
         startup.Mark("main");
         // The pictures decode on a worker while the folders, tables and window are made.
@@ -63,6 +58,13 @@ public static class GameApp
             var why = File.Exists(dir) ? "it is a file, not a folder" : e.Message;
             GameConsole.Error.WriteLine($"Orvanta: the data folder {dir} cannot be used: {why}");
             return 2;
+        }
+
+        // A bad command line or data folder is told first; only then does the window need a display.
+        if (DisplayCheck.Missing(Environment.GetEnvironmentVariable) is { } noDisplay)
+        {
+            GameConsole.Error.WriteLine($"Orvanta: {noDisplay}");
+            return 1;
         }
 
         using var logFile = LogFile.Open(EngineLog.Shared, LogPath(folders), $"{GameVersion.Display}, started {CoreServices.Clock.Now:yyyy-MM-dd HH:mm:ss}");

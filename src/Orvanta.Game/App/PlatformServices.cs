@@ -39,6 +39,9 @@ public sealed class PlatformServices
     /// <summary>Adds the atlas pages decoded after the first frame (with <paramref name="wait"/>, waits for them); true once all are in.</summary>
     public bool FinishAtlas(bool wait) => _host?.FinishAtlas(wait) ?? true;
 
+    /// <summary>Whether the window has shown its first frame (true without a window).</summary>
+    public bool FirstFrameDrawn => _host?.FirstFrameDrawn ?? true;
+
     public bool OpenUrl(string url) => Browser.Open(url);
 
     public bool CopyToClipboard(string text) => Clipboard.SetText(text);

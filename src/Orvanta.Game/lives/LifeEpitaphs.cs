@@ -44,6 +44,9 @@ public static class LifeEpitaphs
         var ages = sd.Life().RealmAges();
         if (ages.Count > realm) return;
         var age = (int)p.getDicNum(MP_Data.KeyAge, false, false);
+        // Realm 0 is held from the start, even when the life was first tracked late (a life the Sim
+        // played in the folder): otherwise the chart would begin at the death age and show nothing.
+        if (ages.Count == 0) ages.Add(age - (sd.m_oTimeD.uYear - 1));
         while (ages.Count <= realm) ages.Add(age);
     }
 }

@@ -18,6 +18,10 @@ public static class ErrorHook
     [ThreadStatic]
     private static bool _inHook;
 
+    // Error lines of work done ahead of its turn, shown only if that work is taken (see Defer).
+    [ThreadStatic]
+    private static List<(string Condition, string StackTrace)>? _deferred;
+
     /// <summary>Distinct errors remembered for collapsing repeats.</summary>
     public const int MaxSeen = 1000;
 
@@ -52,12 +56,40 @@ public static class ErrorHook
         {
             if (!IsNew(e.Text)) return;
             var (condition, stackTrace) = Split(e.Text);
-            Handle(condition, stackTrace);
+            if (_deferred is { } later) later.Add((condition, stackTrace));
+            else Handle(condition, stackTrace);
         }
         finally
         {
             _inHook = false;
         }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="work"/> with this thread's error lines held back: they are still logged,
+    /// but open no window and send no report until <see cref="Release"/> is called with them.
+    /// </summary>
+    public static IReadOnlyList<(string Condition, string StackTrace)> Defer(Action work)
+    {
+        var outer = _deferred;
+        var held = new List<(string Condition, string StackTrace)>();
+        _deferred = held;
+        try
+        {
+            work();
+        }
+        finally
+        {
+            _deferred = outer;
+        }
+
+        return held;
+    }
+
+    /// <summary>What held-back error lines would have done when they were logged.</summary>
+    public static void Release(IReadOnlyList<(string Condition, string StackTrace)> held)
+    {
+        foreach (var (condition, stackTrace) in held) Handle(condition, stackTrace);
     }
 
     /// <summary>What one error line does; <paramref name="condition"/> is its message.</summary>

@@ -35,6 +35,7 @@ public sealed partial class Loading : Component
     private Task<string?>? _answer;
     private Task? _serverReady;
     private long? _askedAt;
+    private bool _preparedAhead;
 
     protected override void Start() => 隐私政策.GI()?.init(init);
 
@@ -85,7 +86,23 @@ public sealed partial class Loading : Component
             }
         }
 
+        if (_answer is not null) PrepareWhileAsking();
         if (ao is not null) SetStatus(MultiLang.GI().S(ProgressText, Percent(ao)));
+    }
+
+    /// <summary>
+    /// The game's start-up (tables, save, warm-up) runs while the version answer is awaited, once
+    /// the window has drawn its first frame; the game scene takes it only if the check passes.
+    /// Only with a save that reads cleanly: the loading scene's own look at the save decides the
+    /// opening text, and a damaged save is set aside only once the game is entered, as without it.
+    /// </summary>
+    private void PrepareWhileAsking()
+    {
+        // After the first frame: the window shows before the start-up's work.
+        if (_preparedAhead || PlatformServices.Current?.FirstFrameDrawn == false) return;
+        _preparedAhead = true;
+        if (Load_KV.getGameSceneN() != SceneRegistry.MainGame || GameInit.IsPrepared || !SaveData.SaveReadsCleanly()) return;
+        GameInit.Prepare();
     }
 
     /// <summary>The outcome of the version check; <paramref name="text"/> is null when there was no answer.</summary>
@@ -96,6 +113,7 @@ public sealed partial class Loading : Component
             var d = G_Fun.getObFromJosn<MudVersionData>(text) ?? throw new InvalidDataException(failure ?? "no answer");
             if (nowV < d.version)
             {
+                GameInit.DropPrepared();
                 showWin(d.title, () => PlatformServices.Current?.OpenUrl(d.url));
             }
             else
@@ -112,6 +130,7 @@ public sealed partial class Loading : Component
         {
             // Not an error line: the error hook would cover this message with its own window.
             G_Fun.PrintWarning("version check failed: " + e.Message, "load");
+            GameInit.DropPrepared();
             showWin(FailMessage(FailText, FailContactText, Load_KV.getQ_Qun()), () => PlatformServices.Current?.Quit());
         }
     }

@@ -31,6 +31,23 @@ public class CalculateTests
         Assert.Equal(factor, Calculate.getBuffFix(pd, key, null));
     }
 
+    /// <summary>A carried buff keeps its table record; the tables read again (a new game scene) must give the new one.</summary>
+    [Fact]
+    public void A_carried_buff_follows_its_table_when_the_tables_are_read_again()
+    {
+        using var fx = new CoreFixture();
+        var world = new RulesWorld();
+        world.Start(fx);
+        var pd = RulesWorld.Reset();
+        pd.AddBuff("福星", 1);
+        Assert.Equal((double)1.1f, Calculate.getBuffFix(pd, "金钱", null));
+
+        world.Buffs[2] = new { name = "福星", add_n = new[] { "金钱" }, add_rate = new[] { 50 }, add_type = new[] { 0 }, time = 3 };
+        world.Start(fx);
+
+        Assert.Equal((double)1.5f, Calculate.getBuffFix(pd, "金钱", null));
+    }
+
     [Theory]
     [InlineData("体魄", 500, 3.0)]
     [InlineData("体魄", 10, 0.3)]

@@ -166,6 +166,35 @@ public class MultiLangTests
         Assert.Equal(count, lang.m_oData.name_data.Count);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_full_load_after_the_screens_read_has_the_files_texts_and_the_derived_ones(bool fileChangedBetween)
+    {
+        using var f = new CoreFixture();
+        LanguageFixture.WriteLanguage(f);
+        LanguageFixture.WriteCheckedTables(f);
+        LanguageFixture.LoadCheckedTables();
+        var lang = MultiLang.GI();
+        lang.m_oE = LanguageE.英语;
+        lang.initPre();
+        var early = lang.m_oData;
+        if (fileChangedBetween)
+        {
+            LanguageFixture.WriteLanguage(f, LanguageFixture.Language.Replace("\"17\":", "\"18\":{\"tag\":\"新词\",\"china\":\"新\",\"english\":\"New\"},\"17\":", StringComparison.Ordinal));
+        }
+
+        lang.init();
+
+        Assert.Equal(fileChangedBetween, !ReferenceEquals(early, lang.m_oData));
+        Assert.Equal(fileChangedBetween, lang.getD("新词") is not null);
+        Assert.Equal("Farmer Level Up", lang.S("农夫升级"));
+        var count = lang.m_oData.name_data.Count;
+        lang.init();
+        Assert.Equal(count, lang.m_oData.name_data.Count);
+        Assert.False(ReferenceEquals(early, lang.m_oData));
+    }
+
     [Fact]
     public void A_derived_key_that_the_file_already_holds_stops_the_load()
     {

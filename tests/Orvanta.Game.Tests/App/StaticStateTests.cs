@@ -44,6 +44,7 @@ public sealed class StaticStateTests
         ["EmbeddedServer._go"] = "the process's one embedded server: it runs until the game stops it (EmbeddedServer.Stop)",
         ["ErrorHook._inHook"] = "true only while the error hook runs (a guard against reporting its own errors)",
         ["ErrorHook.MainThreadId"] = "the process's main thread",
+        ["ErrorHook._deferred"] = "set only while ErrorHook.Defer runs its work on that thread; put back when it ends",
         ["SaveHealthState._changes"] = "only grows, so a notice that saw an older count knows to look again",
         ["ScratchFolders.Swept"] = "the scratch folders of killed runs already swept by this process",
         ["NC.dicHidden"] = "a fixed list of the code (notifications never logged)",

@@ -157,4 +157,15 @@ public class WindowTests
         Assert.True(run.ExitCode == 2, run.ToString());
         Assert.Contains(message, run.Errors);
     }
+
+    [Theory]
+    [InlineData(new[] { "--scene", "nowhere" }, 2, "unknown scene 'nowhere'")]
+    [InlineData(new[] { "--scene", "placeholder" }, 1, "no display to open the window on")]
+    public void Without_a_display_the_command_line_is_judged_first_and_then_the_missing_display_is_named(string[] args, int code, string message)
+    {
+        var noDisplay = new Dictionary<string, string> { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "" };
+        var run = GameRun.Wait(GameRun.Launch(args, noDisplay), GameRun.HangLimit, string.Join(' ', args));
+        Assert.True(run.ExitCode == code, run.ToString());
+        Assert.Contains(message, run.Errors);
+    }
 }

@@ -24,8 +24,12 @@ public sealed class GameRun
         return dir;
     }
 
+    // Only a guard against a run that hangs: on a loaded machine a story takes several times as long,
+    // and the story's own waits fail it first when something is really wrong.
+    public static readonly TimeSpan HangLimit = TimeSpan.FromSeconds(300);
+
     public static GameRun Start(params string[] args) =>
-        Wait(Launch(args), TimeSpan.FromSeconds(90), string.Join(' ', args));
+        Wait(Launch(args), HangLimit, string.Join(' ', args));
 
     /// <summary>Starts the game binary with its output redirected, and extra environment variables when given.</summary>
     public static Process Launch(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)

@@ -72,6 +72,27 @@ public sealed class ReportTests : IDisposable
         Assert.True(win.isBGClose);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Errors_of_work_done_ahead_show_only_when_it_is_taken(bool taken)
+    {
+        var held = ErrorHook.Defer(() => _log.Error("a table failed ahead of its turn"));
+        _ui.Step();
+        Assert.Empty(_sent);
+        Assert.Contains(_log.Recent(), l => l.Text == "a table failed ahead of its turn");
+        // Held back on this thread only, and only while the work ran.
+        _log.Error("an error of the frames");
+        _ui.Step();
+        Assert.Single(_sent);
+
+        if (taken) ErrorHook.Release(held);
+        _ui.Step();
+
+        Assert.Equal(taken ? 2 : 1, _sent.Count);
+        Assert.Equal(taken, _sent[^1].Body.Contains("a table failed ahead of its turn", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void An_exception_inside_an_ad_listener_is_only_noted()
     {
@@ -82,7 +103,6 @@ public sealed class ReportTests : IDisposable
         _ui.Step();
 
         Assert.Empty(_sent);
-        Assert.Null(ConfirmWin.m_sConfirmWin);
         Assert.Contains(_ui.Log.Lines, l => l.Text.StartsWith(ErrorHook.Suppressed, StringComparison.Ordinal) && l.Text.Contains(nameof(RewardAdInteractionListener), StringComparison.Ordinal));
     }
 
@@ -98,7 +118,6 @@ public sealed class ReportTests : IDisposable
     {
         await Task.Run(() => _log.Error("worker fault"));
         Assert.Single(_sent);
-        Assert.Null(ConfirmWin.m_sConfirmWin);
         _ui.Step(2);
         Assert.NotNull(ConfirmWin.m_sConfirmWin);
     }

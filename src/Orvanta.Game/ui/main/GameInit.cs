@@ -15,13 +15,48 @@ public static class GameInit
     /// <summary>Days per tick for this run (--speed); null uses the save's game speed.</summary>
     public static int? SpeedOverride { get; set; }
 
-    static GameInit() => CoreServices.RegisterReset(() => (SpeedOverride, LastWarmUpFolder) = (null, null));
+    // Start-up done ahead by the loading scene while its version check is in flight, not yet taken.
+    private static Prepared? _prepared;
 
-    /// <summary>Runs the start-up; gives null when it succeeded, else what went wrong.</summary>
+    static GameInit() => CoreServices.RegisterReset(() => (SpeedOverride, LastWarmUpFolder, _prepared) = (null, null, null));
+
+    private sealed record Prepared(string? Failure, IReadOnlyList<(string Condition, string StackTrace)> Errors);
+
+    /// <summary>Whether a start-up done ahead waits to be taken by <see cref="Run"/>.</summary>
+    public static bool IsPrepared => _prepared is not null;
+
+    /// <summary>
+    /// Runs the start-up ahead of the game scene. Nothing of it shows until <see cref="Run"/> takes
+    /// it: its error lines are held back and the quit is not hooked, so a start that goes no further
+    /// (a failed version check) ends as it would without it.
+    /// </summary>
+    public static void Prepare()
+    {
+        string? failure = null;
+        var errors = ErrorHook.Defer(() => failure = Start());
+        _prepared = new Prepared(failure, errors);
+    }
+
+    /// <summary>Forgets a start-up done ahead, with its held-back error lines (the game scene will not follow).</summary>
+    public static void DropPrepared() => _prepared = null;
+
+    /// <summary>Runs the start-up, or takes the one done ahead; gives null when it succeeded, else what went wrong.</summary>
     public static string? Run()
     {
-        SaveData.UseBackgroundWriter(true);
         HookQuit();
+        if (_prepared is { } done)
+        {
+            _prepared = null;
+            ErrorHook.Release(done.Errors);
+            return done.Failure;
+        }
+
+        return Start();
+    }
+
+    private static string? Start()
+    {
+        SaveData.UseBackgroundWriter(true);
         try
         {
             Manage.GI().init();
@@ -144,6 +179,28 @@ public static class GameInit
     /// generation now; otherwise the first collection in play copies all of it, inside a tick.
     /// </summary>
     public static void SettleHeap() => GC.Collect();
+
+    /// <summary>
+    /// <see cref="SettleHeap"/> in the frame after the scene's first one: the main screen is drawn
+    /// without waiting for it, and the heap is still settled before the clock's first tick.
+    /// </summary>
+    public static void SettleHeapAfterFirstFrame(Scene scene)
+    {
+        if (scene.Manager is not { } scenes)
+        {
+            SettleHeap();
+            return;
+        }
+
+        // The step runs at the end of each update: the first is the scene's first frame, before it is drawn.
+        var calls = 0;
+        scenes.RunEachFrame(() =>
+        {
+            if (++calls < 2) return false;
+            SettleHeap();
+            return true;
+        });
+    }
 
     private static void HookQuit()
     {

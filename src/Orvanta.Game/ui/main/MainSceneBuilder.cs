@@ -69,6 +69,6 @@ public static class MainSceneBuilder
         DeviceKey.CheckAtStart();
         LifeRecorder.CompleteCutOff();
         ComfortEffects.Apply(scene);
-        GameInit.SettleHeap();
+        GameInit.SettleHeapAfterFirstFrame(scene);
     }
 }

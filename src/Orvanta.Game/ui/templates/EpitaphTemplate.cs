@@ -153,23 +153,16 @@ public static class EpitaphTemplate
         var baseY = top - ChartHeight;
         var axis = UiParts.Sprite(chart, "Axis", UiLook.White, new Vector2(TextWidth, 2), new Vector2(0, baseY));
         axis.Color = UiLook.Ink;
-        var startAge = realmAges.Count > 0 ? realmAges[0] : 0;
-        var span = Math.Max(1, deathAge - startAge);
-        var maxRealm = Math.Max(1, Math.Max(realm, realmAges.Count - 1));
-        float X(int age) => Left + TextWidth * Math.Clamp(age - startAge, 0, span) / span;
-        for (var r = 0; r < realmAges.Count; r++)
+        var points = EpitaphChart.From(realmAges, deathAge, realm, TextWidth, ChartHeight);
+        foreach (var (r, x, w, h) in points.Bands)
         {
-            var from = X(realmAges[r]);
-            var to = X(r + 1 < realmAges.Count ? realmAges[r + 1] : deathAge);
-            var h = Math.Max(3f, ChartHeight * r / maxRealm);
-            var w = Math.Max(2f, to - from);
-            var band = UiParts.Sprite(chart, "Band" + r.ToString(CultureInfo.InvariantCulture), UiLook.White, new Vector2(w, h), new Vector2(from + w / 2, baseY + h / 2));
+            var band = UiParts.Sprite(chart, "Band" + r.ToString(CultureInfo.InvariantCulture), UiLook.White, new Vector2(w, h), new Vector2(Left + x + w / 2, baseY + h / 2));
             band.Color = r == realmAges.Count - 1 ? UiLook.Cinnabar : UiLook.SoftInk;
             band.Alpha = 0.85f;
         }
 
         var start = UiParts.Label(chart, "AgeStart", new Vector2(Left, baseY - 16), 16f, UiLook.SoftInk, Pivot.Left);
-        start.Text = startAge.ToString(CultureInfo.InvariantCulture);
+        start.Text = points.StartAge.ToString(CultureInfo.InvariantCulture);
         var end = UiParts.Label(chart, "AgeEnd", new Vector2(Left + TextWidth, baseY - 16), 16f, UiLook.SoftInk, Pivot.Right);
         end.Text = deathAge.ToString(CultureInfo.InvariantCulture);
         var high = UiParts.Label(chart, "RealmTop", new Vector2(Left + TextWidth, top + 10), 16f, UiLook.Cinnabar, Pivot.Right);

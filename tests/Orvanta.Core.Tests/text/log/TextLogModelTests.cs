@@ -276,4 +276,24 @@ public class TextLogModelTests
 
         Assert.Equal([line], Plain(log));
     }
+
+    [Theory]
+    [InlineData(4.5, false, "余4年")]
+    [InlineData(0.4, false, "余0年")]
+    [InlineData(0, false, "游戏无法开始文本")]
+    [InlineData(-4.2, false, "游戏无法开始文本")]
+    [InlineData(30, true, "游戏无法开始文本")]
+    public void A_life_taken_up_again_counts_its_years_only_while_it_goes_on(double yearsAhead, bool ascended, string line)
+    {
+        using var fx = new CoreFixture();
+        var log = Log(fx);
+        // In year 25 the stored lifespan counts 24 years already lived.
+        SaveData.GI()!.m_oTimeD = new TimeBase(25, 3, 1);
+        SaveData.GI()!.game_end = ascended;
+        RulesWorld.Player.SetDicNum("寿命", 24 + yearsAhead);
+
+        log.Start(RulesWorld.Player);
+
+        Assert.Equal([line], Plain(log));
+    }
 }
