@@ -33,7 +33,7 @@ printf 'wait-for Game/MainUI 30\nwait-frames 60\nquit\n' > "$work/main.txt"
 figure() { sed -n "s/^$1: //p" | head -1; }
 median() { sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 : > "$work/empty" ; : > "$work/first" ; : > "$work/main"
-for i in $(seq "$rounds"); do
+for _ in $(seq "$rounds"); do
   "$empty" --window "$size" | figure startup_to_first_frame_ms >> "$work/empty"
   rm -rf "$work/run"; cp -r "$work/save" "$work/run"
   out=$("$game" --data-dir "$work/run" --window "$size" --real-time --script "$work/main.txt" 2>/dev/null)
