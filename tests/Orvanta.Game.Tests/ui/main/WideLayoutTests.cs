@@ -162,14 +162,15 @@ public class WideLayoutTests
         using var f = new GameFixture();
         f.UI.ScreenPixels = () => new Vector2(1366, 768);
         f.Frames(2);
-        var panel = f.Main.m_oPD_BG!.WorldBounds.Height;
+        // The house banner may come while the notices take turns; the panel gives it its room too.
+        var full = f.Main.m_oPD_BG!.WorldBounds.Height + NoticeBand.Now;
         var names = GIC.G<AchievementData>().Records().Select(a => a.name).Take(12).ToList();
         foreach (var n in names) AchievementNotice.Show(n);
         f.Frames(2);
 
         Assert.Equal(AchievementNotice.MaxShown, NoticeBand.NoticesShown);
         Assert.Equal(names.Count - AchievementNotice.MaxShown, AchievementNotice.WaitingCount);
-        Assert.Equal(panel - NoticeBand.Height(false, AchievementNotice.MaxShown), f.Main.m_oPD_BG.WorldBounds.Height, 0);
+        Assert.Equal(full - NoticeBand.Height(NoticeBand.BannerShown, AchievementNotice.MaxShown), f.Main.m_oPD_BG.WorldBounds.Height, 0);
 
         // Each waits its turn; in the end every one was shown and the panel has its height back.
         var shown = new HashSet<string>();
@@ -183,7 +184,7 @@ public class WideLayoutTests
 
         Assert.Equal(names.Count, shown.Count);
         f.Frames(2);
-        Assert.Equal(panel, f.Main.m_oPD_BG.WorldBounds.Height, 0);
+        Assert.Equal(full - NoticeBand.Height(NoticeBand.BannerShown, 0), f.Main.m_oPD_BG.WorldBounds.Height, 0);
     }
 
     [Fact]
