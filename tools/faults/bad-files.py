@@ -11,9 +11,7 @@ usage: DISPLAY=:N tools/faults/bad-files.py [N] [PARALLEL]   (needs built Orvant
 import glob, json, os, random, shutil, sqlite3, subprocess, sys, tempfile
 from concurrent.futures import ThreadPoolExecutor
 
-ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", ".."))
-SIM = os.environ.get("SIM", os.path.join(ROOT, "src/Orvanta.Sim/bin/Debug/net10.0/Orvanta.Sim.dll"))
-GAME = os.environ.get("GAME", os.path.join(ROOT, "src/Orvanta.Game/bin/Debug/net10.0/Orvanta.Game"))
+from builds import ROOT, SIM, GAME
 N = int(sys.argv[1]) if len(sys.argv) > 1 else 420
 PAR = int(sys.argv[2]) if len(sys.argv) > 2 else 4
 NOTICE = "Game/MainUI/MidText/SaveNotice/Panel/Text"

@@ -7,8 +7,7 @@ usage: tools/faults/bad-saves.py [N] [PARALLEL]   (needs a built Orvanta.Sim)
 import json, os, random, shutil, subprocess, sys, tempfile
 from concurrent.futures import ThreadPoolExecutor
 
-ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", ".."))
-SIM = os.environ.get("SIM", os.path.join(ROOT, "src/Orvanta.Sim/bin/Debug/net10.0/Orvanta.Sim.dll"))
+from builds import ROOT, SIM
 N = int(sys.argv[1]) if len(sys.argv) > 1 else 420
 PAR = int(sys.argv[2]) if len(sys.argv) > 2 else 6
 

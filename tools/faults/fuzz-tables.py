@@ -10,9 +10,7 @@ GAME_STARTS caps how many passing sets also start the game window (all of them b
 import json, os, random, shutil, subprocess, sys, tempfile
 from concurrent.futures import ThreadPoolExecutor
 
-ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", ".."))
-SIM = os.environ.get("SIM", os.path.join(ROOT, "src/Orvanta.Sim/bin/Debug/net10.0/Orvanta.Sim.dll"))
-GAME = os.environ.get("GAME", os.path.join(ROOT, "src/Orvanta.Game/bin/Debug/net10.0/Orvanta.Game"))
+from builds import ROOT, SIM, GAME
 CONTENT = os.path.join(ROOT, "content", "General")
 SETS = int(sys.argv[1]) if len(sys.argv) > 1 else 2000
 PAR = int(sys.argv[2]) if len(sys.argv) > 2 else 4

@@ -10,9 +10,7 @@ usage: DISPLAY=:N tools/faults/kill-life-end.py [N] [PARALLEL]   (needs built Or
 import json, os, random, shutil, sqlite3, subprocess, sys, tempfile, threading, time, uuid
 from concurrent.futures import ThreadPoolExecutor
 
-ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", ".."))
-SIM = os.environ.get("SIM", os.path.join(ROOT, "src/Orvanta.Sim/bin/Debug/net10.0/Orvanta.Sim.dll"))
-GAME = os.environ.get("GAME", os.path.join(ROOT, "src/Orvanta.Game/bin/Debug/net10.0/Orvanta.Game"))
+from builds import ROOT, SIM, GAME
 N = int(sys.argv[1]) if len(sys.argv) > 1 else 60
 PAR = int(sys.argv[2]) if len(sys.argv) > 2 else 4
 UP = "Game/MainUI/UpMenu/Name"
